@@ -1,0 +1,13 @@
+// Makes what ships in assets/. A command takes the names of the things to make, and makes all of them when given none.
+var commands = new SortedDictionary<string, Action<string[]>>
+{
+};
+
+if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
+{
+    Console.Error.WriteLine($"Usage: Nivora.Content {string.Join('|', commands.Keys)} [name...]");
+    return 2;
+}
+
+command(args[1..]);
+return 0;
