@@ -1,0 +1,9 @@
+namespace Nivora.Engine.Text;
+
+public enum FontWeight
+{
+    ExtraLight,
+    Regular,
+    Bold,
+    ExtraBold,
+}
