@@ -1,0 +1,20 @@
+namespace Nivora.Engine.Net;
+
+/// <summary>
+/// A request that gave no usable answer: the server sent an error status, it could not be reached, or (with neither flag set)
+/// what it sent could not be read or stored. The message holds no header, query or body.
+/// </summary>
+public class RequestException(string message) : Exception(message)
+{
+    /// <summary>The server answered with an error status.</summary>
+    public bool IsHttpError { get; init; }
+
+    /// <summary>There was no address, no connection, or no complete answer in time.</summary>
+    public bool IsNetworkError { get; init; }
+
+    /// <summary>The error status, or 0.</summary>
+    public int StatusCode { get; init; }
+
+    /// <summary>The body of an error answer. Outside text: not for the log.</summary>
+    public string? Response { get; init; }
+}

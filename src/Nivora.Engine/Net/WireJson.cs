@@ -1,0 +1,46 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Nivora.Engine.Net;
+
+/// <summary>
+/// Reads JSON that came from a server. A null reads like a missing key and is dropped from a list, so a member that is declared
+/// non-null never holds one.
+/// </summary>
+public static class WireJson
+{
+    /// <summary>The value, or null when the text is not JSON of that shape.</summary>
+    public static T? TryRead<T>(string? text) where T : class
+    {
+        try
+        {
+            // Texts that look like dates stay texts; members that are dates are still read as such.
+            using var reader = new JsonTextReader(new StringReader(text ?? "")) { DateParseHandling = DateParseHandling.None };
+            return TryRead<T>(JToken.Load(reader));
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <inheritdoc cref="TryRead{T}(string)"/>
+    public static T? TryRead<T>(JToken? tree) where T : class
+    {
+        if (tree is not JContainer container)
+            return null;
+
+        foreach (var empty in container.Descendants().Where(token => token.Type == JTokenType.Null).ToList())
+            (empty.Parent is JProperty property ? property : empty).Remove();
+
+        try
+        {
+            return container.ToObject<T>(JsonSerializer.Create());
+        }
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException or ArgumentException
+            or InvalidCastException)
+        {
+            return null;
+        }
+    }
+}

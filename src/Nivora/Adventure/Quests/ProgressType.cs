@@ -1,0 +1,10 @@
+namespace Nivora.Adventure.Quests;
+
+/// <summary>How the amounts of an objective are written.</summary>
+public enum ProgressType
+{
+    Percentage,
+    OneDecimal,
+    TwoDecimal,
+    Integer,
+}

@@ -1,0 +1,31 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Nivora.Adventure.Characters;
+using Nivora.Core.Online;
+using Nivora.Engine.Net;
+using Nivora.Levels.Online;
+
+namespace Nivora.Adventure.Rewards;
+
+/// <summary>A character, level or badge that a play or a quest grants.</summary>
+public sealed class Reward
+{
+    [JsonProperty("type")] public string TypeName { get; set; } = "";
+    [JsonProperty("value")] public JObject Value { get; set; } = [];
+
+    /// <summary>In the order in which rewards are shown.</summary>
+    public enum RewardType
+    {
+        Character,
+        Level,
+        Badge,
+    }
+
+    /// <exception cref="ArgumentException">The service sent a kind that the game does not know.</exception>
+    [JsonIgnore] public RewardType Type => Enum.Parse<RewardType>(TypeName, ignoreCase: true);
+
+    // Only the view that matches Type has a meaning.
+    [JsonIgnore] public OnlineLevel OnlineLevelValue => field ??= WireJson.TryRead<OnlineLevel>(Value) ?? new();
+    [JsonIgnore] public CharacterMeta CharacterValue => field ??= WireJson.TryRead<CharacterMeta>(Value) ?? new();
+    [JsonIgnore] public Badge BadgeValue => field ??= WireJson.TryRead<Badge>(Value) ?? new();
+}
