@@ -1,0 +1,102 @@
+using System.Buffers;
+using NAudio.Dsp;
+
+namespace Nivora.Engine.Audio.Decoding;
+
+/// <summary>
+/// Turns Ogg Vorbis, MP3 and WAV files, told apart by their content, into clips. Whatever is wrong with a file, the error is
+/// an <see cref="InvalidDataException"/>.
+/// </summary>
+public static class AudioDecoder
+{
+    const int BlockFrames = 4096;
+    const int MaxSeconds = 30 * 60;
+
+    /// <summary>The most room that is set aside on a file's word alone.</summary>
+    const int TrustedSeconds = 10 * 60;
+
+    public static AudioClip Decode(string name, byte[] file) => Read(name, file, reader => new AudioClip(name, ReadAll(reader)));
+
+    /// <summary>Reads only the headers, and returns silence of the sound's length.</summary>
+    public static AudioClip Measure(string name, byte[] file) =>
+        Read(name, file, reader => AudioClip.Silence(name, Seconds(reader)));
+
+    static AudioClip Read(string name, byte[] file, Func<ISampleReader, AudioClip> read)
+    {
+        try
+        {
+            using var reader = Open(file);
+            if (reader.SampleRate is < 4000 or > 384_000 || reader.Channels is < 1 or > 8)
+                throw new NotSupportedException($"It has {reader.Channels} channels at {reader.SampleRate} Hz.");
+            var clip = read(reader);
+            CheckLength(clip.Frames);
+            return clip.Frames > 0 ? clip : throw new NotSupportedException("It is empty.");
+        }
+        catch (Exception error) // The decoders throw all kinds on damaged input.
+        {
+            throw new InvalidDataException($"\"{name}\" is not a readable Ogg, MP3 or WAV file. {error.Message}", error);
+        }
+    }
+
+    static ISampleReader Open(byte[] file) =>
+        file.AsSpan().StartsWith("OggS"u8) ? new OggReader(file)
+        : file.AsSpan().StartsWith("RIFF"u8) ? new WavReader(file)
+        : new Mp3Reader(file);
+
+    static double Seconds(ISampleReader reader) => Math.Max(0, reader.Frames) / (double)reader.SampleRate;
+
+    static ReadOnlyMemory<short> ReadAll(ISampleReader reader)
+    {
+        var expectedFrames = (int)Mixer.ToFrames(Math.Min(Seconds(reader), TrustedSeconds));
+        var samples = new ArrayBufferWriter<short>((expectedFrames + 2 * BlockFrames) * Mixer.Channels);
+        if (reader.SampleRate == Mixer.SampleRate)
+            Copy(new StereoReader(reader), samples);
+        else
+            Resample(new StereoReader(reader), reader.SampleRate, samples);
+        return samples.WrittenMemory;
+    }
+
+    static void Copy(StereoReader input, ArrayBufferWriter<short> output)
+    {
+        var block = new float[BlockFrames * Mixer.Channels];
+        while (input.Read(block) is > 0 and var frames)
+            Append(output, block, frames);
+    }
+
+    static void Resample(StereoReader input, int sampleRate, ArrayBufferWriter<short> output)
+    {
+        var resampler = new WdlResampler();
+        resampler.SetMode(true, 0, true, 32, 32);
+        resampler.SetRates(sampleRate, Mixer.SampleRate);
+
+        var block = new float[BlockFrames * Mixer.Channels];
+        long framesRead = 0;
+        while (true)
+        {
+            // Past the end of the file the filter is fed silence, until all that it owes has come out.
+            var wanted = resampler.ResamplePrepare(BlockFrames, Mixer.Channels, out var room);
+            framesRead += input.Read(room[..(wanted * Mixer.Channels)]);
+            var made = resampler.ResampleOut(block, wanted, BlockFrames, Mixer.Channels);
+            var owed = framesRead * Mixer.SampleRate / sampleRate - output.WrittenCount / Mixer.Channels;
+            if (owed <= 0)
+                return;
+            Append(output, block, (int)Math.Min(made, owed));
+        }
+    }
+
+    static void Append(ArrayBufferWriter<short> output, float[] block, int frames)
+    {
+        CheckLength(output.WrittenCount / Mixer.Channels + frames);
+        var count = frames * Mixer.Channels;
+        var room = output.GetSpan(count);
+        for (var i = 0; i < count; i++)
+            room[i] = (short)Math.Clamp(block[i] * -short.MinValue, short.MinValue, short.MaxValue);
+        output.Advance(count);
+    }
+
+    static void CheckLength(long frames)
+    {
+        if (Mixer.ToSeconds(frames) > MaxSeconds)
+            throw new NotSupportedException($"It is longer than {MaxSeconds / 60} minutes.");
+    }
+}

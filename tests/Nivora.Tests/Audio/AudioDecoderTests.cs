@@ -1,0 +1,57 @@
+using Nivora.Engine.Audio;
+using Nivora.Engine.Audio.Decoding;
+
+namespace Nivora.Tests.Audio;
+
+/// <summary>Every file holds 0.3 s of silence with one click at 0.1 s.</summary>
+public class AudioDecoderTests
+{
+    [Theory]
+    [InlineData("mono-22050.wav")]
+    [InlineData("24-bit.wav")]
+    [InlineData("44100.ogg")]
+    [InlineData("48000.ogg")]
+    [InlineData("lame.mp3")]
+    [InlineData("lavc.mp3")]
+    [InlineData("lavc-mono.mp3")]
+    public void TheSoundKeepsItsTimingInEveryFormat(string name)
+    {
+        var clip = AudioDecoder.Decode("no extension", Read(name));
+
+        var samples = clip.Samples.ToArray();
+        var peak = Array.IndexOf(samples, samples.Max());
+        Assert.Equal(4800, peak / Mixer.Channels, tolerance: 3.0);
+        Assert.InRange(samples[peak | 1], 12_000, 20_000);
+        Assert.Equal(0.3, clip.Length, tolerance: 0.03);
+        Assert.Equal(clip.Length, AudioDecoder.Measure(name, Read(name)).Length, tolerance: 0.03);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>Not found</html>")]
+    [InlineData("OggS and nothing more")]
+    [InlineData("RIFF....WAVEfmt ")]
+    [InlineData("ID3zzzzzzzzzzzz")]
+    public void WhatIsNoSoundIsRefused(string content) =>
+        Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode("bad", System.Text.Encoding.ASCII.GetBytes(content)));
+
+    [Theory]
+    [InlineData("mono-22050.wav")]
+    [InlineData("44100.ogg")]
+    [InlineData("lame.mp3")]
+    public void ADamagedFileIsPlayedOrRefused(string name)
+    {
+        var random = new Random(1);
+        for (var i = 0; i < 60; i++)
+        {
+            var file = Read(name);
+            file[random.Next(i % 2 == 0 ? 64 : file.Length)] = (byte)random.Next(256);
+
+            var error = Record.Exception(() => AudioDecoder.Decode(name, i % 3 == 0 ? file[..random.Next(file.Length)] : file));
+
+            Assert.True(error is null or InvalidDataException, $"Case {i}: {error}");
+        }
+    }
+
+    static byte[] Read(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Files", name));
+}

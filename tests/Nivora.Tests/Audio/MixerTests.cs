@@ -1,0 +1,138 @@
+using Nivora.Engine.Audio;
+
+namespace Nivora.Tests.Audio;
+
+public class MixerTests
+{
+    const int Block = 480;
+
+    readonly Mixer mixer = new();
+    double now = 100;
+
+    public MixerTests() => mixer.Advance(now);
+
+    [Fact]
+    public void AScheduledSourceStartsOnItsSampleAndEndsWithItsClip()
+    {
+        Listen(1);
+        var source = new AudioSource(mixer) { Clip = Count(1, 1000) };
+        source.PlayScheduled(mixer.Time + 777.0 / Mixer.SampleRate);
+
+        var heard = Listen(4);
+
+        Assert.Equal(777, heard.IndexOf(1));
+        Assert.Equal(Enumerable.Range(1, 1000), heard.Where(sample => sample != 0));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void AnIntroLeadsIntoItsLoopWithoutAGap()
+    {
+        new AudioSource(mixer) { Clip = AudioClip.WithIntro(Count(1, 3), Count(10, 2)), Loop = true }.Play();
+
+        var heard = Listen(2);
+
+        Assert.Equal([1, 2, 3, 10, 11, 10, 11], heard[..7]);
+        Assert.DoesNotContain(heard[3..], sample => sample < 10);
+    }
+
+    [Fact]
+    public void ThePauseHoldsClockAndMusicInStepWhileExemptSourcesSound()
+    {
+        var start = mixer.Time;
+        new AudioSource(mixer) { Clip = Count(0, 30_000) }.PlayScheduled(start);
+        Listen(3);
+        mixer.Render(new float[Block * 2], now); // The device is a block ahead of the clock when the pause comes.
+        mixer.IsPaused = true;
+        now += 0.01;
+        var pausedAt = mixer.Time;
+        new AudioSource(mixer) { Clip = Count(1, 5), IgnoresPause = true }.Play();
+
+        Assert.Equal([1, 2, 3, 4, 5], Listen(50).Where(sample => sample != 0));
+        Assert.Equal(pausedAt, mixer.Time);
+
+        mixer.IsPaused = false;
+        var heard = Listen(2);
+
+        Assert.Equal(3 * Block, heard[0]);
+        Assert.Equal(heard[^1] + 1, (mixer.Time - start) * Mixer.SampleRate, tolerance: 1);
+    }
+
+    [Fact]
+    public void ASourceCanBePausedMovedAndResumed()
+    {
+        var source = new AudioSource(mixer) { Clip = Count(0, 30_000) };
+        source.Play();
+        Listen(2);
+        source.Pause();
+        Assert.All(Listen(2), sample => Assert.Equal(0, sample));
+        Assert.Equal(0.02, source.Time, precision: 6);
+
+        source.Resume();
+        Assert.Equal(2 * Block, Listen(1)[0]);
+        source.Time = 0.5;
+        Assert.Equal(24_000, Listen(1)[0]);
+        source.Play();
+        Assert.Equal([0, 1], Listen(1)[..2]);
+    }
+
+    [Theory]
+    [InlineData(7, 0, 10_000)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(0.5, -20, 500)]
+    [InlineData(1, -80, 0)]
+    public void VolumeAndGroupLevelScaleTheSound(float volume, float level, int expected)
+    {
+        new AudioSource(mixer) { Clip = Count(10_000, 1), Volume = volume, Group = new() { Level = level } }.Play();
+
+        Assert.Equal(expected, Listen(1)[0]);
+    }
+
+    [Fact]
+    public void WithoutADeviceTheClockRunsOnAndANewDeviceJoinsWhereItIs()
+    {
+        var source = new AudioSource(mixer) { Clip = Count(0, 30_000) };
+        source.Play();
+        Listen(5);
+
+        mixer.Advance(now += 0.45);
+
+        Assert.Equal(0.5, source.Time, precision: 6);
+        Assert.Equal(24_000, Listen(1)[0]);
+    }
+
+    [Fact]
+    public void AfterADropoutTheClockEasesBackToTheSoundWithoutRunningBackwards()
+    {
+        var start = mixer.Time;
+        Listen(100);
+        now += 0.06;
+
+        for (var i = 0; i < 300; i++)
+        {
+            var before = mixer.Time;
+            Listen(1);
+            Assert.True(mixer.Time > before);
+        }
+
+        Assert.Equal(4, mixer.Time - start, tolerance: 0.001);
+    }
+
+    /// <summary>A clip whose samples count upwards, so that each tells its own position.</summary>
+    static AudioClip Count(int first, int frames) =>
+        new("count", Enumerable.Range(first, frames).SelectMany(value => new[] { (short)value, (short)value }).ToArray());
+
+    /// <summary>Plays the device for some blocks and returns the left channel.</summary>
+    List<int> Listen(int blocks)
+    {
+        var heard = new List<int>();
+        var block = new float[Block * 2];
+        for (var i = 0; i < blocks; i++)
+        {
+            mixer.Render(block, now);
+            heard.AddRange(block.Chunk(2).Select(frame => (int)MathF.Round(frame[0] * 32768)));
+            mixer.Advance(now += (double)Block / Mixer.SampleRate);
+        }
+        return heard;
+    }
+}
