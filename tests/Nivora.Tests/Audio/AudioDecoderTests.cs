@@ -3,7 +3,7 @@ using Nivora.Engine.Audio.Decoding;
 
 namespace Nivora.Tests.Audio;
 
-/// <summary>Every file holds 0.3 s of silence with one click at 0.1 s.</summary>
+/// <summary>Every intact file holds 0.3 s of silence with one click at 0.1 s.</summary>
 public class AudioDecoderTests
 {
     [Theory]
@@ -52,6 +52,10 @@ public class AudioDecoderTests
             Assert.True(error is null or InvalidDataException, $"Case {i}: {error}");
         }
     }
+
+    [Fact(Timeout = 30_000)]
+    public async Task AnOggWhoseLastPageClaimsTooEarlyAPositionDoesNotHang() =>
+        Assert.InRange((await Task.Run(() => AudioDecoder.Decode("noise", Read("wrong-end.ogg")))).Length, 1, 3);
 
     static byte[] Read(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Files", name));
 }

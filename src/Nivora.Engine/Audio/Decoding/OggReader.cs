@@ -1,18 +1,70 @@
 using NVorbis;
+using NVorbis.Contracts;
+using NVorbis.Ogg;
+using IPacketProvider = NVorbis.Contracts.IPacketProvider;
 
 namespace Nivora.Engine.Audio.Decoding;
 
-sealed class OggReader(byte[] file) : ISampleReader
+sealed class OggReader : ISampleReader
 {
-    readonly VorbisReader reader = new(new MemoryStream(file), closeOnDispose: true);
+    readonly ContainerReader container;
+    readonly StreamDecoder decoder;
+    long samplesLeft;
 
-    public int SampleRate => reader.SampleRate;
+    public OggReader(byte[] file)
+    {
+        StreamDecoder? first = null;
+        container = new ContainerReader(new MemoryStream(file), closeOnDispose: true)
+        {
+            NewStreamCallback = packets => first is null && (first = new StreamDecoder(new UntimedPackets(packets))) is not null,
+        };
+        container.TryInit();
+        decoder = first ?? throw new InvalidDataException("It holds no Vorbis stream.");
+        Frames = decoder.TotalSamples;
+        samplesLeft = Math.Max(0, Frames * Channels);
+    }
 
-    public int Channels => reader.Channels;
+    public int SampleRate => decoder.SampleRate;
 
-    public long Frames => reader.TotalSamples;
+    public int Channels => decoder.Channels;
 
-    public int Read(Span<float> samples) => reader.ReadSamples(samples);
+    public long Frames { get; }
 
-    public void Dispose() => reader.Dispose();
+    public int Read(Span<float> samples)
+    {
+        var read = decoder.Read(samples, 0, (int)Math.Min(samples.Length, samplesLeft));
+        samplesLeft -= read;
+        return read;
+    }
+
+    public void Dispose()
+    {
+        decoder.Dispose();
+        container.Dispose();
+    }
+
+    /// <summary>
+    /// Hides the packets' positions from the decoder, which spins for ever when the last one lies too early. It needs them only
+    /// to cut the end, which the reader does instead.
+    /// </summary>
+    sealed class UntimedPackets(IPacketProvider packets) : IPacketProvider
+    {
+        public bool CanSeek => false;
+
+        public int StreamSerial => packets.StreamSerial;
+
+        public IPacket GetNextPacket()
+        {
+            var packet = packets.GetNextPacket();
+            (packet as DataPacket)?.GranulePosition = null;
+            return packet;
+        }
+
+        public IPacket PeekNextPacket() => packets.PeekNextPacket();
+
+        public long GetGranuleCount() => packets.GetGranuleCount();
+
+        public long SeekTo(long granulePos, int preRoll, GetPacketGranuleCount getPacketGranuleCount) =>
+            throw new NotSupportedException();
+    }
 }
