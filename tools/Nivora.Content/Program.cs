@@ -1,6 +1,9 @@
+using Nivora.Content.Art;
+
 // Makes what ships in assets/. A command takes the names of the things to make, and makes all of them when given none.
 var commands = new SortedDictionary<string, Action<string[]>>
 {
+    ["art"] = _ => ArtMaker.Make(),
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
