@@ -1,0 +1,42 @@
+namespace Nivora.Engine;
+
+/// <summary>The game's log. Safe on any thread; listeners run on the thread that wrote.</summary>
+public static class Log
+{
+    public static event Action<LogEntry> Written
+    {
+        add => App.Current.State<Listeners>().Written += value;
+        remove => App.Current.State<Listeners>().Written -= value;
+    }
+
+    public static void Info(string message) => Write(new LogEntry(LogType.Log, message));
+
+    public static void Warning(string message) => Write(new LogEntry(LogType.Warning, message));
+
+    public static void Error(string message) => Write(new LogEntry(LogType.Error, message, Environment.StackTrace));
+
+    public static void Exception(Exception error) =>
+        Write(new LogEntry(LogType.Exception, $"{error.GetType().Name}: {error.Message}", error.ToString()));
+
+    /// <summary>Runs a callback whose failure must not stop the caller.</summary>
+    public static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Exception(error);
+        }
+    }
+
+    static void Write(LogEntry entry) => App.CurrentOrNull?.State<Listeners>().Raise(entry);
+
+    sealed class Listeners
+    {
+        public event Action<LogEntry>? Written;
+
+        public void Raise(LogEntry entry) => Written?.Invoke(entry);
+    }
+}

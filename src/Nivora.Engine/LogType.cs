@@ -1,0 +1,9 @@
+namespace Nivora.Engine;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}

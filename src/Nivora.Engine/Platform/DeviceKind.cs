@@ -1,0 +1,8 @@
+namespace Nivora.Engine.Platform;
+
+public enum DeviceKind
+{
+    Desktop,
+    Android,
+    Ios,
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Nivora.Engine.Platform;
+
+/// <summary>The things that only some devices have. The defaults are a desktop's answers: a quiet "none".</summary>
+public interface IDevice
+{
+    DeviceKind Kind => DeviceKind.Desktop;
+    string OperatingSystem => RuntimeInformation.OSDescription;
+    string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
+    CultureInfo Language => CultureInfo.CurrentUICulture;
+
+    /// <summary>The API level on Android, else -1.</summary>
+    int AndroidVersionCode => -1;
+
+    bool HasHeadset => false;
+
+    void PlayHaptic(HapticType type) { }
+
+    void Vibrate(TimeSpan duration) { }
+
+    void SetAutoRotation(bool enabled) { }
+
+    void RequestStoreReview() { }
+
+    /// <summary>Names the signed-in player in crash reports; null for nobody.</summary>
+    void SetCrashReportUser(string? id, string? name) { }
+
+    void LeaveBreadcrumb(string message) { }
+}

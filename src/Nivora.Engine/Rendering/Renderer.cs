@@ -1,0 +1,21 @@
+using Nivora.Engine.Scenes;
+
+namespace Nivora.Engine.Rendering;
+
+/// <summary>A component that draws: a graphic on a canvas or a <see cref="WorldRenderer"/>.</summary>
+public abstract class Renderer : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>False leaves it out of the picture at no cost.</summary>
+    protected internal virtual bool IsVisible => Color.A > 0;
+
+    /// <summary>Draws in the node's own space. It must not change the scene.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,8 @@
+namespace Nivora.Engine.Tweening;
+
+enum TweenLoop
+{
+    None,
+    Restart,
+    Yoyo,
+}

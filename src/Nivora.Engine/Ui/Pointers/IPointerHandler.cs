@@ -1,0 +1,16 @@
+namespace Nivora.Engine.Ui.Pointers;
+
+/// <summary>
+/// A component whose node's rectangle takes the pointer. Entering and leaving reach every handler from the topmost node under
+/// the pointer upwards; a press reaches the innermost one, which also gets the release wherever it happens.
+/// </summary>
+public interface IPointerHandler
+{
+    void OnPointerEnter(PointerEventData eventData) { }
+
+    void OnPointerExit(PointerEventData eventData) { }
+
+    void OnPointerDown(PointerEventData eventData) { }
+
+    void OnPointerUp(PointerEventData eventData) { }
+}

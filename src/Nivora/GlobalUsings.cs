@@ -1,0 +1,12 @@
+global using System.Numerics;
+global using Nivora.Engine;
+global using Nivora.Engine.Input;
+global using Nivora.Engine.Platform;
+global using Nivora.Engine.Rendering;
+global using Nivora.Engine.Scenes;
+global using Nivora.Engine.Tasks;
+global using Nivora.Engine.Timing;
+global using Nivora.Engine.Tweening;
+global using Nivora.Engine.Ui;
+global using Nivora.Engine.Ui.Layout;
+global using Nivora.Engine.Ui.Pointers;

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Nivora.Testing;
+
+/// <summary>A device that can be made to look like a phone, and remembers what it was asked to do.</summary>
+public sealed class TestDevice : IDevice
+{
+    public DeviceKind Kind { get; set; }
+    public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
+    public int AndroidVersionCode { get; set; } = -1;
+    public bool HasHeadset { get; set; }
+    public bool RotatesFreely { get; private set; } = true;
+    public int StoreReviewRequests { get; private set; }
+    public string? CrashReportUser { get; private set; }
+    public List<HapticType> Haptics { get; } = [];
+    public List<TimeSpan> Vibrations { get; } = [];
+
+    public void PlayHaptic(HapticType type) => Haptics.Add(type);
+
+    public void Vibrate(TimeSpan duration) => Vibrations.Add(duration);
+
+    public void SetAutoRotation(bool enabled) => RotatesFreely = enabled;
+
+    public void RequestStoreReview() => StoreReviewRequests++;
+
+    public void SetCrashReportUser(string? id, string? name) => CrashReportUser = id;
+}

@@ -1,0 +1,142 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Nivora.Testing;
+
+/// <summary>
+/// The engine on a test host, with an empty scene and a data folder of its own. The creating thread is the main thread, so a test
+/// that uses it never awaits: it runs frames. Disposing it fails the test if the log holds an error that was not expected.
+/// </summary>
+public partial class TestEngine : IDisposable
+{
+    static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(2);
+
+    readonly ConcurrentQueue<LogEntry> log = new();
+    readonly List<string> expectedErrors = [];
+    readonly HashSet<Task> stalled = [];
+    bool hasFailed;
+
+    /// <param name="prepare">Sets the host up before the engine starts.</param>
+    public TestEngine(Action<TestHost>? prepare = null) => StartEngine(prepare);
+
+    public string Home { get; } = Directory.CreateTempSubdirectory("nivora-test-").FullName;
+    public TestHost Host { get; private set; } = null!;
+    public App App { get; private set; } = null!;
+    public IReadOnlyCollection<LogEntry> Logged => log;
+
+    /// <summary>How long, in real time, the clock stands still for a request. After that the request counts as stalled.</summary>
+    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Lets errors that contain this text pass.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
+    public bool HasLogged(string text) => log.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Lets work on other threads finish, then moves the clock on and runs the frames that are due.</summary>
+    public void Step(double seconds = FrameLoop.Step)
+    {
+        FinishBackgroundWork();
+        Host.Now += seconds;
+        App.Loop.RunDueFrames();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) Step();
+    }
+
+    public void Run(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameLoop.Step - 1e-6));
+
+    /// <summary>Runs frames until the condition holds, for at most that many seconds of the game's time.</summary>
+    public void RunUntil(Func<bool> condition, double limit = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var deadline = Host.Now + limit;
+        while (!condition())
+        {
+            if (Host.Now > deadline) throw Failure($"Waited {limit} s for {what}");
+            Step();
+        }
+    }
+
+    public void Await(Task task, double limit = 60)
+    {
+        RunUntil(() => task.IsCompleted, limit, "a task");
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task, double limit = 60)
+    {
+        Await((Task)task, limit);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Puts nodes on a new canvas that fills the screen, and runs a frame.</summary>
+    public Node Show(params ReadOnlySpan<Node> nodes)
+    {
+        var canvas = App.Scenes.Add(new Node("Canvas").With(new Canvas()).AddChildren(nodes));
+        Step();
+        return canvas;
+    }
+
+    /// <summary>The first component of a kind on an active node.</summary>
+    public T Find<T>() where T : class => App.Scenes.Find<T>() ?? throw Failure($"There is no {typeof(T).Name}");
+
+    public Texture Picture(int width = Display.Width) => SceneRenderer.Capture(width, (int)(width / Display.Aspect));
+
+    public void SavePicture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var picture = Picture();
+        File.WriteAllBytes(path, picture.EncodePng());
+    }
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        StopEngine();
+        Directory.Delete(Home, recursive: true);
+
+        // A failure that is already on its way names these errors, and must not be replaced by a second one.
+        if (!hasFailed && UnexpectedErrors().Length > 0) throw Failure("The log holds errors");
+    }
+
+    /// <summary>An exception for a step that went wrong, with what the log has to say about it.</summary>
+    public Exception Failure(string message)
+    {
+        hasFailed = true;
+        var lastLines = log.TakeLast(12).Select(entry => $"  {entry.Message}");
+        return new InvalidOperationException(string.Join('\n', [message, .. UnexpectedErrors(), "The log ends:", .. lastLines]));
+    }
+
+    /// <summary>Starts a new engine on the same data folder.</summary>
+    protected void StartEngine(Action<TestHost>? prepare)
+    {
+        Host = new TestHost(Home) { Now = Host?.Now ?? 0 };
+        prepare?.Invoke(Host);
+        App = new App(Host);
+        Log.Written += log.Enqueue;
+    }
+
+    protected void StopEngine()
+    {
+        Task.WaitAll(App.Work.Running(WorkKind.Computation), WorkerPatience);
+        App.Dispose();
+    }
+
+    string[] UnexpectedErrors() =>
+    [
+        .. log.Where(entry => entry.IsError && !expectedErrors.Any(entry.Message.Contains))
+            .DistinctBy(entry => entry.Message).Select(entry => $"{entry.Message}\n{entry.StackTrace}"),
+    ];
+
+    void FinishBackgroundWork()
+    {
+        if (App.Work.Running(WorkKind.Computation) is [_, ..] work && !Task.WaitAll(work, WorkerPatience))
+            throw Failure("A worker does not finish");
+
+        foreach (var request in App.Work.Running(WorkKind.Network))
+        {
+            if (!stalled.Contains(request) && !request.Wait(NetworkPatience)) stalled.Add(request);
+        }
+    }
+}

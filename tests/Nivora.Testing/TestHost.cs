@@ -1,0 +1,37 @@
+namespace Nivora.Testing;
+
+/// <summary>A host without a window, whose clock moves only when it is told to.</summary>
+public sealed partial class TestHost(string home) : IHost
+{
+    public static readonly string Repository = FindRepository();
+
+    public double Now { get; set; }
+
+    /// <summary>What the wall clock showed when <see cref="Now"/> was 0.</summary>
+    public DateTimeOffset Epoch { get; set; } = new(2026, 3, 14, 15, 0, 0, TimeSpan.Zero);
+
+    public DateTimeOffset WallClock => Epoch.AddSeconds(Now);
+    public HostFolders Folders { get; init; } = HostFolders.Under(home, Path.Combine(Repository, "assets"));
+    public TestDevice Device { get; } = new();
+    public string? LaunchLink { get; set; }
+    public string Clipboard { get; set; } = "";
+    public (int Width, int Height) PixelSize => (Display.Width, Display.Height);
+    public float RenderScale { get; set; } = 1;
+    public InputQueue Events { get; } = new();
+    public Rect? TextInputCaret { get; private set; }
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    IDevice IHost.Device => Device;
+
+    public void SetTextInput(Rect? caret) => TextInputCaret = caret;
+
+    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+
+    static string FindRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Nivora.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The test host runs only inside the repository");
+        return folder.FullName;
+    }
+}
