@@ -1,5 +1,12 @@
 global using System.Numerics;
+global using Nivora.Core.Common;
+global using Nivora.Core.Hub;
+global using Nivora.Core.Localization;
+global using Nivora.Core.Settings;
+global using Nivora.Core.Startup;
+global using Nivora.Core.Storage;
 global using Nivora.Engine;
+global using Nivora.Engine.Files;
 global using Nivora.Engine.Input;
 global using Nivora.Engine.Platform;
 global using Nivora.Engine.Rendering;

@@ -1,0 +1,57 @@
+namespace Nivora.Core.Hub;
+
+public static partial class Context
+{
+    /// <summary>What ships with the game. Read only.</summary>
+    public static string AssetsPath => App.Current.Host.Folders.Assets;
+
+    /// <summary>The database, its snapshots and the start-up log.</summary>
+    public static string PersistentDataPath => App.Current.Host.Folders.Data;
+
+    /// <summary>The player's own levels and incoming packages.</summary>
+    public static string UserDataPath => App.Current.Host.Folders.Levels;
+
+    /// <summary>Whatever can be made or fetched again.</summary>
+    public static string CachePath => App.Current.Host.Folders.Cache;
+
+    public static bool IsAndroid => Device.Kind == DeviceKind.Android;
+    public static bool IsIos => Device.Kind == DeviceKind.Ios;
+
+    /// <summary>The API level on Android, else -1.</summary>
+    public static int AndroidVersionCode => Device.AndroidVersionCode;
+
+    public static Distribution Distribution => Deployment.Current.ApplicationIdentifier switch
+    {
+        "me.orwend.nivora" => Distribution.Global,
+        "me.orwend.nivora.cn" => Distribution.TapTap,
+        var other => throw new InvalidOperationException("Unknown application identifier: " + other),
+    };
+
+    static IDevice Device => App.Current.Host.Device;
+
+    /// <summary>Plays a haptic pattern on iOS, if the player has left it on for the menus or for hits.</summary>
+    public static void Haptic(HapticType type, bool menu)
+    {
+        if (IsIos && (menu ? Player.Settings.MenuTapticFeedback : Player.Settings.HitTapticFeedback))
+            Device.PlayHaptic(type);
+    }
+
+    /// <summary>Lets the screen turn to both landscape sides, or keeps it where it is.</summary>
+    public static void SetAutoRotation(bool autoRotation) => Device.SetAutoRotation(autoRotation);
+
+    public static void UpdateGraphicsQuality()
+    {
+        var quality = Player.Settings.GraphicsQuality;
+        App.Current.Host.RenderScale = quality switch
+        {
+            GraphicsQuality.VeryLow => 0.3f,
+            GraphicsQuality.Low => 0.5f,
+            GraphicsQuality.Medium => 0.7f,
+            _ => 1,
+        };
+    }
+
+    /// <summary>Whether screens change behind a plain cover instead of moving.</summary>
+    public static bool ShouldDisableMenuTransitions() =>
+        App.Current.Scenes.ActiveName == SceneNames.Navigation && !Player.Settings.UseMenuTransitions;
+}

@@ -1,0 +1,50 @@
+namespace Nivora.Core.Settings;
+
+public sealed partial class Player
+{
+    void LoadSettings()
+    {
+        settings = Context.Database.Read(database =>
+        {
+            if (!database.CollectionExists(LocalPlayerSettings.Collection))
+                Log.Warning("Cannot find 'settings' collections");
+            return database.GetCollection<LocalPlayerSettings>(LocalPlayerSettings.Collection).FindAll().FirstOrDefault();
+        });
+
+        if (settings is null)
+        {
+            Log.Warning("First time startup. Initializing settings...");
+            ShouldMigrate = true;
+            settings = OpenLegacy().CreateSettings();
+        }
+        else
+        {
+            settings.LoginToken = Vault.Unseal(settings.SealedLoginToken);
+        }
+
+        FillDefaults();
+        settings.TotalLaunches++;
+        SaveSettings();
+    }
+
+    void FillDefaults()
+    {
+        Settings.NoteRingColors = DefaultNoteColors.Ring().WithOverrides(Settings.NoteRingColors);
+        Settings.NoteFillColors = DefaultNoteColors.Fill().WithOverrides(Settings.NoteFillColors);
+        Settings.NoteFillColorsAlt = DefaultNoteColors.FillAlt().WithOverrides(Settings.NoteFillColorsAlt);
+
+        // These two are saved together with their effect, by the save that ends the load.
+        if (Settings.PerformedOneShots.Add(StringKey.ResetGraphicsQuality))
+            Settings.GraphicsQuality = GetDefaultGraphicsQuality();
+        if (Settings.PerformedOneShots.Add(StringKey.ChooseMenuTransitions))
+            Settings.UseMenuTransitions = Settings.GraphicsQuality > GraphicsQuality.Medium;
+    }
+
+    void ValidateData()
+    {
+        Context.Database.Write(database =>
+        {
+            database.GetCollection("level_records").DeleteMany("$.LevelId = null");
+        });
+    }
+}

@@ -1,0 +1,84 @@
+using Nivora.Core.Settings.Legacy;
+
+namespace Nivora.Core.Settings;
+
+/// <summary>Owns the settings document: loads it, saves it, and keeps one-shot flags and triggers in it.</summary>
+public sealed partial class Player
+{
+    LocalPlayerSettings? settings;
+
+    public LocalPlayerSettings Settings => settings ?? throw new InvalidOperationException("The settings are not loaded yet.");
+
+    /// <summary>The settings were created at this start, so the previous version's level records are still to be moved.</summary>
+    public bool ShouldMigrate { get; private set; }
+
+    public string? Id => Settings.PlayerId;
+
+    static LoginTokenVault Vault => new(Context.PersistentDataPath);
+
+    public void Initialize()
+    {
+        LoadSettings();
+        ValidateData();
+    }
+
+    public void SaveSettings()
+    {
+        if (Settings.LoginToken is null)
+            Vault.DestroyKey();
+        Settings.SealedLoginToken = Settings.LoginToken is { } token ? Vault.Seal(token) : null;
+
+        Context.Database.Write(database =>
+        {
+            var stored = database.GetCollection<LocalPlayerSettings>(LocalPlayerSettings.Collection);
+            stored.DeleteAll();
+            stored.Insert(Settings);
+        });
+    }
+
+    /// <summary>True only the first time that it is asked for a key on this device.</summary>
+    public bool ShouldOneShot(string key)
+    {
+        var isFirst = Settings.PerformedOneShots.Add(key);
+        if (isFirst)
+            SaveSettings();
+        return isFirst;
+    }
+
+    public void ClearOneShot(string key)
+    {
+        Settings.PerformedOneShots.Remove(key);
+        SaveSettings();
+    }
+
+    public void SetTrigger(string key)
+    {
+        Settings.SetTriggers.Add(key);
+        SaveSettings();
+    }
+
+    public bool ShouldTrigger(string key, bool clear)
+    {
+        var isSet = Settings.SetTriggers.Contains(key);
+        if (clear)
+            ClearTrigger(key);
+        return isSet;
+    }
+
+    public void ClearTrigger(string key)
+    {
+        if (Settings.SetTriggers.Remove(key))
+            SaveSettings();
+    }
+
+    public static GraphicsQuality GetDefaultGraphicsQuality()
+    {
+        if (!Context.IsAndroid)
+            return GraphicsQuality.Ultra;
+
+        Log.Info("Processor count: " + Environment.ProcessorCount);
+        return GraphicsQuality.Medium;
+    }
+
+    static LocalPlayerLegacy OpenLegacy() => new(KeyValueStore.Load(Context.PersistentDataPath), Deployment.Current);
+}

@@ -1,0 +1,196 @@
+using LiteDB;
+using Nivora.Core.Settings;
+using Nivora.Core.Storage;
+
+namespace Nivora.Tests.Storage;
+
+public sealed class LocalDatabaseTests : IDisposable
+{
+    const int Records = 150;
+
+    readonly string folder = Directory.CreateTempSubdirectory("nivora-").FullName;
+    readonly LocalDatabase database;
+    long milliseconds = 1_700_000_000_000;
+
+    public LocalDatabaseTests() => database = new LocalDatabase(folder, () => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds++));
+
+    string DatabasePath => Path.Join(folder, DatabaseFile.Name);
+    string[] Snapshots => [.. Directory.GetFiles(folder, DatabaseFile.SnapshotPrefix + "*").Order()];
+    string[] MovedAside => Directory.GetFiles(folder, "Nivora-damaged-*");
+
+    public void Dispose()
+    {
+        database.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void EachHealthyOpenTakesASnapshotAndSixAreKept()
+    {
+        SaveAndClose(launches: 1);
+        Assert.Empty(Snapshots);
+
+        for (var launches = 2; launches <= 9; launches++)
+            SaveAndClose(launches);
+
+        Assert.Equal(6, Snapshots.Length);
+        File.Delete(DatabasePath);
+        Assert.Equal(8, StoredLaunches());
+    }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("zeroed")]
+    [InlineData("random")]
+    public void ADamagedFileIsRolledBackOrProvesIntact(string damage)
+    {
+        FillRecords();
+        SaveAndClose(launches: 1);
+        SaveAndClose(launches: 2);
+        var sound = File.ReadAllBytes(DatabasePath);
+        var snapshot = File.ReadAllBytes(Snapshots[^1]);
+        var random = new Random(1);
+        var rollbacks = 0;
+
+        for (var round = 0; round < 25; round++)
+        {
+            Array.ForEach(Directory.GetFiles(folder), File.Delete);
+            File.WriteAllBytes(Path.Join(folder, DatabaseFile.SnapshotPrefix + milliseconds++), snapshot);
+            File.WriteAllBytes(DatabasePath, Damage(sound, damage, random));
+
+            // Damage to space that holds nothing is harmless, and the newer data stays.
+            var wasRolledBack = StoredLaunches() == 1;
+            rollbacks += wasRolledBack ? 1 : 0;
+            Assert.Equal(wasRolledBack, MovedAside.Length > 0);
+            Assert.Equal(wasRolledBack ? 1 : 2, Snapshots.Length);
+            AssertRecordsAreWhole();
+            FillRecords();
+            database.Close();
+        }
+        Assert.InRange(rollbacks, 15, 25);
+    }
+
+    [Fact]
+    public void RollbackPassesOverBadSnapshotsAndIgnoresAStaleLog()
+    {
+        for (var launches = 1; launches <= 3; launches++)
+            SaveAndClose(launches);
+        var log = Path.Join(folder, "Nivora-log.db");
+        Save(launches: 99);
+        byte[] staleLog;
+        using (var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            staleLog = new BinaryReader(stream).ReadBytes((int)stream.Length);
+        database.Close();
+
+        var newest = Snapshots[^1];
+        File.WriteAllBytes(newest, Damage(File.ReadAllBytes(newest), "random", new Random(1)));
+        File.Copy(newest, DatabasePath, overwrite: true);
+        File.WriteAllBytes(log, staleLog);
+
+        Assert.Equal(2, StoredLaunches());
+        Assert.DoesNotContain(newest, Snapshots);
+    }
+
+    [Fact]
+    public void ALockedFileIsAnErrorThatTouchesNothing()
+    {
+        SaveAndClose(launches: 1);
+        SaveAndClose(launches: 2);
+        var files = Directory.GetFiles(folder).Order().ToList();
+
+        using (File.Open(DatabasePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.ThrowsAny<IOException>(database.Open);
+
+        Assert.Equal(files, Directory.GetFiles(folder).Order());
+        Assert.Equal(2, StoredLaunches());
+    }
+
+    [Fact]
+    public void DamageWithoutASnapshotFailsOnceAndKeepsTheFile()
+    {
+        SaveAndClose(launches: 1);
+        var damaged = Damage(File.ReadAllBytes(DatabasePath), "random", new Random(1));
+        File.WriteAllBytes(DatabasePath, damaged);
+
+        Assert.Throws<InvalidDataException>(database.Open);
+
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(MovedAside)));
+        SaveAndClose(launches: 5);
+        Assert.Equal(5, StoredLaunches());
+    }
+
+    [Fact]
+    public void AWriteThatFailsChangesNothing()
+    {
+        Save(launches: 1);
+
+        Assert.Throws<FormatException>(() => database.Write(_ =>
+        {
+            Save(launches: 2);
+            throw new FormatException();
+        }));
+
+        Assert.Equal(1, StoredLaunches());
+    }
+
+    [Fact]
+    public async Task ClosingUnderWorkersLosesNoWrite()
+    {
+        Save(launches: 1);
+        var workers = Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            for (var i = 0; i < 10; i++)
+                database.Write(open => open.GetCollection("writes").Insert(new BsonDocument()));
+        })));
+
+        while (!workers.IsCompleted)
+            database.Close();
+        await workers;
+
+        Assert.Equal(40, database.Read(open => open.GetCollection("writes").Count()));
+    }
+
+    static byte[] Damage(byte[] sound, string damage, Random random)
+    {
+        const int Sector = 4096;
+        var bytes = sound.ToArray();
+        if (damage == "cut")
+            return bytes[..random.Next(bytes.Length)];
+        if (damage == "zeroed")
+            bytes.AsSpan(random.Next(bytes.Length / Sector) * Sector, Sector).Clear();
+        else
+            random.NextBytes(bytes);
+        return bytes;
+    }
+
+    void FillRecords() => database.Write(open =>
+    {
+        var records = open.GetCollection("level_records");
+        records.EnsureIndex("LevelId");
+        records.DeleteAll();
+        records.Insert(Enumerable.Range(0, Records).Select(i => new BsonDocument { ["LevelId"] = $"level{i}", ["Score"] = i + 1 }));
+    });
+
+    void AssertRecordsAreWhole() => Assert.Equal(
+        Enumerable.Range(1, Records),
+        database.Read(open => Enumerable.Range(0, Records)
+            .Select(i => open.GetCollection("level_records").FindOne("LevelId = @0", $"level{i}")["Score"].AsInt32)
+            .ToList()));
+
+    void Save(int launches) => database.Write(open =>
+    {
+        SettingsOf(open).DeleteAll();
+        SettingsOf(open).Insert(new LocalPlayerSettings { TotalLaunches = launches });
+    });
+
+    void SaveAndClose(int launches)
+    {
+        Save(launches);
+        database.Close();
+    }
+
+    int StoredLaunches() => database.Read(open => SettingsOf(open).FindAll().Single().TotalLaunches);
+
+    static ILiteCollection<LocalPlayerSettings> SettingsOf(ILiteDatabase open) =>
+        open.GetCollection<LocalPlayerSettings>(LocalPlayerSettings.Collection);
+}
