@@ -34,6 +34,8 @@ public sealed class Difficulty : IComparable<Difficulty>
     /// <summary>The direction of the gradient, in degrees.</summary>
     public int Angle { get; }
 
+    public ColorGradient Gradient => new(StartColor.ToColor(), ToColor.ToColor(), Angle);
+
     /// <summary>Any text but exactly "easy" or "hard" is <see cref="Extreme"/>.</summary>
     public static Difficulty Parse(string? type) => type switch
     {

@@ -1,3 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+using Nivora.Engine.Files;
+using Nivora.Levels.Online;
+
 namespace Nivora.Levels;
 
 /// <summary>One piece of music with its charts, on the device or still at the service.</summary>
@@ -15,13 +19,33 @@ public sealed class Level
     public LevelMeta Meta { get; set; }
     public LevelRecord Record { get; private set; }
 
+    /// <summary>The service's record of the level, if it was fetched.</summary>
+    public OnlineLevel? OnlineLevel { get; set; }
+
     /// <summary>The level's folder, ending with the directory separator. Null if the level is not on the device.</summary>
     public string? Path { get; private set; }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Path))]
+    [MemberNotNullWhen(true, nameof(Path))]
     public bool IsLocal => Path is not null;
 
     public string Id => Meta.Id;
+
+    /// <summary>Where the level store puts the small copy of the background. Null if the level is not on the device.</summary>
+    public string? ThumbnailPath => IsLocal ? Path + LevelManager.CoverThumbnailFilename : null;
+
+    public static Level FromLocal(string path, LevelType type, LevelMeta meta, LocalDatabase? database = null) =>
+        new(type, meta, (database ?? Context.Database).GetOrCreateLevelRecord(meta.Id), path);
+
+    public static Level FromRemote(LevelType type, LevelMeta meta, LocalDatabase? database = null) =>
+        new(type, meta, (database ?? Context.Database).GetOrCreateLevelRecord(meta.Id), path: null);
+
+    /// <summary>
+    /// The full path of a file that the level names, or null if there is no such file inside the level's folder.
+    /// Names come from the level's author, so never append one to <see cref="Path"/>.
+    /// </summary>
+    public string? FindFile(string? name) => IsLocal ? SafePath.Resolve(Path, name) : null;
+
+    public void SaveRecord(LocalDatabase? database = null) => (database ?? Context.Database).SetLevelRecord(Record);
 
     /// <summary>Turns this level into another, so that whoever holds a remote level sees it once it is downloaded.</summary>
     public void CopyFrom(Level other)
@@ -29,6 +53,7 @@ public sealed class Level
         Type = other.Type;
         Meta = other.Meta;
         Record = other.Record;
+        OnlineLevel = other.OnlineLevel;
         Path = other.Path;
     }
 }

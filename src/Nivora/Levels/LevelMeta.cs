@@ -13,6 +13,9 @@ public sealed partial class LevelMeta : IComparable<LevelMeta>
     public const string Hard = "hard";
     public const string Extreme = "extreme";
 
+    // The database cannot index the record of a level with a much longer one.
+    const int LongestId = 255;
+
     /// <summary>1 uses the old difficulty scale, which <see cref="Validate"/> remaps; 2 is current.</summary>
     public int SchemaVersion { get; set; } = 1;
 
@@ -36,11 +39,23 @@ public sealed partial class LevelMeta : IComparable<LevelMeta>
     public BackgroundSection? Background { get; set; }
     public List<ChartSection> Charts { get; set => field = value ?? []; } = [];
 
-    /// <summary>Reads a level file, which may have comments and trailing commas. Null if it holds the JSON null.</summary>
-    /// <exception cref="JsonException">The text is not a level file.</exception>
-    public static LevelMeta? Parse(string json) => JsonConvert.DeserializeObject<LevelMeta>(json);
+    /// <summary>Reads a level file, with its charts sorted and validated.</summary>
+    /// <exception cref="InvalidDataException">The file does not describe a level that can be used.</exception>
+    public static LevelMeta Load(string path)
+    {
+        try
+        {
+            var meta = Json.ReadFile<LevelMeta>(path);
+            meta.SortCharts();
+            return meta.Validate() ? meta : throw new InvalidDataException($"Invalid metadata in {FileName}");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"Invalid {FileName}: {error.Message}", error);
+        }
+    }
 
-    public string ToJson() => JsonConvert.SerializeObject(this);
+    public string ToJson() => Json.Write(this);
 
     public ChartSection? GetChartSection(string chartType) => Charts.Find(chart => chart?.Type == chartType);
 
@@ -67,7 +82,7 @@ public sealed partial class LevelMeta : IComparable<LevelMeta>
     /// <summary>Whether the level can be used. It also brings old difficulty numbers up to date, so call it once.</summary>
     public bool Validate()
     {
-        if (string.IsNullOrWhiteSpace(Id))
+        if (string.IsNullOrWhiteSpace(Id) || Id.Length > LongestId)
             return false;
 
         if (SchemaVersion == 1)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Nivora.Gameplay;
+
 namespace Nivora.Levels;
 
 /// <summary>
@@ -27,6 +30,25 @@ public sealed class LevelRecord
 
     /// <summary><see cref="DateTimeOffset.MinValue"/> until the first play.</summary>
     public DateTimeOffset LastPlayedDate { get; set; }
+
+    /// <summary>Keeps a result if it beats the best so far, by score and then by accuracy.</summary>
+    /// <returns>The gain as the result screen shows it, or "" if the result was not kept.</returns>
+    public string TrySaveBestPerformance(GameMode mode, Difficulty difficulty, int score, double accuracy)
+    {
+        var bests = mode == GameMode.Standard ? BestPerformances : BestPracticePerformances;
+        var best = bests.GetValueOrDefault(difficulty.Id);
+        if (best is not null && (score < best.Score || (score == best.Score && accuracy <= best.Accuracy)))
+            return "";
+
+        bests[difficulty.Id] = new Performance { Score = score, Accuracy = accuracy };
+        if (best is null)
+            return "RESULT_NEW";
+        if (score > best.Score)
+            return string.Create(CultureInfo.InvariantCulture, $"+{score - best.Score}");
+
+        var percent = MathF.Floor((float)(accuracy - best.Accuracy) * 100 * 100) / 100;
+        return string.Create(CultureInfo.InvariantCulture, $"+{percent:0.00}%");
+    }
 
     public void IncrementPlayCountByOne(Difficulty difficulty) =>
         PlayCounts[difficulty.Id] = PlayCounts.GetValueOrDefault(difficulty.Id) + 1;

@@ -1,0 +1,110 @@
+using Nivora.Engine.Files;
+
+namespace Nivora.Levels;
+
+public sealed partial class LevelManager
+{
+    /// <summary>Added to the name of a dropped package that could not be installed, so that it is kept but not retried.</summary>
+    public const string FailedPackageSuffix = ".failed";
+
+    readonly WorkQueue unpacking = new(width: 1);
+    readonly HashSet<string> packagesBeingInstalled = [];
+
+    /// <summary>Where downloaded packages and copies of shipped ones wait to be installed.</summary>
+    public static string DownloadsPath => Path.Join(Context.CachePath, "Downloads");
+
+    /// <summary>The packages that the player has dropped into the levels folder, and that nobody is installing yet.</summary>
+    public List<string> FindUserPackages()
+    {
+        try
+        {
+            return [.. Directory.CreateDirectory(Context.UserDataPath).EnumerateFiles()
+                .Select(file => file.FullName)
+                .Where(path => LevelPackage.HasPackageName(path) && !packagesBeingInstalled.Contains(path))
+                .Order(StringComparer.Ordinal)];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot read from data path: {error.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Installs the dropped packages as user levels.</summary>
+    /// <inheritdoc cref="InstallLevels" path="/returns"/>
+    public Task<List<string>> InstallUserCommunityLevels() => InstallLevels(FindUserPackages(), LevelType.User);
+
+    /// <summary>Unpacks each package into the folder named after its file, and removes the package.</summary>
+    /// <returns>The level files of the packages that were installed, for <see cref="LoadFromMetadataFiles"/>.</returns>
+    public async Task<List<string>> InstallLevels(IReadOnlyList<string> packagePaths, LevelType type)
+    {
+        var levelFiles = new List<string>();
+        packagesBeingInstalled.UnionWith(packagePaths);
+        try
+        {
+            foreach (var (index, package) in packagePaths.Index())
+            {
+                var id = Path.GetFileNameWithoutExtension(package);
+                OnLevelInstallProgress.Invoke(id, index + 1, packagePaths.Count);
+
+                var folder = Path.Join(type.GetDataPath(), id);
+                var installed = IsInstallId(id) && await UnpackLevelPackage(package, folder);
+                if (installed)
+                {
+                    levelFiles.Add(Path.Join(folder, LevelMeta.FileName));
+                    Log.Info($"Installed {index + 1}/{packagePaths.Count}: {package}");
+                }
+                else
+                {
+                    Log.Warning($"Could not install {index + 1}/{packagePaths.Count}: {package}");
+                }
+                RemovePackage(package, installed);
+            }
+        }
+        finally
+        {
+            packagesBeingInstalled.ExceptWith(packagePaths);
+        }
+        return levelFiles;
+    }
+
+    /// <summary>Unpacks a package into a level folder, which the next load then reads afresh. Never throws.</summary>
+    /// <returns>False if the package is broken, or older than the installed level, which is then left alone.</returns>
+    public async Task<bool> UnpackLevelPackage(string packagePath, string destFolder)
+    {
+        try
+        {
+            var folder = FolderKey(destFolder);
+            var id = await unpacking.Run(() => LevelPackage.Unpack(packagePath, Path.TrimEndingDirectorySeparator(folder)));
+
+            loadedPaths.Remove(folder);
+            UnregisterAll(level => level.Path == folder && level.Id != id);
+            CoverThumbnail.Delete(folder);
+            Context.AssetMemory.ForgetFilesIn(folder);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Cannot extract {Path.GetFileName(packagePath)}. Is it a valid .zip archive file? {error.Message}");
+            return false;
+        }
+    }
+
+    static bool IsInstallId(string id) => SafePath.IsPlainSegment(id) && id != LevelPackage.StagingFolderName;
+
+    static void RemovePackage(string package, bool installed)
+    {
+        try
+        {
+            // What waits among the downloads can be had again; a dropped package may be the player's only copy.
+            if (installed || FolderKey(Path.GetDirectoryName(package)!) == FolderKey(DownloadsPath))
+                File.Delete(package);
+            else
+                File.Move(package, package + FailedPackageSuffix, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete level file at {package}: {error.Message}");
+        }
+    }
+}

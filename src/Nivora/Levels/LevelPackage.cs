@@ -1,0 +1,132 @@
+using System.IO.Compression;
+using System.Text;
+using Nivora.Engine.Files;
+
+namespace Nivora.Levels;
+
+/// <summary>
+/// A flat zip archive of a level's files. It is unpacked beside its folder and checked there, so a broken, oversized or
+/// outdated package leaves the installed level as it was.
+/// </summary>
+static class LevelPackage
+{
+    public const string Extension = ".nivoralevel";
+
+    /// <summary>A folder of this name in a level root holds the package being unpacked.</summary>
+    public const string StagingFolderName = ".unpacking";
+
+    /// <summary>The most that a package may unpack to.</summary>
+    public const long MaxBytes = 2L << 30;
+
+    const int ChunkBytes = 256 << 10;
+
+    public static bool HasPackageName(string path) =>
+        path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase)
+        || path.EndsWith(Extension + ".zip", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Replaces the folder's files by those of the package and keeps its others. One call at a time, on a worker.</summary>
+    /// <returns>The id of the level that the folder now holds.</returns>
+    /// <exception cref="InvalidDataException">The package is refused.</exception>
+    public static string Unpack(string packagePath, string folder, long maxBytes = MaxBytes)
+    {
+        // Two levels down, where the search for levels does not look, and on the folder's own file system.
+        var stagingRoot = Path.Join(Path.GetDirectoryName(folder), StagingFolderName);
+        var staging = Path.Join(stagingRoot, "level");
+        try
+        {
+            DeleteIfPresent(stagingRoot);
+            Directory.CreateDirectory(staging);
+            Extract(packagePath, staging, folder, maxBytes);
+            var meta = Check(staging, folder);
+            MoveIn(staging, folder);
+            return meta.Id;
+        }
+        finally
+        {
+            DeleteIfPresent(stagingRoot);
+        }
+    }
+
+    static void Extract(string packagePath, string staging, string folder, long bytesLeft)
+    {
+        using var archive = ZipFile.Open(packagePath, ZipArchiveMode.Read, Encoding.UTF8);
+        var buffer = new byte[ChunkBytes];
+        foreach (var entry in archive.Entries.Where(entry => !entry.FullName.Contains("__MACOSX")))
+        {
+            if (StagedPath(entry.FullName, staging, folder) is not { } target)
+                continue;
+
+            using var input = entry.Open();
+            using var output = File.Create(target);
+            // The sizes that an archive declares can be false, so the bytes themselves are counted.
+            for (int count; (count = input.Read(buffer)) > 0;)
+            {
+                if ((bytesLeft -= count) < 0)
+                    throw new InvalidDataException("The package is too large");
+                output.Write(buffer, 0, count);
+            }
+        }
+    }
+
+    /// <summary>Where an entry's data goes, or null for an entry that only names a folder.</summary>
+    static string? StagedPath(string name, string staging, string folder)
+    {
+        if (name.StartsWith('\\') || Path.IsPathRooted(name) || SafePath.Inside(staging, name) is not { } target)
+            throw new InvalidDataException($"\"{name}\" lies outside the level folder");
+
+        var isFolder = name[^1] is '/' or '\\';
+        var parent = isFolder ? target : Path.GetDirectoryName(target)!;
+        if (parent != staging && !Directory.Exists(Path.Join(folder, Path.GetRelativePath(staging, parent))))
+            throw new InvalidDataException($"\"{name}\" lies in a folder, but a package holds its files at the top");
+
+        Directory.CreateDirectory(parent);
+        return isFolder ? null : target;
+    }
+
+    static LevelMeta Check(string staging, string folder)
+    {
+        var file = Path.Join(staging, LevelMeta.FileName);
+        if (!File.Exists(file))
+            throw new InvalidDataException($"The package holds no {LevelMeta.FileName}");
+
+        var meta = LevelMeta.Load(file);
+        if (ReadInstalled(folder) is { } installed && installed.Id == meta.Id && installed.Version > meta.Version)
+            throw new InvalidDataException($"Version {installed.Version} is installed, and the package has {meta.Version}");
+        return meta;
+    }
+
+    static LevelMeta? ReadInstalled(string folder)
+    {
+        try
+        {
+            return LevelMeta.Load(Path.Join(folder, LevelMeta.FileName));
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            // Any package is better than a level that is missing or broken.
+            return null;
+        }
+    }
+
+    static void MoveIn(string staging, string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Directory.Move(staging, folder);
+            return;
+        }
+
+        // The level file goes last: if this is cut short, the old version number still asks for the update.
+        var names = Directory.GetFiles(staging, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(staging, file))
+            .OrderBy(name => name == LevelMeta.FileName);
+        foreach (var name in names)
+            File.Move(Path.Join(staging, name), Path.Join(folder, name), overwrite: true);
+    }
+
+    static void DeleteIfPresent(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,93 @@
+using Nivora.Levels;
+
+namespace Nivora.Tests.Levels;
+
+public sealed class LevelStoreTests : IDisposable
+{
+    readonly TestEngine app = new();
+
+    static string Root => Context.UserDataPath;
+
+    static LevelManager Levels => Context.LevelManager;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Each_usable_folder_is_loaded_once_with_a_date_and_a_thumbnail()
+    {
+        var written = new DateTime(2020, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(new TestLevel("good").WriteFolder(Root), written);
+        new TestLevel("deep").WriteFolder(Path.Join(Root, "nested"));
+        string[] unusable =
+        [
+            "", "null", "{ broken", """{ "id": "x", "charts": null }""", """{ "id": "  ", "charts": [{ "type": "easy" }] }""",
+            """{ "id": "x", "charts": [{ "type": "other" }] }""",
+            $$"""{ "id": "{{new string('x', 2000)}}", "charts": [{ "type": "easy" }] }""",
+        ];
+        foreach (var (index, text) in unusable.Index())
+            new TestLevel($"bad{index}").With("level.json", text).WriteFolder(Root);
+
+        var level = Assert.Single(app.Await(Levels.LoadLevelsOfType(LevelType.User)));
+
+        Assert.Equal(written, Context.Database.GetLevelRecord("good")!.AddedDate);
+        using var cover = Texture.Decode(File.ReadAllBytes(level.ThumbnailPath!))!;
+        Assert.Equal((576, 360), (cover.Width, cover.Height));
+        Assert.Empty(app.Await(Levels.LoadLevelsOfType(LevelType.User)));
+        Assert.Same(level, Assert.Single(Levels.LoadedLocalLevels.Values));
+    }
+
+    [Theory]
+    [InlineData(LevelType.User, 3, LevelType.User, 2, "first")]
+    [InlineData(LevelType.User, 3, LevelType.User, 3, "second")]
+    [InlineData(LevelType.Tier, 1, LevelType.User, 9, "first")]
+    [InlineData(LevelType.User, 1, LevelType.Tier, 1, "second")]
+    [InlineData(LevelType.User, 1, LevelType.Temp, 9, "first")]
+    public void Of_two_copies_of_a_level_the_right_one_stays(
+        LevelType firstType, int firstVersion, LevelType secondType, int secondVersion, string winner)
+    {
+        app.Await(LoadCopy("first", firstType, firstVersion));
+        app.Await(LoadCopy("second", secondType, secondVersion));
+
+        Assert.Equal(winner, Levels.LoadedLocalLevels["a"].Meta.Title);
+    }
+
+    [Fact]
+    public void The_highest_version_wins_among_loads_that_overlap()
+    {
+        app.Await(Task.WhenAll(new[] { 2, 9, 1, 5, 3 }.Select(version => LoadCopy($"v{version}", LevelType.User, version))));
+
+        Assert.Equal(9, Levels.LoadedLocalLevels["a"].Meta.Version);
+    }
+
+    [Theory]
+    [InlineData("BACKGROUND.JPG", true)]
+    [InlineData("../other/background.jpg", false)]
+    [InlineData("chart.json", false)]
+    [InlineData(null, false)]
+    public void A_level_is_reported_whatever_becomes_of_its_thumbnail(string? background, bool hasThumbnail)
+    {
+        new TestLevel("other").WriteFolder(Root);
+        var file = new TestLevel("a") { Meta = { Background = new() { Path = background } } }.WriteFolder(Root);
+
+        var level = Assert.Single(app.Await(Levels.LoadFromMetadataFiles(LevelType.User, [file])));
+
+        Assert.Equal(hasThumbnail, File.Exists(level.ThumbnailPath));
+    }
+
+    [Fact]
+    public void A_deleted_level_keeps_its_record_and_can_come_back()
+    {
+        var level = app.Await(LoadCopy("a", LevelType.User, 1))[0];
+        level.Record.IncrementPlayCountByOne(Difficulty.Easy);
+
+        Assert.True(Levels.DeleteLocalLevel("a"));
+
+        Assert.False(Levels.DeleteLocalLevel("a"));
+        Assert.False(Directory.Exists(level.Path));
+        Assert.Equal(DateTimeOffset.MinValue, level.Record.AddedDate);
+        Assert.Equal(1, app.Await(LoadCopy("a", LevelType.User, 1))[0].Record.PlayCounts["easy"]);
+    }
+
+    static Task<List<Level>> LoadCopy(string name, LevelType type, int version) => Levels.LoadFromMetadataFiles(
+        type, [new TestLevel("a") { Meta = { Title = name, Version = version } }.WriteFolder(type.GetDataPath(), name)]);
+}
