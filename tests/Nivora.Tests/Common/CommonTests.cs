@@ -1,0 +1,92 @@
+using Newtonsoft.Json;
+
+namespace Nivora.Tests.Common;
+
+public sealed class CommonTests
+{
+    [Theory]
+    [InlineData("#f80", "#FF8800", 1)]
+    [InlineData("#F800", "#FF8800", 0)]
+    [InlineData("#35a7Ff", "#35A7FF", 1)]
+    [InlineData("#35A7FF33", "#35A7FF", 0.2f)]
+    [InlineData("red", "#FF0000", 1)]
+    [InlineData("35A7FF", "#000000", 0)]
+    [InlineData("#35A7F", "#000000", 0)]
+    [InlineData("# 5A7FF", "#000000", 0)]
+    [InlineData(null, "#000000", 0)]
+    public void ColourTextIsReadOrGivesTransparentBlack(string? text, string written, float alpha)
+    {
+        var color = text.ToColor();
+        Assert.Equal((written, alpha), (color.ColorToString(), color.A));
+    }
+
+    [Fact]
+    public void GradientTextIsInvariantAndAGivenAngleWins()
+    {
+        Assert.Equal(new ColorGradient(Color.White, Color.Black, 22.5f), ColorGradient.Parse("#fff, #000, 22.5"));
+        Assert.Equal(-45, ColorGradient.Parse("#fff,#000,45", -45).Angle);
+        Assert.All(["#fff", "#fff,#000,NaN", "#fff,#000,x"], text => Assert.Throws<FormatException>(() => ColorGradient.Parse(text)));
+    }
+
+    [Theory]
+    [InlineData(0, "0 B")]
+    [InlineData(1023, "1023 B")]
+    [InlineData(1536, "1.5 KB")]
+    [InlineData(1_048_575, "1024 KB")]
+    [InlineData(1UL << 30, "1 GB")]
+    [InlineData(ulong.MaxValue, "16 EB")]
+    public void FileSizesStepBy1024(ulong bytes, string text) => Assert.Equal(text, bytes.ToHumanReadableFileSize());
+
+    [Fact]
+    public void ABadSecretIsNotRepeatedInItsError() =>
+        Assert.All(["c0ffee1", "c0ffeeZZ"], hex => Assert.DoesNotContain("c0ffee", Record.Exception(hex.HexToByteArray).Message));
+
+    [Fact]
+    public void HandEditedJsonIsRead()
+    {
+        const string Text = "\uFEFF// by hand\n{ \"title\": \"2020-01-01T00:00:00Z\", /* tint */ \"color\": \"#f00\", \"items\": [2,], }";
+
+        var sample = Json.Read<Sample>(Text);
+
+        Assert.Equal(("2020-01-01T00:00:00Z", new Color(1, 0, 0)), (sample.Title, sample.Color));
+        Assert.Equal(sample.Title, (string?)Json.Parse(Text)["title"]);
+        Assert.All(["", "null", "{\"items\": ["], text => Assert.ThrowsAny<JsonException>(() => Json.Read<Sample>(text)));
+    }
+
+    [Fact]
+    public void ADeepCopyReplacesWhatTheConstructorFillsIn() => Assert.Equal([7], new Sample { Items = [7] }.JsonDeepCopy().Items);
+
+    [Fact]
+    public void OnlyWebAddressesAreOpened()
+    {
+        using var app = new TestEngine();
+
+        foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "--help", "javascript:alert(1)", "", " https://example.com/a b" })
+            Opener.Open(address);
+
+        Assert.Equal("https://example.com/a%20b", Assert.Single(app.Host.OpenedAddresses).AbsoluteUri);
+    }
+
+    [Fact]
+    public void ABrokenDeploymentFileLeavesTheGameOfflineAndLogsNoSecret()
+    {
+        using var app = new TestEngine();
+        app.ExpectError("Could not read the deployment file");
+        var path = Path.Join(app.Home, "deployment.json");
+
+        File.WriteAllText(path, """{ "international": { "api": "https://example.com" }, "featuredCollectionIds": ["a"] }""");
+        Assert.Equal("https://example.com", Deployment.Load(path).International.Api);
+        Assert.Equal(["a"], Deployment.Load(path).FeaturedCollectionIds);
+
+        File.WriteAllText(path, """{ "international": { "api": "https://example.com" }, "developerIds": "hunter2" }""");
+        Assert.Empty(Deployment.Load(path).International.Api);
+        Assert.False(app.HasLogged("hunter2"));
+    }
+
+    sealed class Sample
+    {
+        public string Title { get; set; } = "";
+        public Color? Color { get; set; }
+        public List<int> Items { get; set; } = [1];
+    }
+}
