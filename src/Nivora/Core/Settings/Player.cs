@@ -80,5 +80,25 @@ public sealed partial class Player
         return GraphicsQuality.Medium;
     }
 
+    /// <summary>Moves the previous version's per-level records into the records of the loaded levels.</summary>
+    public async Task Migrate()
+    {
+        // Long enough for the line that announces it to be seen.
+        await Wait.Frames(30);
+        try
+        {
+            var legacy = OpenLegacy();
+            foreach (var level in Context.LevelManager.LoadedLocalLevels.Values)
+            {
+                if (legacy.CopyRecord(level.Meta, level.Record))
+                    level.SaveRecord();
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
     static LocalPlayerLegacy OpenLegacy() => new(KeyValueStore.Load(Context.PersistentDataPath), Deployment.Current);
 }
