@@ -1,0 +1,3 @@
+namespace Nivora.DevService.Data;
+
+sealed record TierRun(Player Player, double Completion, double AverageAccuracy, double Health, int MaxCombo, DateTimeOffset Date);

@@ -1,0 +1,108 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Nivora.DevService.Testing;
+
+/// <summary>
+/// Makes the requests that fit a pattern (see <see cref="ReceivedRequest.Matches"/>) misbehave, until the returned object is
+/// disposed. Of several faults that fit, the newest applies.
+/// </summary>
+public sealed class Faults
+{
+    readonly List<Fault> faults = [];
+    int stalled;
+
+    delegate Task Handler(HttpContext context, RequestDelegate next, Task lifted);
+
+    /// <summary>The number of requests that are being held right now.</summary>
+    public int Stalled => Volatile.Read(ref stalled);
+
+    /// <summary>Answers with an error status and the service's error body.</summary>
+    public IDisposable Fail(string pattern, int status, string message = "The service is having a bad day.") =>
+        Add(pattern, (context, _, _) => Results.Json(new { message }, statusCode: status).ExecuteAsync(context));
+
+    /// <summary>Answers with this JSON text, or with this object as JSON.</summary>
+    public IDisposable Answer(string pattern, object json) => Add(pattern, (context, _, _) =>
+        Results.Text(json as string ?? JsonSerializer.Serialize(json), "application/json").ExecuteAsync(context));
+
+    /// <summary>Reports success, but sends something that is neither JSON, nor a picture, nor an archive.</summary>
+    public IDisposable Garbage(string pattern) => Answer(pattern, "<html>{\"oops\": \0\uFFFD");
+
+    /// <summary>Holds the answer back. Lifting the fault lets the held requests go on.</summary>
+    public IDisposable Stall(string pattern) => Add(pattern, async (context, next, lifted) =>
+    {
+        await Hold(context, lifted);
+        await next(context);
+    });
+
+    /// <summary>Sends half of the answer and holds the rest back until the fault is lifted.</summary>
+    public IDisposable StallHalfway(string pattern) => Add(pattern, async (context, next, lifted) =>
+    {
+        var rest = await SendHalf(context, next);
+        await Hold(context, lifted);
+        await context.Response.Body.WriteAsync(rest);
+    });
+
+    /// <summary>Drops the connection in the middle of an answer. The service does not act on the request.</summary>
+    public IDisposable Cut(string pattern) => Add(pattern, async (context, _, _) =>
+    {
+        context.Response.ContentLength = 1000;
+        await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes("{\"cut\":"));
+        context.Abort();
+    });
+
+    internal Task Apply(HttpContext context, RequestDelegate next)
+    {
+        var request = context.Features.Get<ReceivedRequest>()!;
+        Fault? fault;
+        lock (faults)
+            fault = faults.FindLast(candidate => !candidate.Lifted.IsCompleted && request.Matches(candidate.Pattern));
+
+        return fault?.Handle(context, next, fault.Lifted) ?? next(context);
+    }
+
+    static async Task<byte[]> SendHalf(HttpContext context, RequestDelegate next)
+    {
+        var wire = context.Response.Body;
+        using var whole = new MemoryStream();
+        context.Response.Body = whole;
+        await next(context);
+        context.Response.Body = wire;
+
+        var body = whole.ToArray();
+        context.Response.ContentLength = body.Length;
+        await wire.WriteAsync(body.AsMemory(0, body.Length / 2));
+        return body[(body.Length / 2)..];
+    }
+
+    async Task Hold(HttpContext context, Task lifted)
+    {
+        Interlocked.Increment(ref stalled);
+        try
+        {
+            await lifted.WaitAsync(context.RequestAborted);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref stalled);
+        }
+    }
+
+    Fault Add(string pattern, Handler handler)
+    {
+        var fault = new Fault(pattern, handler);
+        lock (faults)
+            faults.Add(fault);
+
+        return fault;
+    }
+
+    sealed record Fault(string Pattern, Handler Handle) : IDisposable
+    {
+        readonly TaskCompletionSource lifted = new();
+
+        public Task Lifted => lifted.Task;
+
+        public void Dispose() => lifted.TrySetResult();
+    }
+}
