@@ -13,7 +13,7 @@ public static partial class BuiltInData
     public const string DefaultCharacterName = "Mireth";
 
     /// <summary>The service knows the default character by the same id.</summary>
-    public const string DefaultCharacterId = "6d6972657468000000000001";
+    public const string DefaultCharacterId = "5eca012ff308e7638835dec7";
 
     public static readonly IReadOnlyList<string> BuiltInLevelIds =
         [TutorialLevelId, "io.nivora.ecstatic", "io.nivora.8bit_adventurer"];
