@@ -8,7 +8,7 @@ static class Program
     static async Task Main(string[] args)
     {
         var given = new ConfigurationBuilder().AddCommandLine(args).Build();
-        var options = new ServiceOptions { Port = given.GetValue("port", 4000) };
+        var options = new ServiceOptions { Port = given.GetValue("port", 5080) };
         if (given["password"] is { } password)
             options = options with { Password = password };
 

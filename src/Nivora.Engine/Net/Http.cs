@@ -1,0 +1,75 @@
+using Nivora.Engine.Files;
+using Nivora.Engine.Tasks;
+using Nivora.Engine.Timing;
+
+namespace Nivora.Engine.Net;
+
+/// <summary>
+/// Requests, made and answered on the main thread. Each ends in exactly one way: with its answer, with a
+/// <see cref="RequestException"/>, or cancelled. Once it is cancelled, an answer that has already arrived is dropped too.
+/// </summary>
+public static class Http
+{
+    /// <summary>Anything larger belongs in a file.</summary>
+    const long LargestAnswer = 32 << 20;
+
+    const long LargestDownload = 2L << 30;
+
+    public static Task<Response> Send(Request request, CancellationToken cancellationToken = default) =>
+        Run(request, progress: null, cancellationToken, async (answer, stop) =>
+        {
+            using var body = new MemoryStream();
+            await Transport.CopyBody(answer, body, LargestAnswer, progress: null, stop);
+            return new Response((int)answer.StatusCode, body.ToArray(), answer.Content.Headers.ContentLength);
+        });
+
+    /// <summary>An answer that is not a <typeparamref name="T"/> is a request error like any other.</summary>
+    public static async Task<T> Json<T>(Request request, CancellationToken cancellationToken = default) where T : class =>
+        WireJson.TryRead<T>((await Send(request, cancellationToken)).Text)
+        ?? throw new RequestException($"{request}: the answer could not be read");
+
+    /// <summary>The file appears, or is replaced, only when all of it has arrived.</summary>
+    public static Task Download(
+        Request request, string path, DownloadProgress? progress = null, CancellationToken cancellationToken = default)
+    {
+        progress ??= new DownloadProgress();
+        return Run(request, progress, cancellationToken, async (answer, stop) =>
+        {
+            await SafeFile.WriteAsync(path, file => Transport.CopyBody(answer, file, LargestDownload, progress, stop));
+            return path;
+        });
+    }
+
+    static async Task<T> Run<T>(
+        Request request, DownloadProgress? progress, CancellationToken cancellation,
+        Func<HttpResponseMessage, CancellationToken, Task<T>> read)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        var transport = App.Current.State<Transport>();
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        var transfer = App.Current.Work.Track(Task.Run(() => transport.Send(request, read, stop.Token)), WorkKind.Network);
+
+        await WaitForEndOrSilence(transfer, request.Timeout, progress);
+        stop.Cancel();
+
+        // A stopped download first clears its partial file away.
+        await Wait.Until(() => transfer.IsCompleted);
+
+        cancellation.ThrowIfCancellationRequested();
+        return transfer.IsCanceled
+            ? throw new RequestException($"{request}: timed out") { IsNetworkError = true }
+            : await transfer;
+    }
+
+    static Task WaitForEndOrSilence(Task transfer, double timeout, DownloadProgress? progress)
+    {
+        var (received, lastHeard) = (0L, Clock.Now);
+        return Wait.Until(() =>
+        {
+            if (progress != null && progress.DownloadedBytes != received)
+                (received, lastHeard) = (progress.DownloadedBytes, Clock.Now);
+
+            return transfer.IsCompleted || Clock.Now - lastHeard >= timeout;
+        });
+    }
+}
