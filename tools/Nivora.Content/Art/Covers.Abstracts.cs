@@ -52,7 +52,9 @@ static partial class Covers
         float[] radii = [70, 210, 420, 720, 1500];
         p.Wash("#0c0210");
         p.Glow(1080, 480, 900, "#ff2c64", 0.9f);
-        var corners = radii.Select(radius => Enumerable.Range(0, Spokes).Select(spoke => Corner(spoke, radius)).ToArray()).ToArray();
+        var corners = radii
+            .Select(radius => Enumerable.Range(0, Spokes).Select(spoke => Corner(spoke, radius)).ToArray())
+            .ToArray();
         for (var ring = 0; ring < radii.Length - 1; ring++)
             for (var spoke = 0; spoke < Spokes; spoke++)
             {

@@ -87,7 +87,8 @@ static partial class Covers
         p.Sparkle(X, Horizon, 80, "#ffffff");
 
         static (float, float) OnRoad(float lane, float near) =>
-            (X + 300 * MathF.Sin(near * 3.6f) * near - 200 * near * near + lane * 1500 * near * near, Horizon + 560 * near * near);
+            (X + 300 * MathF.Sin(near * 3.6f) * near - 200 * near * near + lane * 1500 * near * near,
+                Horizon + 560 * near * near);
     }
 
     static void PixelCastle(Painter p)
@@ -121,7 +122,8 @@ static partial class Covers
             scene.Box((int)scene.Between(0, 96) * 20, 900 + (int)scene.Between(0, 9) * 20, 20, 20, "#5c3030/50");
         for (var i = 0; i < 4; i++)
             Stamp(700 + i * 90, 600 - i % 3 * 30 - i / 2 * 20, 10, " yy ", "ywyy", "ywyy", "yyyy", " yy ");
-        Stamp(400, 600, 20, "    g    ", "   gg    ", "  wwwww  ", " wwwwwww ", "pwwkwwkwp", "pwwkwwkwp", " wwwwwww ", " bbbbbbb ",
+        Stamp(400, 600, 20, "    g    ", "   gg    ", "  wwwww  ", " wwwwwww ", "pwwkwwkwp", "pwwkwwkwp", " wwwwwww ",
+            " bbbbbbb ",
             "  bbbbb  ", "bbbbb    ");
 
         using var pixels = scene.Snapshot();

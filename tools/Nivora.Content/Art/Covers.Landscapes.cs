@@ -29,7 +29,8 @@ static partial class Covers
         for (var i = 0; i < 130; i++)
         {
             var along = p.Between(0, 1);
-            Lantern(520 + along * 1000 + p.Between(-480, 480), 720 - along * 640 + p.Between(-60, 40), 0.12f + MathF.Pow(i / 130f, 7));
+            Lantern(520 + along * 1000 + p.Between(-480, 480), 720 - along * 640 + p.Between(-60, 40),
+                0.12f + MathF.Pow(i / 130f, 7));
         }
         Lantern(1130, 400, 1.9f);
         p.Water(800, "#1a1048/35 #0a0b28/88");
@@ -80,7 +81,8 @@ static partial class Covers
         for (var x = -40f; x < p.Width; x += p.Between(50, 110))
         {
             var drop = p.Between(50, 130) + MathF.Pow(Math.Abs(x - 960) / 960, 3) * p.Between(200, 480);
-            p.Fill(Shape.Polygon((x - 90, 0), (x - 24, drop * 0.55f), (x, drop), (x + 30, drop * 0.45f), (x + 90, 0)), "#07031c #1c0d4c");
+            p.Fill(Shape.Polygon((x - 90, 0), (x - 24, drop * 0.55f), (x, drop), (x + 30, drop * 0.45f), (x + 90, 0)),
+                "#07031c #1c0d4c");
         }
         for (var i = 0; i < 30; i++)
             p.Sparkle(p.Between(380, 1560), p.Between(180, 780), p.Between(5, 22), "#ffffff");
@@ -97,7 +99,8 @@ static partial class Covers
         p.Mountains(790, 150, "#d8f6ff #3f78a8 #14305c #14305c", "#0a1c58");
         p.Forest(785, 80, "#07142e");
         p.Water(795, "#06183c/30 #030a20/85");
-        p.Fill("M1060 590L1200 578 1420 590 1600 660 1760 680 1920 760V1080H1380L1330 880 1250 800 1220 700 1120 650Z", "#040a1e");
+        p.Fill("M1060 590L1200 578 1420 590 1600 660 1760 680 1920 760V1080H1380L1330 880 1250 800 1220 700 1120 650Z",
+            "#040a1e");
         using var crag = p.At(1240, 588, 1.25f);
         p.Fill("M-62 0L-46-12-48-76-62-104-60-122-68-130-62-162-86-200-68-190-80-220-70-224-44-196-22-186 4-184-8-168 14-162"
             + " 4-148 20-124 16-118Q66-86 70-26Q100-14 126-34Q124 0 70 4H-4L10-12-8-44-24-56-26 2Z", "#040a1e");
@@ -109,7 +112,8 @@ static partial class Covers
         p.Stars(90, 260);
         p.Sun(1160, 470, 190, "#fffbe0 #ffc060", "#ff7a3c");
         p.Streaks(18, 200, 540, "#8c2448");
-        p.Fill("M60 620L190 520 250 500 300 440 400 456 470 540 640 620ZM1600 620L1700 560 1780 570 1880 620Z", "#6c1c44 #c0504c");
+        p.Fill("M60 620L190 520 250 500 300 440 400 456 470 540 640 620ZM1600 620L1700 560 1780 570 1880 620Z",
+            "#6c1c44 #c0504c");
         p.Birds(760, 320, 7, "#4a1434");
         p.Water(620, "#c0304c/15 #3a1040/60");
         string[] swells = ["#e0604c/70 #7c2450", "#a8345c #481850", "#5c1c58 #240e40", "#280e40 #100824"];
@@ -128,7 +132,8 @@ static partial class Covers
         for (var i = 0; i < 9; i++)
         {
             var reach = 600 + i * 16;
-            p.Stroke(Shape.Curve(t => (960 + reach * MathF.Cos(t * MathF.Tau), 410 + reach * 0.36f * MathF.Sin(2 * t * MathF.Tau))), 2,
+            p.Stroke(Shape.Curve(t => (960 + reach * MathF.Cos(t * MathF.Tau),
+                410 + reach * 0.36f * MathF.Sin(2 * t * MathF.Tau))), 2,
                 Ink.Across("#ffc070 #ffffff #8cecff").Faded(0.7f - i * 0.07f));
         }
         p.Mountains(790, 190, Ink.Across("#5c0c24 #3c0c30 #140c30 #10286c #0c1c58"));

@@ -11,7 +11,8 @@ static class PortraitMaker
     static readonly Dictionary<string, (Mood Mood, double Seconds)[]> Animations = new()
     {
         ["Idle"] = [(Mood.Idle, 2.8), (Mood.Blink, 0.12)],
-        ["Talk"] = [(Mood.Talk, 0.16), (Mood.Idle, 0.14), (Mood.Talk, 0.2), (Mood.Idle, 0.14), (Mood.Talk, 0.16), (Mood.Idle, 1.4)],
+        ["Talk"] = [(Mood.Talk, 0.16), (Mood.Idle, 0.14), (Mood.Talk, 0.2), (Mood.Idle, 0.14), (Mood.Talk, 0.16),
+            (Mood.Idle, 1.4)],
         ["Happy"] = [(Mood.Happy, 1)],
         ["Wink"] = [(Mood.Wink, 1.6), (Mood.Idle, 1.6)],
         ["Surprised"] = [(Mood.Surprised, 1)],

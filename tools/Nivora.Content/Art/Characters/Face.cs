@@ -50,7 +50,9 @@ sealed record Face(string Line, string Iris, string Cheek)
         switch (mood)
         {
             case Mood.Happy or Mood.Wink or Mood.Talk:
-                Shape open = mood == Mood.Talk ? "M-18 52Q0 56 18 52C18 86-18 86-18 52Z" : "M-28 48Q0 54 28 48C28 100-28 100-28 48Z";
+                Shape open = mood == Mood.Talk
+                    ? "M-18 52Q0 56 18 52C18 86-18 86-18 52Z"
+                    : "M-28 48Q0 54 28 48C28 100-28 100-28 48Z";
                 p.Fill(open, Line);
                 using (p.Inside(open))
                     p.Oval(0, 84, 19, 16, "#ff7a9c");

@@ -63,10 +63,12 @@ sealed class Orlanne : Spirit
         {
             var (root, isRibbon, phase) = (156 + i * 36, i % 2 == 1, i * 0.9f);
             var length = 290 - Math.Abs(i - 4) * 22;
-            (float X, float Y) Along(float t) => (root + (root - 300) * t * 0.3f + 30 * t * MathF.Sin(t * 7 + phase), 450 + t * length);
+            (float X, float Y) Along(float t) =>
+                (root + (root - 300) * t * 0.3f + 30 * t * MathF.Sin(t * 7 + phase), 450 + t * length);
             if (isRibbon)
             {
-                p.Fill(Shape.Polygon([.. Shape.Samples(t => Edge(t, -1)), .. Shape.Samples(t => Edge(1 - t, 1))]), "#b48cff #ff9ad8 #ffd8f0");
+                p.Fill(Shape.Polygon([.. Shape.Samples(t => Edge(t, -1)), .. Shape.Samples(t => Edge(1 - t, 1))]),
+                    "#b48cff #ff9ad8 #ffd8f0");
                 continue;
             }
             p.Stroke(Shape.Curve(Along), 6, "#a890ff #9cf4ff");
@@ -78,7 +80,8 @@ sealed class Orlanne : Spirit
         for (var x = 138; x < 480; x += 54)
             p.Oval(x, 470 - MathF.Pow(x - 300, 2) / 1100, 36, 34, "#8c64e8 #e0b0ff");
         Body(p, "M300 130C430 130 504 230 504 350C504 396 522 414 514 432C500 458 462 452 446 440C430 474 384 474 364 454"
-            + "C340 484 260 484 236 454C216 474 170 474 154 440C138 452 100 458 86 432C78 414 96 396 96 350C96 230 170 130 300 130Z",
+            + "C340 484 260 484 236 454C216 474 170 474 154 440C138 452 100 458 86 432"
+            + "C78 414 96 396 96 350C96 230 170 130 300 130Z",
             "#ffffff #f0e0ff #c8a8ff", "#8c64e8");
         foreach (var (x, y, radius) in new[] { (410, 214, 15), (444, 256, 9), (376, 186, 7), (166, 252, 10) })
             p.Disc(x, y, radius, "#c8a8ff/55");

@@ -49,7 +49,8 @@ sealed record Ink(SKColor[] Colors)
         if (colors.Length == 1)
             paint.Color = colors[0];
         else if (IsRadial)
-            paint.Shader = SKShader.CreateRadialGradient(Within(new(0.5f, 0.5f)), bounds.Width / 2, colors, SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(Within(new(0.5f, 0.5f)), bounds.Width / 2, colors,
+                SKShaderTileMode.Clamp);
         else
             paint.Shader = SKShader.CreateLinearGradient(Within(From), Within(To), colors, SKShaderTileMode.Clamp);
         return paint;

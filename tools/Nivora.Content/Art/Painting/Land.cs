@@ -7,7 +7,7 @@ static class Land
 {
     extension(Painter p)
     {
-        /// <summary>Peaks that rise up to <paramref name="height"/> above <paramref name="foot"/>, their right faces in shade.</summary>
+        /// <summary>Peaks up to <paramref name="height"/> above <paramref name="foot"/>, shaded on the right.</summary>
         public void Mountains(float foot, float height, Ink ink, string shade = "#0b0e2a")
         {
             var peaks = new List<(float X, float Y)>();
@@ -62,7 +62,8 @@ static class Land
             {
                 var (width, tall) = (p.Between(56, 130), height * p.Between(0.3f, 1));
                 var top = foot - tall;
-                var tower = Shape.Polygon((x, p.Height), (x, top), (x + width, top + p.OneOf(0, 0, 0, 26)), (x + width, p.Height));
+                var tower = Shape.Polygon((x, p.Height), (x, top), (x + width, top + p.OneOf(0, 0, 0, 26)),
+                    (x + width, p.Height));
                 if (p.Chance(0.3f))
                     tower = tower.Plus(Shape.Polygon((x + 12, top + 20), (x + 17, top - p.Between(30, 80)), (x + 22, top + 20)));
                 p.Fill(tower, ink);
@@ -90,7 +91,8 @@ static class Land
             }
             p.Box(0, shore, p.Width, p.Height - shore, tint);
             for (var i = 0; i < 46; i++)
-                p.Oval(p.Between(0, p.Width), shore + MathF.Pow(p.Between(0, 1), 2) * (p.Height - shore), p.Between(30, 150), 1.1f,
+                p.Oval(p.Between(0, p.Width), shore + MathF.Pow(p.Between(0, 1), 2) * (p.Height - shore), p.Between(30, 150),
+                    1.1f,
                     Ink.Of("#ffffff").Faded(p.Between(0.06f, 0.25f)));
         }
 

@@ -7,7 +7,8 @@ static class Sky
     {
         /// <summary>A pool of light that falls off to nothing at <paramref name="radius"/>.</summary>
         public void Glow(float x, float y, float radius, string color, float strength = 1) =>
-            p.Disc(x, y, radius, Ink.Radial($"{color} {color}/58 {color}/28 {color}/11 {color}/3 {color}/0").Faded(strength).Light());
+            p.Disc(x, y, radius,
+                Ink.Radial($"{color} {color}/58 {color}/28 {color}/11 {color}/3 {color}/0").Faded(strength).Light());
 
         public void Sun(float x, float y, float radius, Ink face, string glow)
         {
@@ -74,7 +75,8 @@ static class Sky
             {
                 using var turn = p.At(x, y, degrees: float.Lerp(from, to, (i + p.Between(0.2f, 0.8f)) / count));
                 var spread = p.Between(30, 90);
-                p.Fill(Shape.Polygon((0, 0), (1400, -spread), (1400, spread)), Ink.Across($"{color}/24 {color}/0").Soft(6).Light());
+                p.Fill(Shape.Polygon((0, 0), (1400, -spread), (1400, spread)),
+                    Ink.Across($"{color}/24 {color}/0").Soft(6).Light());
             }
         }
 
@@ -116,7 +118,8 @@ static class Sky
                 var radius = width * (0.17f - Math.Abs(along) * 0.24f) * p.Between(0.85f, 1.2f);
                 cloud = cloud.Plus(Shape.Circle(x + along * width, y - radius * 0.25f, radius));
             }
-            p.Fill(cloud.Minus(Shape.Polygon((x - width, y), (x + width, y), (x + width, y + width), (x - width, y + width))), ink);
+            p.Fill(cloud.Minus(Shape.Polygon((x - width, y), (x + width, y), (x + width, y + width), (x - width, y + width))),
+                ink);
         }
 
         /// <summary>A sea of cloud from the height <paramref name="top"/> down to the sheet's edge.</summary>
@@ -143,7 +146,8 @@ static class Sky
         {
             for (var i = 0; i < count; i++)
             {
-                using var place = p.At(x + p.Between(-170, 170), y + p.Between(-60, 60), p.Between(0.6f, 1.2f), p.Between(-18, 18));
+                using var place = p.At(x + p.Between(-170, 170), y + p.Between(-60, 60), p.Between(0.6f, 1.2f),
+                    p.Between(-18, 18));
                 p.Fill("M-22-6Q-9-13 0 0Q9-13 22-6Q9-7 0 5Q-9-7-22-6Z", ink);
             }
         }
