@@ -1,0 +1,60 @@
+using Nivora.Engine.Rendering;
+using Nivora.Engine.Scenes;
+using SkiaSharp;
+
+namespace Nivora.Engine.Ui;
+
+/// <summary>
+/// A blurred snapshot of what another branch shows within this node's rectangle. The snapshot is tiny and is drawn large, so it
+/// costs one plain picture a frame. It is taken only after <see cref="Refresh"/>, and not before a picture needs it.
+/// </summary>
+public sealed class BlurredView : Graphic
+{
+    Node? pending;
+    Texture? snapshot;
+
+    /// <summary>The snapshot's width in pixels.</summary>
+    public int Resolution { get; set; } = 160;
+
+    /// <summary>The blur's sigma, as a fraction of the width.</summary>
+    public float Softness { get; init; } = 0.024f;
+
+    /// <summary>Laid over the snapshot as it is taken. At full opacity it also lies behind it.</summary>
+    public Color Wash { get; set; }
+
+    /// <summary>How many snapshots have been taken.</summary>
+    public int SnapshotCount { get; private set; }
+
+    /// <summary>Asks for a new snapshot. The source's own node need not be active, so it can rest while its blur is shown.</summary>
+    public void Refresh(Node source) => pending = source;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (pending is { IsAlive: true })
+            TakeSnapshot(pending);
+        pending = null;
+        snapshot?.Draw(painter, Node.Rect, Sprite.Whole, Color);
+    }
+
+    protected override void Release()
+    {
+        base.Release();
+        snapshot?.Dispose();
+    }
+
+    void TakeSnapshot(Node source)
+    {
+        var area = Node.ScreenRect;
+        var height = (int)MathF.Ceiling(Resolution * area.Height / area.Width);
+        using var sharp = SceneRenderer.Capture(source, area, Resolution, height, Wash.WithAlpha(1));
+        using var blurred = sharp.Blurred(Softness * Resolution);
+        using var surface = SKSurface.Create(new SKImageInfo(Resolution, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        surface.Canvas.Clear(new SKColor(Wash.WithAlpha(1).ToArgb()));
+        surface.Canvas.DrawImage(blurred.Image, 0, 0, SKSamplingOptions.Default);
+        surface.Canvas.DrawColor(new SKColor(Wash.ToArgb()), SKBlendMode.SrcOver);
+
+        snapshot?.Dispose();
+        snapshot = new Texture(surface.Snapshot());
+        SnapshotCount++;
+    }
+}
