@@ -1,0 +1,23 @@
+namespace Nivora.Ui.Backdrop;
+
+public sealed partial class NavigationBackdrop
+{
+    /// <summary>The pictures overhang the screen, which they still have to fill when zoomed out a little.</summary>
+    static readonly Insets Overhang = Insets.Symmetric(-32, -18);
+
+    readonly Canvas canvas = new() { Order = -100, ReceivesInput = false, Enabled = false };
+    readonly Canvas sharp = new();
+    readonly TranslucentCover cover = new();
+    readonly BlurredView blurImage = new() { Alpha = 0, Wash = Color.FromRgb(0x0B0E1A).WithAlpha(0.55f) };
+    readonly Shape overlay = new() { Color = Color.Black };
+    readonly Node zoom = new("Zoom");
+    readonly ParallaxHolder holder;
+
+    public NavigationBackdrop() => holder = new ParallaxHolder(this);
+
+    protected override void Build() => Node.With(canvas).AddChildren(
+        zoom.Fill(Overhang).AddChildren(
+            sharp.Node.Fill().AddChildren(holder, cover.Node.Fill()),
+            blurImage.Node.Fill()),
+        overlay.Node.Fill());
+}

@@ -1,0 +1,90 @@
+using Nivora.Ui.Backdrop;
+
+namespace Nivora.Tests.Backdrop;
+
+public sealed class NavigationBackdropTests : IDisposable
+{
+    readonly TestEngine app = new();
+    readonly NavigationBackdrop backdrop;
+
+    public NavigationBackdropTests()
+    {
+        Context.Player.Initialize();
+        app.Await(Context.BundleManager.Initialize());
+        backdrop = app.App.Scenes.Add(new NavigationBackdrop { IsVisible = true, Brightness = 1 });
+        app.Await(Context.CharacterManager.SetSelectedCharacterActive());
+    }
+
+    static ParallaxElement Scene => ParallaxHolder.Instance!.Target!;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void LayersMoveAgainstThePointerNearOnesMostAndNeverUncoverAnEdge()
+    {
+        app.Move(Display.Size - Vector2.One, InputEvent.Mouse);
+        app.Run(2);
+
+        var (far, near) = (Scene.Layers[0].Image.Node, Scene.Layers[^1].Image.Node);
+        Assert.True(near.Offset.X < far.Offset.X && far.Offset.X < 0);
+        Assert.True(near.ScreenRect.Right > Display.Width && far.ScreenRect.Top > Display.Height);
+        Assert.False(Scene.IsMoving);
+    }
+
+    [Theory]
+    [InlineData(GraphicsQuality.Low, false, 1)]
+    [InlineData(GraphicsQuality.High, true, 1)]
+    [InlineData(GraphicsQuality.Ultra, true, 2)]
+    public void TheBlurIsTakenOnceAndFollowsThePointerOnlyAtTheBestQuality(GraphicsQuality quality, bool sceneRuns, int snapshots)
+    {
+        Context.Player.Settings.GraphicsQuality = quality;
+        backdrop.IsBlurred = true;
+        app.Run(1);
+        var blurred = PixelAtCharacter();
+        backdrop.SetScale(1.1f);
+        app.Run(1);
+        PixelAtCharacter();
+        app.Move(Vector2.One, InputEvent.Mouse);
+        app.Run(1);
+        PixelAtCharacter();
+
+        Assert.InRange(blurred.G, 0.3f, 0.6f);
+        Assert.Equal((sceneRuns, snapshots), (Scene.IsRunning, app.Find<BlurredView>().SnapshotCount));
+    }
+
+    [Fact]
+    public void ABlurThatIsTakenBackInTimeDoesNotStopTheScene()
+    {
+        Context.Player.Settings.GraphicsQuality = GraphicsQuality.Low;
+        backdrop.IsBlurred = true;
+        app.Run(0.2);
+        backdrop.IsBlurred = false;
+        app.Run(1);
+
+        Assert.InRange(PixelAtCharacter().G, 0.85f, 1);
+    }
+
+    [Fact]
+    public void ACoverStandsInForTheSceneUntilItIsCleared()
+    {
+        using var picture = Texture.Decode(TestMedia.Picture(64, 36));
+        backdrop.IsBlurred = true;
+        app.Run(1);
+        var scene = PixelAtCharacter();
+
+        TranslucentCover.Set(picture);
+        app.Step();
+        Assert.NotEqual(scene, PixelAtCharacter());
+        Assert.False(Scene.IsRunning);
+
+        TranslucentCover.Clear();
+        app.Step();
+        Assert.Equal(scene, PixelAtCharacter());
+    }
+
+    Color PixelAtCharacter()
+    {
+        using var picture = app.Picture(192);
+        return picture.GetPixel(52, 40);
+    }
+}
