@@ -26,6 +26,9 @@ sealed class TextLayout(Typesetter typesetter)
     /// <summary>Whether the last arrangement had to leave something out.</summary>
     public bool IsTruncated { get; private set; }
 
+    /// <summary>The part of the box that the arranged lines take up.</summary>
+    public Rect Bounds { get; private set; }
+
     LineBreaker Breaker => new(Characters, CollectionsMarshal.AsSpan(shaped), style);
 
     public void Shape(ReadOnlySpan<char> text, in TextStyle newStyle)
@@ -128,7 +131,11 @@ sealed class TextLayout(Typesetter typesetter)
     {
         placed.Clear();
         var (row, column) = Math.DivRem((int)style.Alignment, 3);
-        var bottom = (room.Y - Extent(lines.Count).Y) * row / 2;
+        var extent = Extent(lines.Count);
+        var corner = (room - extent) * new Vector2(column, row) / 2;
+        Bounds = new Rect(corner * scale, extent * scale);
+
+        var bottom = corner.Y;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];

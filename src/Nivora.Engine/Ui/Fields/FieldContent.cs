@@ -1,4 +1,4 @@
-namespace Nivora.Engine.Ui;
+namespace Nivora.Engine.Ui.Fields;
 
 /// <summary>What an <see cref="InputField"/> holds.</summary>
 public enum FieldContent

@@ -1,4 +1,4 @@
-namespace Nivora.Engine.Ui;
+namespace Nivora.Engine.Ui.Scrolling;
 
 /// <summary>How far content has scrolled along one axis, and how it goes on moving: dragged, gliding to a place or coasting.</summary>
 sealed class ScrollMotion
