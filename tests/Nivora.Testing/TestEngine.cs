@@ -105,7 +105,9 @@ public partial class TestEngine : IDisposable
     {
         hasFailed = true;
         var lastLines = log.TakeLast(12).Select(entry => $"  {entry.Message}");
-        return new InvalidOperationException(string.Join('\n', [message, .. UnexpectedErrors(), "The log ends:", .. lastLines]));
+        string[] screen = App.IsDisposed ? [] : [$"On screen: {string.Join(" | ", VisibleTexts)}"];
+        return new InvalidOperationException(
+            string.Join('\n', [message, .. screen, .. UnexpectedErrors(), "The log ends:", .. lastLines]));
     }
 
     /// <summary>Starts a new engine on the same data folder.</summary>

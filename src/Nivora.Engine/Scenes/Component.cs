@@ -82,8 +82,11 @@ public abstract class Component : ILifetime
     {
         if (EqualityComparer<T>.Default.Equals(slot, value)) return;
         slot = value;
-        node?.InvalidateLayout();
+        InvalidateLayout();
     }
+
+    /// <summary>Safe before the component is on a node, where <see cref="Node"/> would make one.</summary>
+    protected void InvalidateLayout() => node?.InvalidateLayout();
 
     internal void AttachTo(Node owner)
     {

@@ -1,13 +1,10 @@
-using System.Numerics;
-using Nivora.Engine.Text;
-
 namespace Nivora.Tests.Text;
 
 public sealed class TextLayoutTests : IDisposable
 {
     static readonly TextStyle Plain = new(20) { Alignment = TextAlignment.UpperLeft };
 
-    readonly Typesetter typesetter = new("/tmp/wt/text/assets/fonts");
+    readonly Typesetter typesetter = new(Path.Combine(TestHost.Repository, "assets", "fonts"));
 
     public void Dispose() => typesetter.Dispose();
 

@@ -1,5 +1,3 @@
-using Nivora.Core.Localization;
-
 namespace Nivora.Core.Hub;
 
 public static partial class Context

@@ -1,6 +1,3 @@
-using Nivora.Engine.Localization;
-using Nivora.Engine.Text;
-
 namespace Nivora.Core.Localization;
 
 /// <summary>Chooses between the latin and the Japanese variant of the game's font family.</summary>

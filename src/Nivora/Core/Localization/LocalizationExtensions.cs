@@ -1,5 +1,3 @@
-using Nivora.Engine.Localization;
-
 namespace Nivora.Core.Localization;
 
 public static class LocalizationExtensions
