@@ -1,0 +1,132 @@
+using Nivora.Desktop.Audio;
+using Nivora.Desktop.Input;
+using Nivora.Desktop.Windowing;
+using Nivora.Engine;
+using Nivora.Engine.Input;
+using Nivora.Engine.Platform;
+using Nivora.Engine.Rendering;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Nivora.Desktop;
+
+/// <summary>A game in an SDL window. The thread that opens it pumps events; the game runs and draws on a second one.</summary>
+public sealed class DesktopHost : IHost, IDevice
+{
+    /// <summary>The main thread's stack, the same on every system.</summary>
+    const int StackSize = 16 << 20;
+
+    readonly DesktopOptions options;
+    readonly EventThread eventThread = new();
+    readonly GameWindow window;
+    readonly InputTranslator input;
+    AudioDevice? audio;
+    Presenter presenter = null!;
+
+    DesktopHost(DesktopOptions options, GameWindow window)
+    {
+        this.options = options;
+        this.window = window;
+        input = new InputTranslator(window, Events);
+    }
+
+    public double Now => EventThread.Now;
+
+    public DateTimeOffset WallClock => DateTimeOffset.Now;
+
+    public HostFolders Folders => options.Folders;
+
+    public IDevice Device => this;
+
+    public string? LaunchLink => options.LaunchLink;
+
+    public string Clipboard
+    {
+        get => eventThread.Ask(SDL_GetClipboardText) ?? "";
+        set => eventThread.Post(() => SDL_SetClipboardText(value));
+    }
+
+    public (int Width, int Height) PixelSize => (window.Letterbox.Viewport.Width, window.Letterbox.Viewport.Height);
+
+    public float RenderScale { get; set; } = 1;
+
+    public InputQueue Events { get; } = new();
+
+    public string RendererName => presenter.Name;
+
+    public bool HasSound => audio is { IsOpen: true };
+
+    /// <summary>
+    /// Opens the window and calls <paramref name="game"/> on the main thread of a new, empty game; both end when it returns.
+    /// Call this from the process's first thread.
+    /// </summary>
+    public static void Run(DesktopOptions options, Action<DesktopHost> game)
+    {
+        Directory.CreateDirectory(options.Folders.Levels);
+        Directory.CreateDirectory(options.Folders.Cache);
+
+        using var window = new GameWindow(options);
+        var host = new DesktopHost(options, window);
+        var gameThread = new Task(() => host.RunGameThread(game));
+        new Thread(() => gameThread.RunSynchronously(), StackSize) { Name = "Game", IsBackground = true }.Start();
+
+        host.eventThread.PumpUntil(gameThread, host.Handle);
+        host.audio?.Dispose();
+        gameThread.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs frames and shows pictures of the scene, in turn.</summary>
+    public void RunUntilQuit()
+    {
+        var app = App.Current;
+        using var renderer = new SceneRenderer();
+        Action<SKCanvas, SKRect> drawScene = renderer.Draw;
+        while (!app.IsQuitting)
+        {
+            var started = Now;
+            app.Loop.RunDueFrames();
+            if (window.IsVisible)
+                Present(drawScene);
+
+            // Where nothing waits for the display, this keeps the game from taking a whole core.
+            var rest = started + window.ShortestPictureTime - Now;
+            if (rest > 0)
+                SDL_DelayNS((ulong)(rest * 1e9));
+        }
+    }
+
+    /// <summary>Shows one picture, which <paramref name="draw"/> paints into a rectangle of a black canvas.</summary>
+    public void Present(Action<SKCanvas, SKRect> draw) => presenter.Present(window.Letterbox, RenderScale, draw);
+
+    /// <summary>Waits until the graphics card has finished all pictures, so that their time can be measured.</summary>
+    public void FinishDrawing() => presenter.Finish();
+
+    public void SetTextInput(Rect? caret) => eventThread.Post(() => window.SetTextInput(caret));
+
+    public void OpenInBrowser(Uri address) => eventThread.Post(() => SDL_OpenURL(address.AbsoluteUri));
+
+    /// <summary>The player started the program again: this window answers instead. Safe on any thread.</summary>
+    internal void ReceiveStart(string? link)
+    {
+        if (link is not null)
+            Events.Add(new InputEvent(InputEventKind.Link, Now) { Text = link });
+        eventThread.Post(window.Raise);
+    }
+
+    void RunGameThread(Action<DesktopHost> game)
+    {
+        using var output = presenter = window.CreatePresenter(eventThread);
+        using var app = new App(this);
+        audio = eventThread.Ask(() => new AudioDevice(app.Mixer));
+        game(this);
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        if (e.Type is SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
+            audio?.Handle(e.adevice);
+        window.Handle(e);
+        input.Handle(e);
+    }
+}

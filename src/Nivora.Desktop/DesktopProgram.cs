@@ -1,0 +1,70 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+using Nivora.Desktop.Launch;
+using Nivora.Engine;
+using Nivora.Engine.Input;
+using Nivora.Engine.Tasks;
+using SDL;
+
+namespace Nivora.Desktop;
+
+/// <summary>All that a <c>Main</c> needs to show a game in a window.</summary>
+public static class DesktopProgram
+{
+    /// <summary>Runs the game until it quits or its window is closed, and returns the process's exit code.</summary>
+    /// <param name="options">The window and the folders.</param>
+    /// <param name="start">Loads the first scene. Called on the game's main thread.</param>
+    public static int Run(DesktopOptions options, Action start)
+    {
+        try
+        {
+            using var instance = SingleInstance.TryAcquire(options.Folders.Data);
+            if (instance is null)
+                return SingleInstance.HandOver(options.Folders.Data, options.LaunchLink) ? 0 : Fail("The game is already running.");
+
+            // A blocking full collection would stall the sound.
+            GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+            DesktopHost.Run(options, host => Play(host, instance, start));
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine(error);
+            return Fail(error.Message);
+        }
+    }
+
+    static void Play(DesktopHost host, SingleInstance instance, Action start)
+    {
+        Log.Written += Print;
+        Log.Info($"Drawing with {host.RendererName}; {(host.HasSound ? "sound is on" : "no audio device, playing silently")}");
+        instance.Listen(host.ReceiveStart).Forget();
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        start();
+        host.RunUntilQuit();
+
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            host.Events.Add(new InputEvent(InputEventKind.Quit, host.Now));
+        }
+    }
+
+    static void Print(LogEntry entry)
+    {
+        if (entry.IsError)
+            Console.Error.WriteLine($"Error: {entry.Message}\n{entry.StackTrace}");
+        else
+            Console.WriteLine(entry.Type == LogType.Warning ? $"Warning: {entry.Message}" : entry.Message);
+    }
+
+    /// <summary>A player who started the game from its icon has no console to read.</summary>
+    static unsafe int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Nivora", message, null);
+        return 1;
+    }
+}

@@ -1,0 +1,28 @@
+using Nivora.Engine.Platform;
+using static System.Environment;
+
+namespace Nivora.Desktop.Launch;
+
+/// <summary>Where the game keeps its files: in the user's data and cache folders, or all under <c>NIVORA_HOME</c>.</summary>
+public static class DesktopFolders
+{
+    const string Name = "Nivora";
+
+    public static string Assets => Path.Join(AppContext.BaseDirectory, "assets");
+
+    public static HostFolders Find()
+    {
+        if (GetEnvironmentVariable("NIVORA_HOME") is { Length: > 0 } home)
+            return HostFolders.Under(Path.TrimEndingDirectorySeparator(Path.GetFullPath(home)), Assets);
+
+        var folders = HostFolders.Under(Path.Join(Special(SpecialFolder.LocalApplicationData), Name), Assets);
+        return OperatingSystem.IsWindows() ? folders : folders with { Cache = Path.Join(UserCache(), Name) };
+    }
+
+    static string UserCache() =>
+        OperatingSystem.IsMacOS() ? Path.Join(Special(SpecialFolder.UserProfile), "Library", "Caches")
+        : GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache ? cache
+        : Path.Join(Special(SpecialFolder.UserProfile), ".cache");
+
+    static string Special(SpecialFolder folder) => GetFolderPath(folder, SpecialFolderOption.DoNotVerify);
+}
