@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Nivora.Core.Audio;
 global using Nivora.Core.Common;
 global using Nivora.Core.Hub;
 global using Nivora.Core.Localization;
@@ -6,6 +7,7 @@ global using Nivora.Core.Settings;
 global using Nivora.Core.Startup;
 global using Nivora.Core.Storage;
 global using Nivora.Engine;
+global using Nivora.Engine.Audio;
 global using Nivora.Engine.Files;
 global using Nivora.Engine.Input;
 global using Nivora.Engine.Localization;

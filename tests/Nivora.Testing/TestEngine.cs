@@ -116,6 +116,7 @@ public partial class TestEngine : IDisposable
         Host = new TestHost(Home) { Now = Host?.Now ?? 0 };
         prepare?.Invoke(Host);
         App = new App(Host);
+        App.Mixer.NeedsSamples = Host.IsListening;
         Log.Written += log.Enqueue;
     }
 

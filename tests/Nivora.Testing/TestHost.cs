@@ -12,6 +12,10 @@ public sealed partial class TestHost(string home) : IHost
 
     public DateTimeOffset WallClock => Epoch.AddSeconds(Now);
     public HostFolders Folders { get; init; } = HostFolders.Under(home, Path.Combine(Repository, "assets"));
+
+    /// <summary>Whether sounds are really decoded, for a test that listens. Otherwise they only take their time.</summary>
+    public bool IsListening { get; set; }
+
     public TestDevice Device { get; } = new();
     public string? LaunchLink { get; set; }
     public string Clipboard { get; set; } = "";

@@ -3,7 +3,6 @@ using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;
-using static SDL.SDL_WindowFlags;
 
 namespace Nivora.Desktop.Windowing;
 
@@ -27,7 +26,7 @@ sealed unsafe class GameWindow : IDisposable
         if (options.UseOpenGl)
         {
             GlPresenter.RequestContext();
-            handle = Create(SDL_WINDOW_OPENGL);
+            handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
             glContext = handle == null ? null : GlPresenter.TryCreateContext(handle);
         }
         if (glContext == null)
@@ -62,11 +61,11 @@ sealed unsafe class GameWindow : IDisposable
             Measure();
     }
 
-    public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, !Has(SDL_WINDOW_FULLSCREEN));
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     public void Raise()
     {
-        if (Has(SDL_WINDOW_MINIMIZED))
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             SDL_RestoreWindow(handle);
         SDL_RaiseWindow(handle);
     }
@@ -124,8 +123,8 @@ sealed unsafe class GameWindow : IDisposable
     SDL_Window* Create(SDL_WindowFlags flags)
     {
         var (width, height) = options.WindowSize ?? DefaultSize();
-        return SDL_CreateWindow(
-            options.Title, width, height, flags | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(options.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
     bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(handle) & flags) != 0;
@@ -135,7 +134,7 @@ sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(handle, &width, &height);
         Letterbox = new Letterbox(new SKSizeI(Math.Max(1, width), Math.Max(1, height)), SDL_GetWindowPixelDensity(handle));
-        IsVisible = !Has(SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED);
+        IsVisible = !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
 
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
         ShortestPictureTime = 0.9 / Math.Max(LeastPictureRate, mode == null ? 0 : mode->refresh_rate);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Nivora.Engine.Audio;
 
 namespace Nivora.Engine.Platform;
 
@@ -15,6 +16,11 @@ public interface IDevice
     int AndroidVersionCode => -1;
 
     bool HasHeadset => false;
+
+    INativeAudio? NativeAudio => null;
+
+    /// <summary>The frames in a block of the audio output. Only a phone lets the game choose.</summary>
+    int AudioBufferSize { get => 0; set { } }
 
     void PlayHaptic(HapticType type) { }
 

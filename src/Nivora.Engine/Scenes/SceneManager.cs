@@ -23,6 +23,9 @@ public sealed class SceneManager
     /// <summary>Everything there is: the kept nodes, then the active scene.</summary>
     public Node Root { get; } = new("Root");
 
+    /// <summary>Raised during a switch, when the old scene is gone and the new one not yet made.</summary>
+    public Event Unloaded { get; } = new();
+
     internal ComponentCallbacks Callbacks { get; } = new();
     internal List<Component> Switching { get; } = [];
 
@@ -93,6 +96,7 @@ public sealed class SceneManager
     {
         loads.Remove(load);
         Active.DestroyImmediate();
+        Log.Guard(Unloaded.Invoke);
         Active = new Node(load.Name);
         Log.Guard(() => Active.AddChildren([.. recipes[load.Name]()]));
         Active.SetParent(Root);

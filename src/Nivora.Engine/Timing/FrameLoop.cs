@@ -24,6 +24,7 @@ public sealed class FrameLoop
     {
         this.app = app;
         HostTime = origin = app.Host.Now;
+        app.Mixer.Advance(HostTime);
     }
 
     /// <summary>The running frame's time on the host's clock.</summary>
@@ -57,6 +58,7 @@ public sealed class FrameLoop
         Delta = hostTime - HostTime;
         HostTime = hostTime;
         Frame++;
+        app.Mixer.Advance(hostTime);
 
         var scenes = app.Scenes;
         scenes.SwitchIfDue();

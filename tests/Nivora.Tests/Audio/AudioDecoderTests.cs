@@ -1,4 +1,3 @@
-using Nivora.Engine.Audio;
 using Nivora.Engine.Audio.Decoding;
 
 namespace Nivora.Tests.Audio;

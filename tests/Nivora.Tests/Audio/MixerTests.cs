@@ -1,5 +1,3 @@
-using Nivora.Engine.Audio;
-
 namespace Nivora.Tests.Audio;
 
 public class MixerTests

@@ -1,5 +1,3 @@
-using Nivora.Engine.Files;
-
 namespace Nivora.Core.Audio;
 
 /// <summary>The sounds that ship with the game. The named ones are read once, and are silent until they have arrived.</summary>
