@@ -13,7 +13,14 @@ static class Scripts
     public static bool IsHangul(int codePoint) =>
         codePoint is (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F) or (>= 0xAC00 and <= 0xD7AF);
 
-    public static bool HasKana(ReadOnlySpan<char> text) => text.ContainsAnyInRange('\u3041', '\u30FA');
+    public static bool HasKana(ReadOnlySpan<char> text)
+    {
+        foreach (var character in text)
+        {
+            if (character is >= '\u3041' and <= '\u30FA') return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a character belongs to the one before it, as accents and joiners do.</summary>
     public static bool Attaches(Rune rune) =>

@@ -9,7 +9,7 @@ sealed class ScrollMotion
     // Rates, per second, at which the remaining distance or speed falls by a factor of e.
     const float GlideRate = 16, SpringRate = 12, EdgeBrakeRate = 28, DragSmoothingRate = 24;
 
-    const float RestingSpeed = 8, RestingDistance = 0.25f;
+    const float RestingSpeed = 16;
     const float Stretchiness = 0.55f, LongestStretch = 720;
 
     /// <summary>How far a wheel may push the content past an end.</summary>
@@ -94,14 +94,14 @@ sealed class ScrollMotion
     void Glide(float place, float seconds)
     {
         var limit = targetSpeed * seconds;
-        var step = Math.Clamp((place - Offset) * (1 - MathF.Exp(-GlideRate * seconds)), -limit, limit);
+        var step = Math.Clamp(place - Offset - Decay(place - Offset, GlideRate, seconds), -limit, limit);
         Offset += step;
         Velocity = step / seconds;
 
         // A stretch turns back before it is complete, or it would seem to hang there.
         if (place != Clamp(place) && Math.Abs(place - Offset) < WheelStretch / 4)
             Stop();
-        else if (Math.Abs(place - Offset) < RestingDistance)
+        else if (Offset == place)
             JumpTo(place);
     }
 
@@ -111,10 +111,12 @@ sealed class ScrollMotion
         if (Math.Abs(Velocity) < RestingSpeed)
             Velocity = 0;
         Offset += Velocity * seconds;
-
-        var stretch = Overscroll * MathF.Exp(-SpringRate * seconds);
-        Offset = Clamp(Offset) + (Velocity == 0 && Math.Abs(stretch) < RestingDistance ? 0 : stretch);
+        Offset = Clamp(Offset) + Decay(Overscroll, SpringRate, seconds);
     }
+
+    /// <summary>What is left of a distance that falls off exponentially, with a slow steady pull so that it does reach 0.</summary>
+    static float Decay(float distance, float rate, float seconds) =>
+        Math.Sign(distance) * Math.Max(0, Math.Abs(distance) * MathF.Exp(-rate * seconds) - RestingSpeed * seconds);
 
     float Clamp(float offset) => Math.Clamp(offset, 0, Range);
 }
