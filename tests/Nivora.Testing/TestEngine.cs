@@ -13,7 +13,6 @@ public partial class TestEngine : IDisposable
 
     readonly ConcurrentQueue<LogEntry> log = new();
     readonly List<string> expectedErrors = [];
-    readonly HashSet<Task> stalled = [];
     bool hasFailed;
 
     /// <param name="prepare">Sets the host up before the engine starts.</param>
@@ -23,9 +22,6 @@ public partial class TestEngine : IDisposable
     public TestHost Host { get; private set; } = null!;
     public App App { get; private set; } = null!;
     public IReadOnlyCollection<LogEntry> Logged => log;
-
-    /// <summary>How long, in real time, the clock stands still for a request. After that the request counts as stalled.</summary>
-    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Lets errors that contain this text pass.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
@@ -94,6 +90,7 @@ public partial class TestEngine : IDisposable
     {
         GC.SuppressFinalize(this);
         StopEngine();
+        service?.Dispose();
         Directory.Delete(Home, recursive: true);
 
         // A failure that is already on its way names these errors, and must not be replaced by a second one.
@@ -118,6 +115,7 @@ public partial class TestEngine : IDisposable
         App = new App(Host);
         App.Mixer.NeedsSamples = Host.IsListening;
         Log.Written += log.Enqueue;
+        ConnectToService();
     }
 
     protected void StopEngine()
@@ -137,9 +135,6 @@ public partial class TestEngine : IDisposable
         if (App.Work.Running(WorkKind.Computation) is [_, ..] work && !Task.WaitAll(work, WorkerPatience))
             throw Failure("A worker does not finish");
 
-        foreach (var request in App.Work.Running(WorkKind.Network))
-        {
-            if (!stalled.Contains(request) && !request.Wait(NetworkPatience)) stalled.Add(request);
-        }
+        foreach (var request in App.Work.Running(WorkKind.Network)) WaitForAnswer(request);
     }
 }

@@ -45,15 +45,19 @@ public static class Http
         Func<HttpResponseMessage, CancellationToken, Task<T>> read)
     {
         cancellation.ThrowIfCancellationRequested();
-        var transport = App.Current.State<Transport>();
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        var transfer = App.Current.Work.Track(Task.Run(() => transport.Send(request, read, stop.Token)), WorkKind.Network);
+        var (transport, work) = (App.Current.State<Transport>(), App.Current.Work);
+        using var stop = new CancellationTokenSource();
+        var transfer = Task.Run(() => transport.Send(request, read, stop.Token), CancellationToken.None);
+        var arrival = work.Track(transfer, WorkKind.Network, request);
 
-        await WaitForEndOrSilence(transfer, request.Timeout, progress);
-        stop.Cancel();
-
-        // A stopped download first clears its partial file away.
-        await Wait.Until(() => transfer.IsCompleted);
+        await WaitForEndOrSilence(() => arrival.IsCompleted || cancellation.IsCancellationRequested, request.Timeout, progress);
+        if (!arrival.IsCompleted)
+        {
+            // A stopped transfer waits for nobody, but a download still has its partial file to clear away.
+            stop.Cancel();
+            var end = work.Track(transfer, WorkKind.Computation);
+            await Wait.Until(() => end.IsCompleted, CancellationToken.None);
+        }
 
         cancellation.ThrowIfCancellationRequested();
         return transfer.IsCanceled
@@ -61,7 +65,7 @@ public static class Http
             : await transfer;
     }
 
-    static Task WaitForEndOrSilence(Task transfer, double timeout, DownloadProgress? progress)
+    static Task WaitForEndOrSilence(Func<bool> hasEnded, double timeout, DownloadProgress? progress)
     {
         var (received, lastHeard) = (0L, Clock.Now);
         return Wait.Until(() =>
@@ -69,7 +73,7 @@ public static class Http
             if (progress != null && progress.DownloadedBytes != received)
                 (received, lastHeard) = (progress.DownloadedBytes, Clock.Now);
 
-            return transfer.IsCompleted || Clock.Now - lastHeard >= timeout;
+            return hasEnded() || Clock.Now - lastHeard >= timeout;
         });
     }
 }

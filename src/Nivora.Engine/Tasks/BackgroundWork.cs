@@ -10,11 +10,12 @@ public sealed class BackgroundWork
     /// Registers a task that runs without the main thread. The returned task has the same outcome and completes on the main
     /// thread, in the first frame after the work has ended.
     /// </summary>
-    public Task<T> Track<T>(Task<T> work, WorkKind kind)
+    /// <param name="subject">What the work is about: the <see cref="Task.AsyncState"/> of its task in <see cref="Running"/>.</param>
+    public Task<T> Track<T>(Task<T> work, WorkKind kind, object? subject = null)
     {
         var mainThread = App.Current.MainThread;
         var outcome = new TaskCompletionSource<T>();
-        var handedOver = new TaskCompletionSource();
+        var handedOver = new TaskCompletionSource(subject);
         lock (gate) running.Add(handedOver.Task, kind);
 
         work.ContinueWith(_ =>

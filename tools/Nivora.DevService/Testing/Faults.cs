@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 
@@ -10,12 +11,14 @@ namespace Nivora.DevService.Testing;
 public sealed class Faults
 {
     readonly List<Fault> faults = [];
-    int stalled;
+    readonly ConcurrentDictionary<HttpContext, (ReceivedRequest Request, Task Lifted)> held = [];
 
     delegate Task Handler(HttpContext context, RequestDelegate next, Task lifted);
 
-    /// <summary>The number of requests that are being held right now.</summary>
-    public int Stalled => Volatile.Read(ref stalled);
+    /// <summary>Whether the answer to such a request is being held back right now.</summary>
+    public bool IsHolding(string method, string url) => held.Values.Any(hold =>
+        !hold.Lifted.IsCompleted && hold.Request.Method == method
+        && Uri.TryCreate(url, UriKind.Absolute, out var address) && hold.Request.Path == address.AbsolutePath);
 
     /// <summary>Answers with an error status and the service's error body.</summary>
     public IDisposable Fail(string pattern, int status, string message = "The service is having a bad day.") =>
@@ -77,14 +80,14 @@ public sealed class Faults
 
     async Task Hold(HttpContext context, Task lifted)
     {
-        Interlocked.Increment(ref stalled);
+        held[context] = (context.Features.Get<ReceivedRequest>()!, lifted);
         try
         {
             await lifted.WaitAsync(context.RequestAborted);
         }
         finally
         {
-            Interlocked.Decrement(ref stalled);
+            held.TryRemove(context, out _);
         }
     }
 

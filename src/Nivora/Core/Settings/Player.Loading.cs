@@ -1,3 +1,6 @@
+using Nivora.Adventure.Characters;
+using Nivora.Levels;
+
 namespace Nivora.Core.Settings;
 
 public sealed partial class Player
@@ -45,6 +48,9 @@ public sealed partial class Player
         Context.Database.Write(database =>
         {
             database.GetCollection("level_records").DeleteMany("$.LevelId = null");
+            var characters = database.GetCollection<CharacterMeta>("characters");
+            if (characters.FindById(BuiltInData.DefaultCharacterId) is null)
+                characters.Insert(BuiltInData.DefaultCharacterMeta);
         });
     }
 }
