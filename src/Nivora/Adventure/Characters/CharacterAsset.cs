@@ -1,3 +1,5 @@
+using Nivora.Adventure.Characters.Art;
+using Nivora.Engine.Audio;
 using Nivora.Engine.Bundles;
 using Nivora.Ui.Backdrop;
 
@@ -15,12 +17,17 @@ public sealed class CharacterAsset
         description = bundle.LoadObject<Description>("Character");
         if (description.NameGradient is [var start, var end])
             NameGradient = new Gradient(start.ToColor(), end.ToColor(), Angle: 90);
+        if (description.MusicLoop is { } loop)
+            MusicAudio = new IntroLoop(bundle.Id, bundle.PathOf(loop), description.MusicIntro is { } intro ? bundle.PathOf(intro) : null);
 
         // A backdrop that cannot be built is found out now, while another character can still take this one's place.
         CreateParallax();
     }
 
     public Gradient NameGradient { get; } = new(Color.White, Color.White);
+
+    /// <summary>The character's theme, if it has one.</summary>
+    public IntroLoop? MusicAudio { get; }
 
     /// <summary>The character stands on the right, so the main menu moves to the left.</summary>
     public bool MirrorLayout => description.MirrorLayout;
@@ -52,7 +59,7 @@ public sealed class CharacterAsset
     {
         var picture = description.Parallax ?? throw new InvalidDataException("It has no backdrop");
         var layers = picture.CreateImages(bundle).Zip(picture.Layers, (image, layer) => new ParallaxElement.Layer(image, layer.Speed));
-        return new ParallaxElement([.. layers]);
+        return new ParallaxElement([.. layers]) { Animation = picture.Behaviour == "OrlanneAnimation" ? new OrlanneAnimation() : null };
     }
 
     sealed record Description(string[]? NameGradient, string? MusicIntro, string? MusicLoop, LayeredPicture? Parallax)
