@@ -44,7 +44,7 @@ public sealed partial class LevelManager
         LevelType type, IReadOnlyList<string> jsonPaths, bool forceReload = false)
     {
         var warningsAtStart = lowMemoryWarnings;
-        var reader = new LevelReader(type, Context.Database, new Dictionary<string, DateTimeOffset>());
+        var reader = new LevelReader(type, Context.Database, LibraryDates());
         var batches = jsonPaths.Where(file => forceReload || !IsLoaded(file))
             .Chunk(BatchSize)
             .Select(files => reading.Run(() => reader.Read(files)))
@@ -66,6 +66,9 @@ public sealed partial class LevelManager
         Log.Info($"Loaded {loaded.Count}/{jsonPaths.Count} levels with type {type}");
         return loaded;
     }
+
+    static Dictionary<string, DateTimeOffset> LibraryDates() =>
+        Context.Library.Levels.ToDictionary(entry => entry.Key, entry => entry.Value.Date);
 
     bool IsLoaded(string levelFile) =>
         Path.GetDirectoryName(levelFile) is { Length: > 0 } folder && loadedPaths.Contains(FolderKey(folder));

@@ -42,7 +42,7 @@ public sealed class LevelRecord
 
         bests[difficulty.Id] = new Performance { Score = score, Accuracy = accuracy };
         if (best is null)
-            return "RESULT_NEW";
+            return "RESULT_NEW".Get();
         if (score > best.Score)
             return string.Create(CultureInfo.InvariantCulture, $"+{score - best.Score}");
 

@@ -15,7 +15,7 @@ public class LevelRecordTests
     {
         using var app = new TestEngine();
         var record = new LevelRecord();
-        Assert.Equal("RESULT_NEW", record.TrySaveBestPerformance(GameMode.Standard, Difficulty.Hard, 950000, 0.9712));
+        Assert.Equal("NEW", record.TrySaveBestPerformance(GameMode.Standard, Difficulty.Hard, 950000, 0.9712));
         record.TrySaveBestPerformance(GameMode.Tier, Difficulty.Hard, 1000000, 1);
 
         Assert.Equal(gain, record.TrySaveBestPerformance(GameMode.Standard, Difficulty.Hard, score, accuracy));

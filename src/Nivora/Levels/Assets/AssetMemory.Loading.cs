@@ -1,11 +1,12 @@
 using Nivora.Engine.Audio;
-using Nivora.Engine.Audio.Decoding;
 using Nivora.Engine.Net;
 
 namespace Nivora.Levels.Assets;
 
 public sealed partial class AssetMemory
 {
+    const int UnprocessableContent = 422;
+
     /// <summary>The loads under way, by source file. Two loads of one file never run at once.</summary>
     readonly Dictionary<string, Task> isLoading = [];
 
@@ -50,7 +51,7 @@ public sealed partial class AssetMemory
         isLoading.Add(source.FilePath, finished.Task);
         try
         {
-            if (source.Url is not null && !File.Exists(source.FilePath))
+            if (source.Url is not null && !File.Exists(source.FilePath) && (useFileCacheOnly || !await Download(source, token)))
                 return null;
             if (await Decode<T>(source, options, token) is not { } asset)
                 return null;
@@ -71,12 +72,28 @@ public sealed partial class AssetMemory
         }
     }
 
+    static async Task<bool> Download(AssetSource source, CancellationToken token)
+    {
+        try
+        {
+            await Http.Download(Downloads.RequestFor(source.Url!), source.FilePath, cancellationToken: token);
+            return true;
+        }
+        catch (Exception error)
+        {
+            // The service answers 422 for a picture that does not exist, which is no failure of ours.
+            if (!token.IsCancellationRequested && error is not RequestException { StatusCode: UnprocessableContent })
+                Log.Warning($"AssetMemory: Failed to download {source}: {error.Message}");
+            return false;
+        }
+    }
+
     static async Task<T?> Decode<T>(AssetSource source, SpriteAssetOptions? options, CancellationToken token) where T : class
     {
         try
         {
             if (typeof(T) == typeof(AudioClip))
-                return await Worker.Run(() => AudioDecoder.Decode(source.FilePath, File.ReadAllBytes(source.FilePath))) as T;
+                return await AudioClip.LoadAsync(source.FilePath) as T;
 
             // A card that was scrolled past before a worker came free is not decoded at all.
             return await Worker.Run(() => token.IsCancellationRequested ? null : PictureFile.Read(source, options)) as T;

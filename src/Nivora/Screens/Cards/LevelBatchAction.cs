@@ -1,0 +1,7 @@
+namespace Nivora.Screens.Cards;
+
+public enum LevelBatchAction
+{
+    Delete,
+    Download,
+}
