@@ -13,7 +13,7 @@ public sealed class Objective
     /// <summary>The amount needed.</summary>
     [JsonProperty("completion")] public float Completion { get; set; }
 
-    [JsonProperty("progressType"), JsonConverter(typeof(ProgressTypeConverter))]
+    [JsonProperty("progressType"), JsonConverter(typeof(DefaultUnknownEnumConverter), (int)ProgressType.Integer)]
     public ProgressType ProgressType { get; set; } = ProgressType.Integer;
 
     [JsonProperty("description")] public string Description { get; set; } = "";
