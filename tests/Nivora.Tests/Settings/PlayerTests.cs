@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text;
+using Nivora.Gameplay;
+
+namespace Nivora.Tests.Settings;
+
+public sealed class PlayerTests
+{
+    [Fact]
+    public void SettingsAndFlagsLastOverARestart()
+    {
+        using var app = new SettingsOnly();
+        Assert.True(Context.Player.ShouldMigrate);
+        Assert.Equal((1, "", "none", GraphicsQuality.Ultra), (Settings.TotalLaunches, Settings.PlayerId, Settings.HitSound, Settings.GraphicsQuality));
+        Settings.GraphicsQuality = GraphicsQuality.Low;
+        Settings.BaseNoteOffset = 0.123f;
+        Settings.EnabledMods = [Mod.FlipX, Mod.Hard];
+        Settings.NoteFillColors = new() { [NoteType.Click] = new Color(1, 0, 0, 0.5f) };
+        Settings.Language = 999;
+        Assert.True(Context.Player.ShouldOneShot("once"));
+        Context.Player.SetTrigger("trigger");
+
+        app.Restart();
+
+        Assert.False(Context.Player.ShouldMigrate);
+        Assert.Equal((2, GraphicsQuality.Low, 0.123f, 0), (Settings.TotalLaunches, Settings.GraphicsQuality, Settings.BaseNoteOffset, Settings.Language));
+        Assert.Equal([Mod.FlipX, Mod.Hard], Settings.EnabledMods);
+        Assert.Equal(new Color(1, 0, 0), Settings.NoteFillColors[NoteType.Click]);
+        Assert.Equal("#39E59E", Settings.NoteFillColors[NoteType.CDragHead].ColorToString());
+        Assert.False(Context.Player.ShouldOneShot("once"));
+        Assert.True(Context.Player.ShouldTrigger("trigger", clear: true));
+
+        app.Restart();
+        Assert.False(Context.Player.ShouldTrigger("trigger", clear: false));
+    }
+
+    [Fact]
+    public void TheTokenIsInNoFileAndSigningOutVoidsTheSnapshots()
+    {
+        const string Token = "header.payload.signature";
+        using var app = new SettingsOnly();
+        Settings.LoginToken = Token;
+        Context.Player.SaveSettings();
+        app.Restart();
+        Assert.Equal(Token, Settings.LoginToken);
+        Context.Database.Close();
+        Assert.All(Directory.GetFiles(app.Home), file => Assert.DoesNotContain(Token, File.ReadAllText(file, Encoding.Latin1)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Join(app.Home, "login.key")));
+
+        Settings.LoginToken = null;
+        Context.Player.SaveSettings();
+        app.Restart(whileClosed: () => File.WriteAllText(Path.Join(app.Home, DatabaseFile.Name), "damaged"));
+
+        Assert.True(app.HasLogged("Rollback success"));
+        Assert.Null(Settings.LoginToken);
+    }
+
+    [Theory]
+    [InlineData("ja-JP", Language.Japanese)]
+    [InlineData("zh-Hans-HK", Language.SimplifiedChinese)]
+    [InlineData("zh-TW", Language.TraditionalChinese)]
+    [InlineData("pt-BR", Language.BrazilianPortuguese)]
+    [InlineData("fi-FI", Language.English)]
+    public void TheFirstLanguageIsTheSystemsIfTheGameHasIt(string system, Language expected)
+    {
+        using var app = new SettingsOnly(host => host.Device.Language = CultureInfo.GetCultureInfo(system));
+        Assert.Equal(expected, (Language)Settings.Language);
+    }
+
+    static LocalPlayerSettings Settings => Context.Player.Settings;
+
+    sealed class SettingsOnly : TestEngine
+    {
+        public SettingsOnly(Action<TestHost>? prepare = null) : base(prepare) => Context.Player.Initialize();
+
+        public void Restart(Action? whileClosed = null)
+        {
+            Step(1);
+            StopEngine();
+            whileClosed?.Invoke();
+            StartEngine(prepare: null);
+            Context.Player.Initialize();
+        }
+    }
+}
