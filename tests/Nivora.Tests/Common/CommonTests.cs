@@ -37,6 +37,21 @@ public sealed class CommonTests
     [InlineData(ulong.MaxValue, "16 EB")]
     public void FileSizesStepBy1024(ulong bytes, string text) => Assert.Equal(text, bytes.ToHumanReadableFileSize());
 
+    [Theory]
+    [InlineData(-10, "0 seconds ago")]
+    [InlineData(1, "1 second ago")]
+    [InlineData(60, "1 minute ago")]
+    [InlineData(3599, "59 minutes ago")]
+    [InlineData(1.5 * 86_400, "1 day ago")]
+    [InlineData(359 * 86_400, "11 months ago")]
+    [InlineData(362 * 86_400, "1 year ago")]
+    [InlineData(800 * 86_400, "2 years ago")]
+    public void PastMomentsAreToldInWords(double secondsAgo, string text)
+    {
+        using var app = new TestEngine();
+        Assert.Equal(text, Clock.LocalNow.AddSeconds(-secondsAgo).Humanize());
+    }
+
     [Fact]
     public void ABadSecretIsNotRepeatedInItsError() =>
         Assert.All(["c0ffee1", "c0ffeeZZ"], hex => Assert.DoesNotContain("c0ffee", Record.Exception(hex.HexToByteArray).Message));

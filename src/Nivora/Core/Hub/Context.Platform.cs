@@ -20,6 +20,9 @@ public static partial class Context
     /// <summary>The API level on Android, else -1.</summary>
     public static int AndroidVersionCode => Device.AndroidVersionCode;
 
+    /// <summary>The system's own audio buffer size, from before the settings changed it.</summary>
+    public static int DefaultDspBufferSize => Own.DefaultDspBufferSize;
+
     public static Distribution Distribution => Deployment.Current.ApplicationIdentifier switch
     {
         "me.orwend.nivora" => Distribution.Global,
@@ -38,6 +41,14 @@ public static partial class Context
 
     /// <summary>Lets the screen turn to both landscape sides, or keeps it where it is.</summary>
     public static void SetAutoRotation(bool autoRotation) => Device.SetAutoRotation(autoRotation);
+
+    /// <summary>On Android, gives the audio output the buffer size of the settings, or back the one it started with.</summary>
+    public static void UpdateAudioBufferSize()
+    {
+        var wanted = Player.Settings.AndroidDspBufferSize;
+        if (IsAndroid)
+            Device.AudioBufferSize = wanted > 0 ? wanted : DefaultDspBufferSize;
+    }
 
     public static void UpdateGraphicsQuality()
     {

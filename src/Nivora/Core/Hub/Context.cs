@@ -65,6 +65,7 @@ public static partial class Context
         public readonly Event OnApplicationInitialized = new();
         public readonly Event OnLanguageChanged = new();
         public readonly Event<bool> OnOfflineModeToggled = new();
+        public readonly int DefaultDspBufferSize = Device.AudioBufferSize;
         public bool IsInitialized;
         public bool IsOffline;
 

@@ -45,6 +45,9 @@ public sealed partial class Player
 
     void ValidateData()
     {
+        if (!((Language)Settings.Language).IsSupported())
+            Settings.Language = (int)Language.English;
+
         Context.Database.Write(database =>
         {
             database.GetCollection("level_records").DeleteMany("$.LevelId = null");

@@ -71,6 +71,9 @@ public sealed partial class Player
             SaveSettings();
     }
 
+    /// <summary>Whether a developer is signed in. The name alone proves nothing: it is stored before a sign-in succeeds.</summary>
+    public bool ShouldEnableDebug() => Context.OnlinePlayer.IsAuthenticated && Deployment.Current.DeveloperIds.Contains(Id);
+
     public static GraphicsQuality GetDefaultGraphicsQuality()
     {
         if (!Context.IsAndroid)

@@ -24,6 +24,7 @@ sealed partial class LocalPlayerLegacy(KeyValueStore store, Deployment deploymen
         var settings = new LocalPlayerSettings
         {
             SchemaVersion = 1,
+            Language = (int)SupportedLanguages.From(App.Current.Host.Device.Language),
             DisplayBoundaries = true,
             HitSound = "none",
             AndroidDspBufferSize = 1024,
