@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Nivora.Adventure.Characters;
+using Nivora.Gameplay.Tiers.Criteria;
 using Nivora.Levels.Online;
 
 namespace Nivora.Gameplay.Tiers;
@@ -22,6 +23,9 @@ public sealed class TierMeta
     [JsonProperty("thresholdAccuracy")] public double ThresholdAccuracy { get; set; }
 
     [JsonProperty("maxHealth")] public double MaxHealth { get; set; }
+
+    /// <summary>What <see cref="Criterion.Parse"/> makes of <see cref="Criteria"/>; the tier selection fills it.</summary>
+    [JsonIgnore] public List<Criterion> ParsedCriteria { get; set; } = [];
 
     /// <summary>For each stage, whether it is on the device in the version that the service names.</summary>
     [JsonIgnore] public List<bool> ValidStages { get; set; } = [];
