@@ -94,11 +94,11 @@ public sealed class InputSystem
         switch (happening.Kind)
         {
             case InputEventKind.FocusLost:
-                // The releases will go to another window.
+                // The releases will go to another window. The game hears first, so that it can pause instead of judging them.
+                app.SetFocus(false);
                 Keyboard.ReleaseAll();
                 canvases.CancelAll();
                 Touches.LiftAll();
-                app.SetFocus(false);
                 break;
             case InputEventKind.FocusGained:
                 app.SetFocus(true);

@@ -102,7 +102,9 @@ sealed class DrawList
         if (renderer is WorldRenderer world)
         {
             if ((worldToPixels ??= Camera.Instance?.WorldToScreenMatrix * screenToPixels) is not { } view) return;
-            Add(renderer, new SortKey(world.Layer, world.Order), world.UsesWorldSpace ? view : world.Node.LocalToWorld * view, scope);
+            if (world.ProjectsItself) view = screenToPixels;
+            else if (!world.UsesWorldSpace) view = world.Node.LocalToWorld * view;
+            Add(renderer, new SortKey(world.Layer, world.Order), view, scope);
         }
         else if (scope.Key is { } key)
         {

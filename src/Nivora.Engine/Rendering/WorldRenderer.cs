@@ -10,4 +10,7 @@ public abstract class WorldRenderer : Renderer
 
     /// <summary>Its points are world points, whatever its node's transform.</summary>
     public bool UsesWorldSpace { get; set; }
+
+    /// <summary>It draws in screen units, having put its points through the camera: they do not lie in one plane.</summary>
+    internal virtual bool ProjectsItself => false;
 }
