@@ -15,6 +15,7 @@ global using Nivora.Engine.Localization;
 global using Nivora.Engine.Net;
 global using Nivora.Engine.Platform;
 global using Nivora.Engine.Rendering;
+global using Nivora.Engine.Rendering.World;
 global using Nivora.Engine.Scenes;
 global using Nivora.Engine.Tasks;
 global using Nivora.Engine.Text;

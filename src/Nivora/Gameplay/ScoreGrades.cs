@@ -28,4 +28,15 @@ public static class ScoreGrades
         >= 1.2 => ScoreGrade.AA,
         _ => ScoreGrade.A,
     };
+
+    public static ColorGradient GetGradient(this ScoreGrade grade) => grade switch
+    {
+        ScoreGrade.MAX => Gradient(0x0096FF, 0xEC00C6, angle: 135),
+        >= ScoreGrade.S => Gradient(0xFFC53D, 0xFF5E07),
+        >= ScoreGrade.A => Gradient(0xFDEB70, 0xE25FA6),
+        >= ScoreGrade.C => Gradient(0x95C529, 0x3DB1C5),
+        _ => Gradient(0x99A8D1, 0x474E61),
+    };
+
+    static ColorGradient Gradient(uint start, uint end, float angle = -45) => new(Color.FromRgb(start), Color.FromRgb(end), angle);
 }

@@ -7,7 +7,7 @@ namespace Nivora.Levels;
 /// <summary>One piece of music with its charts, on the device or still at the service.</summary>
 public sealed class Level
 {
-    Level(LevelType type, LevelMeta meta, LevelRecord record, string? path)
+    internal Level(LevelType type, LevelMeta meta, LevelRecord record, string? path)
     {
         Type = type;
         Meta = meta;

@@ -1,5 +1,5 @@
-using Nivora.Storyboard.Easing;
 using static Nivora.Storyboard.Easing.EasingFunction;
+using Ease = Nivora.Storyboard.Easing.EasingFunction.Ease;
 
 namespace Nivora.Tests.Storyboard;
 
@@ -33,5 +33,5 @@ public class EasingTests
         Assert.Equal(value, GetEasingFunction(ease)!(0, 1, progress), 0.0001f);
 
     [Fact]
-    public void An_unknown_number_names_no_curve() => Assert.Null(EasingFunction.GetEasingFunction((Ease)34));
+    public void An_unknown_number_names_no_curve() => Assert.Null(GetEasingFunction((Ease)34));
 }

@@ -1,3 +1,5 @@
+using Nivora.Engine.Timing;
+
 namespace Nivora.Engine.Rendering.World;
 
 /// <summary>

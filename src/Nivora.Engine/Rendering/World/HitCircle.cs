@@ -1,3 +1,5 @@
+using Nivora.Engine.Scenes;
+
 namespace Nivora.Engine.Rendering.World;
 
 /// <summary>A round area about its node that a finger can touch. It grows with the node, and ignores depth.</summary>

@@ -1,3 +1,4 @@
+using Nivora.Engine.Tweening;
 using SkiaSharp;
 
 namespace Nivora.Engine.Rendering.World;
@@ -23,7 +24,7 @@ public sealed class ParticleRenderer(int capacity) : EmitterRenderer<Particle>(c
 
     protected override void Draw(Painter painter, in Particle particle, float progress)
     {
-        var center = Painter.ToSkia(particle.Start + particle.Travel * Ease.OutCubic.Apply(progress));
+        var center = Painter.ToSkia(particle.Start + particle.Travel * Ease.OutCubic.At(progress));
         var half = particle.Size * (1 - progress / 2) / 2;
         var (left, top, right, bottom) = (center.X - half, center.Y - half, center.X + half, center.Y + half);
 

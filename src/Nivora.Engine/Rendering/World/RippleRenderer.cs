@@ -1,3 +1,5 @@
+using Nivora.Engine.Tweening;
+
 namespace Nivora.Engine.Rendering.World;
 
 public sealed class RippleRenderer(int capacity) : EmitterRenderer<Ripple>(capacity)
@@ -6,7 +8,7 @@ public sealed class RippleRenderer(int capacity) : EmitterRenderer<Ripple>(capac
 
     protected override void Draw(Painter painter, in Ripple ripple, float progress)
     {
-        var grown = Ease.OutCubic.Apply(progress);
+        var grown = Ease.OutCubic.At(progress);
         var radius = float.Lerp(ripple.Diameter.Start, ripple.Diameter.End, grown) / 2;
         var thickness = float.Lerp(ripple.Thickness.Start, ripple.Thickness.End, grown);
         var paint = painter.Stroke(ripple.Color.WithAlpha(ripple.Color.A * (1 - progress)), thickness);

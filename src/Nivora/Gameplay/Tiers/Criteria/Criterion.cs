@@ -5,18 +5,15 @@ using Nivora.Gameplay.Scoring;
 namespace Nivora.Gameplay.Tiers.Criteria;
 
 /// <summary>A condition that a tier run must meet, over the whole run or over one of its stages.</summary>
-public abstract class Criterion
+public abstract partial class Criterion
 {
     static readonly NoteGrade[] Good = [NoteGrade.Good], Great = [NoteGrade.Great], Breaks = [NoteGrade.Bad, NoteGrade.Miss];
-
-    string key = "";
-    object[] arguments = [];
 
     /// <summary>The stage that is judged, from 0; null when the whole run is.</summary>
     protected int? StageIndex { get; private set; }
 
-    /// <summary>The condition as a sentence in the player's language.</summary>
-    public string Description => key.Get(StageIndex is { } stage ? [.. arguments, StageName(stage)] : arguments);
+    /// <summary>The key of the description and what fills its gaps, but for the stage's name.</summary>
+    (string Key, object[] Arguments) Wording { get; set; }
 
     public abstract CriterionState Judge(TierState state);
 
@@ -71,14 +68,6 @@ public abstract class Criterion
                 : throw new JsonSerializationException($"The tier criterion {meta.Name} needs the number {name}.");
     }
 
-    public static string StageName(int stageIndex) => stageIndex switch
-    {
-        0 => "TIER_STAGE_1ST".Get(),
-        1 => "TIER_STAGE_2ND".Get(),
-        2 => "TIER_STAGE_3RD".Get(),
-        _ => "Unknown",
-    };
-
     /// <summary>The stage that is judged, once it is completed.</summary>
     protected GameState? CompletedStage(TierState state) =>
         StageIndex is { } index && state.Stages.ElementAtOrDefault(index) is { IsCompleted: true } stage ? stage : null;
@@ -87,7 +76,7 @@ public abstract class Criterion
 
     Criterion Described(string text, params object[] values)
     {
-        (key, arguments) = (text, values);
+        Wording = (text, values);
         return this;
     }
 
