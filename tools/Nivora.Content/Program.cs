@@ -1,9 +1,13 @@
 using Nivora.Content.Art;
+using Nivora.Content.Music;
+using Nivora.Content.Sounds;
 
 // Makes what ships in assets/. A command takes the names of the things to make, and makes all of them when given none.
 var commands = new SortedDictionary<string, Action<string[]>>
 {
     ["art"] = _ => ArtMaker.Make(),
+    ["sounds"] = SoundFiles.Write,
+    ["themes"] = Themes.Write,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
