@@ -1,0 +1,13 @@
+namespace Nivora.Ui.Controls;
+
+public enum CircleButtonState
+{
+    Start,
+    Practice,
+    Download,
+    Retry,
+    Next,
+    NextStage,
+    Finish,
+    GoBack,
+}

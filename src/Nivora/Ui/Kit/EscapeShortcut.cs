@@ -1,0 +1,23 @@
+namespace Nivora.Ui.Kit;
+
+/// <summary>Clicks its node's control on Escape, unless a dialog or overlay would keep a finger from it.</summary>
+public sealed class EscapeShortcut : Component
+{
+    protected override void Awake() => App.Current.Input.Keyboard.KeyDown.AddListener(OnKeyDown);
+
+    void OnKeyDown(Key key)
+    {
+        if (key != Key.Escape || !IsRunning || HitTest.At(Node.ScreenRect.Center)?.IsWithin(Node) != true) return;
+
+        // The click may uncover another such control, which must not answer the same press.
+        var last = App.Current.State<LastPress>();
+        if (last.Frame == Clock.Frame) return;
+        last.Frame = Clock.Frame;
+        Node.Get<InteractableElement>()?.OnPointerClick(new PointerEventData());
+    }
+
+    sealed class LastPress
+    {
+        public long Frame { get; set; }
+    }
+}

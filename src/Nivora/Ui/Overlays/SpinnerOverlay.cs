@@ -1,0 +1,49 @@
+namespace Nivora.Ui.Overlays;
+
+/// <summary>Blocks all input while the player must wait. Its operations do nothing in a scene that has none.</summary>
+public sealed class SpinnerOverlay() : Overlay<SpinnerOverlay>(NavigationSortingOrder.SpinnerOverlay)
+{
+    TextLabel message = null!;
+
+    public static void Show()
+    {
+        Say("");
+        Instance?.FadeIn(Theme.Quick);
+    }
+
+    public static void Hide() => Instance?.FadeOut(Theme.Quick);
+
+    /// <summary>Shows the overlay until a task has ended, however it ends.</summary>
+    public static async Task<TResult> During<TResult>(Func<Task<TResult>> work)
+    {
+        Show();
+        try
+        {
+            return await work();
+        }
+        finally
+        {
+            Hide();
+        }
+    }
+
+    /// <inheritdoc cref="During{TResult}"/>
+    public static Task During(Func<Task> work) => During(async () =>
+    {
+        await work();
+        return true;
+    });
+
+    public static void OnLevelInstallProgress(LevelProgress progress) => Say(progress.Total < 2
+        ? "INIT_UNPACKING_X".Get(progress.Name)
+        : "INIT_UNPACKING_X_Y".Get(progress.Name, progress.Current, progress.Total));
+
+    public static void OnLevelLoadProgress(LevelProgress progress) =>
+        Say("INIT_LOADING_X_Y".Get(progress.Name, progress.Current, progress.Total));
+
+    protected override Node Layout() =>
+        Column(Theme.Gap, new ProgressWheel { Ease = Ease.InOutSine }.Node.Size(88), Label(out message, Theme.Body.Centered))
+            .AlignChildren(Align.Center).Justify(Align.Center).Pad(Theme.Margin).Background(Theme.Scrim);
+
+    static void Say(string text) => Instance?.message.Text = text;
+}

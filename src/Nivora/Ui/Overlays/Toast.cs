@@ -1,0 +1,53 @@
+namespace Nivora.Ui.Overlays;
+
+/// <summary>The short status line at the top: one message at a time. A scene without one drops the messages.</summary>
+public sealed partial class Toast : SingletonComponent<Toast>
+{
+    readonly Queue<Entry> queue = [];
+    bool isShowing;
+
+    public enum Status
+    {
+        Success,
+        Loading,
+        Failure,
+    }
+
+    /// <summary>The entry on the screen, if any.</summary>
+    public Entry? CurrentEntry { get; private set; }
+
+    /// <param name="status">Chooses the icon and the colour.</param>
+    /// <param name="message">Shown as plain text.</param>
+    /// <param name="duration">Seconds before the next entry is taken.</param>
+    /// <param name="transitive">Swap the text at once instead of fading it.</param>
+    public static void Enqueue(Status status, string message, float duration = 3, bool transitive = false)
+    {
+        if (Instance is not { } toast) return;
+        toast.queue.Enqueue(new Entry(status, message, duration, transitive));
+        if (!toast.isShowing) toast.ShowQueue().Forget();
+    }
+
+    /// <summary>Drops the entries that wait, so that this one follows the one on the screen.</summary>
+    public static void Next(Status status, string message, float duration = 3, bool transitive = false)
+    {
+        Instance?.queue.Clear();
+        Enqueue(status, message, duration, transitive);
+    }
+
+    async Task ShowQueue()
+    {
+        isShowing = true;
+        await Wait.NextFrame(Lifetime);
+        while (queue.TryDequeue(out var entry))
+        {
+            var isSwap = CurrentEntry != null && !entry.Transitive;
+            CurrentEntry = entry;
+            Present(entry, isSwap);
+            if (entry.Duration > 0) await Wait.Seconds(entry.Duration, Lifetime);
+        }
+        (isShowing, CurrentEntry) = (false, null);
+        Dismiss();
+    }
+
+    public sealed record Entry(Status Status, string Message, float Duration, bool Transitive);
+}
