@@ -5,7 +5,7 @@ namespace Nivora.Core.Common;
 /// <summary>Two colours and a direction, as grades, difficulties, tiers and characters name them. Any graphic takes one.</summary>
 /// <param name="StartColor">The colour it runs from.</param>
 /// <param name="EndColor">The colour it runs to.</param>
-/// <param name="Angle">Degrees anticlockwise from rightwards.</param>
+/// <param name="Angle">Where the start colour lies, in degrees clockwise from the top.</param>
 public readonly record struct ColorGradient(Color StartColor, Color EndColor, float Angle)
 {
     public static readonly ColorGradient None = new(Color.White, Color.White, 0);
@@ -23,5 +23,5 @@ public readonly record struct ColorGradient(Color StartColor, Color EndColor, fl
     }
 
     public static implicit operator Gradient(ColorGradient gradient) =>
-        new(gradient.StartColor, gradient.EndColor, 90 - gradient.Angle);
+        new(gradient.StartColor, gradient.EndColor, gradient.Angle + 180);
 }

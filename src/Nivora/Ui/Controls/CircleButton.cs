@@ -7,10 +7,9 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
 
     readonly Shape face = new() { Radius = Shape.Round, Shadow = Theme.DropShadow };
     readonly PulseElement pulseElement = new() { InitialAlpha = 0.4f, FinalSize = 1.6f, Duration = 2 };
-    readonly LocalizedText caption = new();
     readonly ScheduledPulse scheduledPulse = new() { StartPulsingOnScreenBecameActive = false };
     readonly bool isMain;
-    TextLabel text = null!;
+    TextLabel? text;
 
     /// <param name="state">What it first shows.</param>
     /// <param name="main">False for the smaller button, without a ring, that stands beside the main one.</param>
@@ -27,7 +26,8 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
         set
         {
             field = value;
-            (face.Gradient, caption.Key) = LookOf(value);
+            face.Gradient = LookOf(value).Face;
+            text?.Node.Get<LocalizedText>()?.Key = LookOf(value).Key;
             text?.Color = InkOf(value);
         }
     }
@@ -57,7 +57,7 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
         Node.Size(isMain ? MainDiameter : 180).AddChildren(
             new Arc { Color = Color.White.WithAlpha(isMain ? 0.25f : 0), Thickness = 3 }.Node.Fill(-34),
             face.Node.With(pulseElement).With(scheduledPulse).Fill(),
-            Label(out text, look).With(caption).Fill(Insets.Symmetric(18, 0)));
+            Label(out text, LookOf(State).Key, look).Fill(Insets.Symmetric(18, 0)));
         Node.Highlighted();
     }
 

@@ -7,7 +7,7 @@ public static partial class Pieces
 
     /// <inheritdoc cref="Label(string, TextLook)"/>
     public static Node Label(out TextLabel label, string key, TextLook look) =>
-        Label(out label, look).With(new LocalizedText { Key = key });
+        Label(out label, look).With(new LocalizedText(key));
 
     /// <summary>A text that the behaviour fills in.</summary>
     public static Node Label(out TextLabel label, TextLook look) =>

@@ -5,7 +5,7 @@ public static class MenuSound
     /// <summary>Plays a named sound, even while the game's audio is paused, with the haptic that goes with it.</summary>
     public static void Play(string name)
     {
-        AudioManager.Instance?.Get(name).Play(ignoreDsp: true);
+        Context.AudioManager.Get(name).Play(ignoreDsp: true);
         HapticType? haptic = name switch
         {
             "Navigate1" => HapticType.MediumImpact,

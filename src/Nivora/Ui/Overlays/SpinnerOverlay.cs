@@ -34,12 +34,11 @@ public sealed class SpinnerOverlay() : Overlay<SpinnerOverlay>(NavigationSorting
         return true;
     });
 
-    public static void OnLevelInstallProgress(LevelProgress progress) => Say(progress.Total < 2
-        ? "INIT_UNPACKING_X".Get(progress.Name)
-        : "INIT_UNPACKING_X_Y".Get(progress.Name, progress.Current, progress.Total));
+    public static void OnLevelInstallProgress(string fileName, int current, int total) =>
+        Say(total < 2 ? "INIT_UNPACKING_X".Get(fileName) : "INIT_UNPACKING_X_Y".Get(fileName, current, total));
 
-    public static void OnLevelLoadProgress(LevelProgress progress) =>
-        Say("INIT_LOADING_X_Y".Get(progress.Name, progress.Current, progress.Total));
+    public static void OnLevelLoadProgress(string levelId, int current, int total) =>
+        Say("INIT_LOADING_X_Y".Get(levelId, current, total));
 
     protected override Node Layout() =>
         Column(Theme.Gap, new ProgressWheel { Ease = Ease.InOutSine }.Node.Size(88), Label(out message, Theme.Body.Centered))
