@@ -14,10 +14,10 @@ public sealed partial class Player
             return database.GetCollection<LocalPlayerSettings>(LocalPlayerSettings.Collection).FindAll().FirstOrDefault();
         });
 
+        ShouldMigrate = settings is null;
         if (settings is null)
         {
             Log.Warning("First time startup. Initializing settings...");
-            ShouldMigrate = true;
             settings = OpenLegacy().CreateSettings();
         }
         else
