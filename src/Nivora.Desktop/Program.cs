@@ -1,4 +1,5 @@
+using Nivora;
 using Nivora.Core.Hub;
 using Nivora.Desktop;
 
-return DesktopProgram.Run(new DesktopOptions { LaunchLink = args.FirstOrDefault() }, () => Context.Player.Initialize());
+return DesktopProgram.Run(new DesktopOptions { LaunchLink = args.FirstOrDefault() }, () => NivoraGame.Start(Deployment.Load()));

@@ -1,0 +1,16 @@
+namespace Nivora.Core.Startup;
+
+/// <summary>The first scene: shows the store's splash where the store asks for one, then loads the menus and starts up.</summary>
+sealed class Bootstrapper : Component
+{
+    protected override void Start() => Run().Forget();
+
+    async Task Run()
+    {
+        if (Context.Distribution == Distribution.TapTap)
+            await Node.AddChild(new Splash()).Display();
+
+        await App.Current.Scenes.Load(SceneNames.Navigation).Activated;
+        await StartupSequence.InitializeApplication();
+    }
+}

@@ -1,0 +1,101 @@
+using Nivora.Screens.Initialization;
+using Nivora.Screens.MainMenu;
+
+namespace Nivora.Core.Startup;
+
+/// <summary>Brings the services up, once per run, and opens the first screen or the first launch's calibration.</summary>
+static class StartupSequence
+{
+    /// <summary>Whatever goes wrong is told to the player: there is nothing else on screen yet.</summary>
+    public static async Task InitializeApplication()
+    {
+        var reason = "DIALOG_CRITICAL_ERROR_REASON_WRITE_PERMISSION";
+        try
+        {
+            LogEnvironment();
+            TestWriteAccess();
+
+            reason = "DIALOG_CRITICAL_ERROR_REASON_DATABASE";
+            var timer = new BenchmarkTimer("Database");
+            Context.Database.Open();
+            timer.Time();
+            Context.Library.Initialize();
+            Context.Player.Initialize();
+
+            reason = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED";
+            ApplySettings();
+            await Context.BundleManager.Initialize();
+            SceneRouter.Subscribe();
+            await InitializeNavigation();
+            await Wait.NextFrame();
+            Finish();
+        }
+        catch (Exception error)
+        {
+            ShowCriticalError(error, reason);
+        }
+    }
+
+    /// <summary>Dresses the menus in the selected character and opens the start screen.</summary>
+    public static async Task InitializeNavigation()
+    {
+        Context.InitializationState.IsInitialized = true;
+        Log.Info("Initializing character asset");
+        var timer = new BenchmarkTimer("Character");
+        var characters = Context.CharacterManager;
+        if (await characters.SetActiveCharacter(characters.SelectedCharacterId) is null)
+        {
+            characters.SelectedCharacterId = null;
+            MainMenuScreen.PromptCachedCharacterDataCleared = true;
+            await characters.SetActiveCharacter(characters.SelectedCharacterId);
+        }
+        timer.Time();
+
+        Context.ScreenManager.ChangeScreen(InitializationScreen.Id, ScreenTransition.None);
+    }
+
+    public static void ShowCriticalError(Exception error, string reasonKey = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED")
+    {
+        Log.Exception(error);
+        StartupLogger.Instance?.Save();
+        Dialog.PromptUnclosable("DIALOG_CRITICAL_ERROR_COULD_NOT_START_GAME_REASON_X".Get(reasonKey.Get()));
+    }
+
+    static void LogEnvironment()
+    {
+        if (Context.IsAndroid)
+            Log.Info("Android version code: " + Context.AndroidVersionCode);
+        Log.Info("User data path: " + Context.UserDataPath);
+        Log.Info("Package name: " + Deployment.Current.ApplicationIdentifier);
+    }
+
+    static void TestWriteAccess()
+    {
+        Directory.CreateDirectory(Context.UserDataPath);
+        // Keeps the covers and the music of levels out of the phone's galleries.
+        if (Context.IsAndroid)
+            File.WriteAllBytes(Path.Join(Context.UserDataPath, ".nomedia"), []);
+        File.Create(Path.Join(Context.UserDataPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+    }
+
+    static void ApplySettings()
+    {
+        var settings = Context.Player.Settings;
+        Context.UpdateAudioBufferSize();
+        Context.AudioManager.Initialize();
+        Context.UpdateGraphicsQuality();
+        Context.SelectedMods = [.. settings.EnabledMods];
+
+        Context.FontManager.LoadFonts();
+        Context.OnLanguageChanged.AddListener(Context.FontManager.UpdateSceneTexts);
+        LocalizationTables.Current.Select((Language)settings.Language);
+        Context.OnLanguageChanged.Invoke();
+    }
+
+    static void Finish()
+    {
+        Context.IsInitialized = true;
+        Context.OnApplicationInitialized.Invoke();
+        App.Current.OnLeftForeground(owner: null, Context.Database.Close);
+    }
+}

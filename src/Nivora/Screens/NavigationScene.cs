@@ -1,0 +1,27 @@
+using Nivora.Screens.Initialization;
+using Nivora.Screens.MainMenu;
+using Nivora.Ui.Backdrop;
+
+namespace Nivora.Screens;
+
+/// <summary>The scene that holds every menu. It is made afresh after each play; a screen is built when it is first opened.</summary>
+public static class NavigationScene
+{
+    public static IEnumerable<Node> Compose() =>
+    [
+        Screens(),
+        new NavigationBackdrop(),
+        new NavigationBehavior(),
+        new LoopAudioPlayer(),
+
+        // Each overlay has its own place in the sorting order.
+        new DialogObjectProvider(),
+        new SpinnerOverlay(),
+        new OpaqueOverlay(),
+        new Toast(),
+    ];
+
+    static ScreenManager Screens() => new ScreenManager()
+        .With<InitializationScreen>()
+        .With<MainMenuScreen>();
+}

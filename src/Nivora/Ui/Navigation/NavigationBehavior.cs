@@ -1,0 +1,95 @@
+using Nivora.Levels;
+using Nivora.Screens.MainMenu;
+using Nivora.Screens.Preparation;
+
+namespace Nivora.Ui.Navigation;
+
+/// <summary>How the menus answer what does not come from a tap: a link, a package dropped into the folder, the offline switch.</summary>
+public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
+{
+    const int OfflineSwitchFrames = 25;
+
+    static readonly string[] DeepLinkDisabledScreenIds = ["Initialization", "Result", "TierBreak", "TierResult"];
+
+    bool isImporting;
+
+    /// <summary>The menus are up, past the start screen and at rest.</summary>
+    public static bool HasReachedMainMenu =>
+        Instance is not null && Screens is { ActiveScreenId: not null, IsChangingScreen: false }
+        && Screens.History.Any(intent => intent.ScreenId == MainMenuScreen.Id);
+
+    /// <summary>Leaving such a screen by any way but its own would lose a result or a tier run.</summary>
+    public static bool IsOnUninterruptibleScreen => DeepLinkDisabledScreenIds.Contains(Screens.ActiveScreenId);
+
+    static ScreenManager Screens => Context.ScreenManager;
+
+    /// <summary>Opens a level's preparation with the main menu and the level's list beneath it.</summary>
+    public async Task OpenLevel(Level level, Func<bool>? isStillWanted = null)
+    {
+        // A change that is asked for during another is refused, and the history must only be edited for one that is not.
+        await Wait.Until(() => !Screens.IsChangingScreen, Lifetime);
+        if (isStillWanted?.Invoke() == false || IsOnUninterruptibleScreen)
+            return;
+
+        Context.AssetMemory.DisposeMenuAssets();
+        while (Screens.PeekHistory() is { ScreenId: not MainMenuScreen.Id })
+            Screens.PopAndPeekHistory();
+        Screens.History.Push(new Intent(level.IsLocal ? "LevelSelection" : "CommunityHome"));
+        var payload = new GamePreparationScreen.Payload { Level = level };
+        Screens.ChangeScreen(GamePreparationScreen.Id, ScreenTransition.In, payload: payload);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Context.OnOfflineModeToggled.AddListener(this, _ => CoverOfflineSwitch().Forget());
+        App.Current.Paused.AddListener(this, isPaused => OnForegroundChanged(!isPaused));
+        App.Current.FocusChanged.AddListener(OnForegroundChanged);
+    }
+
+    async Task CoverOfflineSwitch()
+    {
+        SpinnerOverlay.Show();
+        await Wait.Frames(OfflineSwitchFrames, Lifetime);
+        SpinnerOverlay.Hide();
+    }
+
+    void OnForegroundChanged(bool isInForeground)
+    {
+        // Before the main menu the start screen installs packages itself.
+        if (isInForeground && !isImporting && HasReachedMainMenu && Context.LevelManager.FindUserPackages().Count > 0)
+            ImportPackages().Forget();
+    }
+
+    async Task ImportPackages()
+    {
+        if (await InstallUnderSpinner() is not [.., var level] || !IsAlive)
+            return;
+
+        if (Screens.ActiveScreenId == GamePreparationScreen.Id)
+            Context.SelectedLevel = level;
+        else
+            await OpenLevel(level);
+    }
+
+    async Task<List<Level>> InstallUnderSpinner()
+    {
+        var levels = Context.LevelManager;
+        isImporting = true;
+        SpinnerOverlay.Show();
+        levels.OnLevelInstallProgress.AddListener(SpinnerOverlay.OnLevelInstallProgress);
+        levels.OnLevelLoadProgress.AddListener(SpinnerOverlay.OnLevelLoadProgress);
+        try
+        {
+            var installed = await levels.InstallUserCommunityLevels();
+            return await levels.LoadFromMetadataFiles(LevelType.User, installed, forceReload: true);
+        }
+        finally
+        {
+            levels.OnLevelInstallProgress.RemoveListener(SpinnerOverlay.OnLevelInstallProgress);
+            levels.OnLevelLoadProgress.RemoveListener(SpinnerOverlay.OnLevelLoadProgress);
+            SpinnerOverlay.Hide();
+            isImporting = false;
+        }
+    }
+}
