@@ -25,7 +25,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the screen over a rectangle of the canvas's pixels. The caller has cleared it.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, App.Current.Scenes.Root, Display.Bounds);
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        App.Current.Loop.PicturesDrawn++;
+        Draw(canvas, viewport, App.Current.Scenes.Root, Display.Bounds);
+    }
 
     /// <summary>Draws what one branch shows in an area of the screen.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport, Node branch, Rect area)

@@ -36,6 +36,9 @@ public sealed class FrameLoop
     public double Delta { get; private set; }
     public long Frame { get; private set; }
 
+    /// <summary>How many pictures the host has drawn, which is usually fewer than the frames that have run.</summary>
+    public long PicturesDrawn { get; internal set; }
+
     /// <summary>Runs the frames up to the host's present. A host calls this before each picture.</summary>
     public void RunDueFrames()
     {

@@ -26,6 +26,9 @@ public sealed class Deployment
     /// <summary>The store page of every region on iOS.</summary>
     public string AppStore { get; set; } = "";
 
+    /// <summary>Where translators publish their latest texts: a JSON object of language codes, each with keys and texts.</summary>
+    public string LocalizationSheet { get; set; } = "";
+
     /// <summary>The 256 bytes shared with the game service, as hexadecimal digits. Never logged.</summary>
     public string ClientSecret { get; set; } = "";
 

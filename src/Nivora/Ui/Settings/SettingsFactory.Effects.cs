@@ -1,0 +1,63 @@
+using Newtonsoft.Json;
+using Nivora.Engine.Net;
+using Nivora.Gameplay;
+using Nivora.Ui.Backdrop;
+using Nivora.Ui.Developer;
+
+namespace Nivora.Ui.Settings;
+
+// What a row does beyond storing its setting.
+public static partial class SettingsFactory
+{
+    static void ChangeLanguage(int language)
+    {
+        LocalizationTables.Current.Select((Language)language);
+        Context.OnLanguageChanged.Invoke();
+    }
+
+    static void ChangeMusicVolume(float volume)
+    {
+        if (ScreenManager.Instance?.ActiveScreen is IMusicPreviewScreen screen) screen.PreviewAudioSource.Volume = volume;
+        LoopAudioPlayer.Instance?.UpdateMaxVolume();
+        Context.AudioManager.UpdateVolumes();
+    }
+
+    static void SwitchDeveloperConsole(bool on)
+    {
+        DeveloperConsole.IsEnabled = on;
+        if (!on) Dialog.PromptAlert("DIALOG_DISABLE_DEVELOPER_CONSOLE_WARNING".Get());
+    }
+
+    static async Task StartOffsetWizard()
+    {
+        const float Pause = 0.8f;
+
+        ScreenManager.Instance?.ActiveScreen?.State = ScreenState.Inactive;
+        LoopAudioPlayer.Instance?.StopAudio(Theme.Slow);
+        Context.AudioManager.Get("LevelStart").Play();
+        Context.SelectedGameMode = GameMode.GlobalCalibration;
+
+        var loader = new SceneLoader(SceneNames.Game);
+        var loading = loader.Load();
+        await Wait.Seconds(Pause);
+        NavigationBackdrop.Instance?.FadeBrightness(0, Pause);
+        await Wait.Seconds(Pause);
+        await loading;
+        loader.Activate();
+    }
+
+    static async Task ApplyLatestLocalization()
+    {
+        try
+        {
+            var response = await SpinnerOverlay.During(() => Http.Send(new Request(Deployment.Current.LocalizationSheet)));
+            LocalizationTables.Current.Apply(Json.Read<Dictionary<string, Dictionary<string, string>>>(response.Text));
+            Toast.Next(Toast.Status.Success, "Applied latest localization (cleared on restart).");
+        }
+        catch (Exception error) when (error is RequestException or JsonException or FormatException)
+        {
+            Log.Warning($"Could not apply the latest localization: {error.Message}");
+            Toast.Next(Toast.Status.Failure, "SETTINGS_LOCALIZATION_FAILED".Get());
+        }
+    }
+}
