@@ -10,7 +10,6 @@ public sealed class PerformanceOverlay : SingletonComponent<PerformanceOverlay>,
     const float GraphHeight = 48, SmoothRate = 55, TopRate = 120;
 
     readonly Shape[] bars = new Shape[HistoryLength];
-    readonly char[] buffer = new char[64];
     TextLabel rate = null!;
     TextLabel memory = null!;
     TextLabel audio = null!;
@@ -30,7 +29,8 @@ public sealed class PerformanceOverlay : SingletonComponent<PerformanceOverlay>,
         var perSecond = (float)((app.Loop.PicturesDrawn - lastPictures) / (Clock.Now - lastTime));
         (lastTime, lastPictures) = (Clock.Now, app.Loop.PicturesDrawn);
 
-        var (text, culture) = (buffer.AsSpan(), CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[64];
+        var culture = CultureInfo.InvariantCulture;
         if (text.TryWrite(culture, $"{perSecond:0} FPS", out var length)) rate.SetText(text[..length]);
         if (text.TryWrite(culture, $"RAM {Environment.WorkingSet / Megabyte} MB, heap {GC.GetTotalMemory(false) / Megabyte} MB", out length))
             memory.SetText(text[..length]);
