@@ -1,6 +1,7 @@
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
 using Nivora.Ui.Backdrop;
+using Nivora.Ui.Settings;
 
 namespace Nivora.Screens;
 
@@ -23,5 +24,6 @@ public static class NavigationScene
 
     static ScreenManager Screens() => new ScreenManager()
         .With<InitializationScreen>()
+        .With<SettingsScreen>()
         .With<MainMenuScreen>();
 }

@@ -1,5 +1,6 @@
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
+using Nivora.Ui.Developer;
 
 namespace Nivora.Core.Startup;
 
@@ -12,6 +13,7 @@ static class StartupSequence
         var reason = "DIALOG_CRITICAL_ERROR_REASON_WRITE_PERMISSION";
         try
         {
+            DeveloperConsole.IsEnabled = true;
             LogEnvironment();
             TestWriteAccess();
 
@@ -94,8 +96,10 @@ static class StartupSequence
 
     static void Finish()
     {
+        Context.UpdateProfilerDisplay();
         Context.IsInitialized = true;
         Context.OnApplicationInitialized.Invoke();
+        DeveloperConsole.IsEnabled = Context.Player.Settings.UseDeveloperConsole;
         App.Current.OnLeftForeground(owner: null, Context.Database.Close);
     }
 }
