@@ -1,0 +1,68 @@
+namespace Nivora.Screens.Cards;
+
+/// <summary>A rounded card with a cover picture that lights up under the finger: what level, collection and record cards share.</summary>
+public abstract class CoverCard : InteractableElement
+{
+    /// <summary>A finger that has moved further than this, in screen units, meant to scroll.</summary>
+    const float TapSlop = 9.599999f;
+
+    Vector2 pressPosition;
+
+    /// <summary>The card is only for show, and answers no press.</summary>
+    public bool IsStatic { get; init; }
+
+    protected CoverImage Cover { get; } = new();
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        pressPosition = eventData.Position;
+        Cover.IsLit = !IsStatic;
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        if (Vector2.Distance(eventData.Position, pressPosition) > TapSlop)
+            IsPointerDown = false;
+        base.OnPointerUp(eventData);
+        Cover.IsLit = false;
+    }
+
+    public sealed override void OnPointerClick(PointerEventData eventData)
+    {
+        base.OnPointerClick(eventData);
+        if (!IsStatic && !Context.ScreenManager.IsChangingScreen)
+            OnTap();
+    }
+
+    /// <summary>What lies on the cover. It is stretched over the whole card.</summary>
+    protected abstract Node Layout();
+
+    /// <summary>Not called while screens are changing.</summary>
+    protected abstract void OnTap();
+
+    /// <summary>Opens a screen by zooming into the card.</summary>
+    protected void ZoomInto(string screenId, ScreenPayload payload)
+    {
+        Context.AudioManager.Get("Navigate2").Play();
+        Context.Haptic(HapticType.MediumImpact, menu: true);
+        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.In, transitionFocus: Node.ScreenRect.Center, payload: payload);
+    }
+
+    protected override void Build()
+    {
+        (ScaleOnClick, ScaleToOnClick) = (!IsStatic, 0.97f);
+        Node.AddChildren(
+            Layers(Centered(Symbol(Icon.Music, 72, Theme.Outline)).As(out var placeholder), Cover, Layout())
+                .Background(Theme.DialogColor).Clipped(Theme.Radius).Fill());
+        Cover.Placeholder = placeholder;
+        if (!IsStatic)
+            Node.Highlighted(Theme.Radius);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Cover.IsLit = false;
+    }
+}
