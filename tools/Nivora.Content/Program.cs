@@ -1,4 +1,5 @@
 using Nivora.Content.Art;
+using Nivora.Content.Levels;
 using Nivora.Content.Music;
 using Nivora.Content.Sounds;
 
@@ -6,6 +7,8 @@ using Nivora.Content.Sounds;
 var commands = new SortedDictionary<string, Action<string[]>>
 {
     ["art"] = _ => ArtMaker.Make(),
+    ["charts"] = LevelMaker.Proofread,
+    ["levels"] = LevelMaker.Write,
     ["sounds"] = SoundFiles.Write,
     ["themes"] = Themes.Write,
 };

@@ -12,6 +12,9 @@ sealed record Sampled(int Program, int Channel = 0) : IInstrument
     static readonly Lazy<SoundFont> Font = new(() =>
         new SoundFont(Environment.GetEnvironmentVariable("NIVORA_SOUNDFONT") ?? "/usr/share/sounds/sf2/FluidR3_GM.sf2"));
 
+    /// <summary>Hertz above which it is rolled off, as a guitar is by its speaker.</summary>
+    public double HighCut { get; init; } = 18000;
+
     /// <summary>One stroke of a General MIDI drum, starting on its attack.</summary>
     public static Clip Percussion(int key, double seconds, int kit = 0) =>
         new Sampled(kit, PercussionChannel).Play([new Tone(0, seconds, key, 0.95f)], seconds).FromAttack().Fade(0, seconds / 3);
@@ -32,7 +35,7 @@ sealed record Sampled(int Program, int Channel = 0) : IInstrument
         }
 
         RenderUntil(left.Length);
-        return new Clip([.. left.Zip(right, (l, r) => new Vector2(l, r))]);
+        return new Clip([.. left.Zip(right, (l, r) => new Vector2(l, r))]).Filter(Biquad.LowPass(HighCut));
 
         void RenderUntil(int end)
         {

@@ -17,7 +17,9 @@ sealed record Synth(Wave Wave) : IInstrument
     public double Sustain { get; init; } = 0.7;
     public double Release { get; init; } = 0.04;
 
-    /// <summary>Hertz at which the filter comes to rest. It starts <see cref="Sweep"/> higher and closes with the decay.</summary>
+    /// <summary>
+    /// Hertz at which the filter comes to rest. It starts <see cref="Sweep"/> higher and closes with the decay.
+    /// </summary>
     public double Cutoff { get; init; } = 9000;
 
     public double Sweep { get; init; }

@@ -36,7 +36,9 @@ sealed partial record Chord(int Root, int[] Intervals)
     /// <summary>The root in the octave that starts at <paramref name="floor"/>.</summary>
     public int RootFrom(int floor) => floor + ((Root - floor) % 12 + 12) % 12;
 
-    /// <summary>The chord's tones upwards from a pitch. From one floor, each chord takes the inversion nearest the last.</summary>
+    /// <summary>
+    /// The chord's tones upwards from a pitch. From one floor, each chord takes the inversion nearest the last.
+    /// </summary>
     public IEnumerable<int> TonesFrom(int floor) => Enumerable.Range(floor, 48).Where(Contains);
 
     [GeneratedRegex(@"^b?(?<numeral>[IViv]+)(?<kind>7|M7|\+9|sus|o)?$")]

@@ -8,7 +8,9 @@ static class Themes
 {
     const double Lufs = -16;
 
-    /// <summary>How far into the round the cut is made: by then nothing rings on from the intro or from the round before.</summary>
+    /// <summary>
+    /// How far into the round the cut is made: by then nothing rings on from the intro or from the round before.
+    /// </summary>
     const double CutSeconds = 4;
 
     const double BlendSeconds = 0.25;

@@ -4,7 +4,9 @@ using static Nivora.Content.Instruments.Sampled;
 
 namespace Nivora.Content.Sounds;
 
-/// <summary>What a player can choose to hear at each note. Every one starts on its attack: a lead-in would feel like lag.</summary>
+/// <summary>
+/// What a player can choose to hear at each note. Every one starts on its attack: a lead-in would feel like lag.
+/// </summary>
 static class HitSounds
 {
     public static readonly Dictionary<string, Func<Clip>> All = new()
@@ -18,11 +20,13 @@ static class HitSounds
         ["hat"] = () => Percussion(42, 0.12),
         ["clap"] = () => Percussion(39, 0.2),
         ["donk"] = () => Clip.From(0.16, Donk),
-        ["8bit"] = () => Clip.From(0.08, time => Math.Sign(Math.Sin(Math.Tau * (time < 0.02 ? 1050 : 1575) * time)) * (0.08 - time)),
+        ["8bit"] = () => Clip.From(0.08, Blip),
         ["quack"] = Quack,
     };
 
     public static Clip Finish(Clip clip) => clip.FromAttack().Fade(0, 0.01).ToLufs(-21).Limit(0.8f);
+
+    static double Blip(double time) => Math.Sign(Math.Sin(Math.Tau * (time < 0.02 ? 1050 : 1575) * time)) * (0.08 - time);
 
     static double Donk(double time)
     {

@@ -1,6 +1,8 @@
 namespace Nivora.Content.Music.Parts;
 
-/// <summary>A strip of the mixing desk. Its instrument is brought to a measured loudness, so any instrument fits any role.</summary>
+/// <summary>
+/// A strip of the mixing desk. Its instrument is brought to a measured loudness, so any instrument fits any role.
+/// </summary>
 /// <param name="Lufs">The loudness while it plays.</param>
 /// <param name="LowCut">Hertz below which it is silenced.</param>
 /// <param name="Reverb">How much of it is sent to the room.</param>

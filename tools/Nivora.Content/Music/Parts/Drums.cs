@@ -13,7 +13,7 @@ sealed record Drums(Kit Kit, string Kick = "", string Snare = "", string Hat = "
     public string Ride { get; init; } = "";
     public string Shaker { get; init; } = "";
 
-    /// <summary>What the hands play in the section's last bar, from its first stroke on: 1 snare, 2 high tom, 3 low tom.</summary>
+    /// <summary>Takes over the hands in the section's last bar: 1 is the snare, 2 the high tom, 3 the low tom.</summary>
     public string Fill { get; init; } = "";
 
     public override IEnumerable<Note> Play(Passage passage)

@@ -1,0 +1,71 @@
+using Nivora.Engine.Audio;
+using Nivora.Gameplay;
+using Nivora.Gameplay.Charts;
+using Nivora.Levels;
+
+namespace Nivora.Tests.Content;
+
+public sealed class ShippedLevelTests : IDisposable
+{
+    readonly TestEngine app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Every_package_installs_with_all_its_files_and_sound_charts()
+    {
+        foreach (var id in BuiltInData.BuiltInLevelIds.Concat(BuiltInData.TrainingModeLevelIds))
+        {
+            var level = Install(id);
+            var meta = level.Meta;
+            string?[] files =
+            [
+                meta.Music?.Path, meta.MusicPreview?.Path, meta.Background?.Path,
+                .. meta.Charts.Select(chart => chart.Storyboard?.Path).OfType<string>(),
+            ];
+
+            Assert.Equal(id, level.Id);
+            Assert.All(files, file => Assert.True(File.Exists(level.FindFile(file)), $"{id} lacks {file}"));
+            Assert.All(meta.Charts, section => AssertSound(NotesOf(level, section)));
+        }
+    }
+
+    [Fact]
+    public void Training_rises_one_difficulty_at_a_time() => Assert.Equal(
+        Enumerable.Range(1, 15),
+        BuiltInData.TrainingModeLevelIds.Select(id => Assert.Single(Install(id).Meta.Charts).Difficulty));
+
+    [Fact]
+    public void The_default_character_describes_the_tutorial_that_ships()
+    {
+        var level = Install(BuiltInData.TutorialLevelId);
+
+        Assert.Equal(
+            level.Meta.Charts.Select(chart => (chart.Name, chart.Difficulty, NotesOf(level, chart).Count)),
+            BuiltInData.DefaultCharacterMeta.Level!.Charts.Select(chart => (chart.Name, chart.Difficulty, chart.NotesCount)));
+    }
+
+    [Fact]
+    public void The_offset_guide_leaves_no_doubt_which_beat_a_tap_means_and_outlasts_the_wizard()
+    {
+        var level = Install(BuiltInData.GlobalCalibrationModeLevelId);
+        var times = NotesOf(level, level.Meta.Charts[0]).ConvertAll(note => note.StartTime);
+
+        Assert.InRange(times[0], 0, 4);
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 1.5));
+        Assert.InRange(times[^1], 121, AudioClip.Load(level.FindFile(level.Meta.Music!.Path)!).Length);
+    }
+
+    static void AssertSound(List<ChartModel.Note> notes)
+    {
+        Assert.Equal(Enumerable.Range(0, notes.Count), notes.OrderBy(note => note.StartTime).Select(note => note.Id));
+        Assert.Equal(
+            notes.Where(note => note.Type is NoteType.DragChild or NoteType.CDragChild).Select(note => note.Id),
+            notes.Select(note => note.NextId).Where(next => next > 0).Order());
+    }
+
+    static List<ChartModel.Note> NotesOf(Level level, LevelMeta.ChartSection section) =>
+        new Chart(File.ReadAllText(level.FindFile(section.Path)!)).Model.NoteList;
+
+    Level Install(string id) => app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel(id, LevelType.Temp))!;
+}
