@@ -1,0 +1,83 @@
+using Nivora.Engine.Rendering.World;
+using SkiaSharp;
+
+namespace Nivora.Benchmarks.Engine;
+
+/// <summary>Moving tinted sprites through the scene graph, against the fastest way to draw them on Skia: one atlas call.</summary>
+sealed class SpritesBenchmark : Benchmark
+{
+    const int Count = 2000;
+    const int Side = 64;
+    const int Rounds = 300;
+
+    public override string Name => "engine";
+
+    public override IEnumerable<Figure> Run() => BenchWindow.Run(Compare);
+
+    static IEnumerable<Figure> Compare(BenchWindow window)
+    {
+        using var game = new TestEngine();
+        using var image = Disc();
+        using var texture = new Texture(image);
+        var atlas = new Atlas(image);
+
+        // One world unit is one pixel.
+        game.App.Scenes.Add(new Camera { OrthographicSize = Display.Height / 2f });
+        game.App.Scenes.Add(new Swarm(texture));
+
+        var times = Measure.Milliseconds(Rounds, () => window.Draw(atlas.Draw), () =>
+        {
+            game.Step();
+            window.DrawScene();
+        });
+        return [new("sprites.skia.ms", times[0]), new("sprites.engine.ms", times[1]), new("sprites.ratio", times[1] / times[0], 1.3)];
+    }
+
+    static Vector2 PlaceOf(int sprite) =>
+        new Vector2(MathF.Sin(sprite * 1.7f + (float)Clock.Now), MathF.Cos(sprite * 2.3f + (float)Clock.Now)) * Display.Size * 0.45f;
+
+    static SKColor TintOf(int sprite) => SKColor.FromHsl(sprite * 37 % 360, 80, 60, 200);
+
+    static SKImage Disc()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        surface.Canvas.DrawCircle(Side / 2f, Side / 2f, Side / 2f - 1, paint);
+        return surface.Snapshot();
+    }
+
+    sealed class Swarm(Texture texture) : Component, IUpdate
+    {
+        public void Update()
+        {
+            for (var i = 0; i < Count; i++)
+                Node.Children[i].LocalPosition = new Vector3(PlaceOf(i), 0);
+        }
+
+        protected override void Build()
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                var tint = Color.FromRgb((uint)TintOf(i)).WithAlpha(TintOf(i).Alpha / 255f);
+                Node.AddChild(new SpriteRenderer { Sprite = texture, Size = new Vector2(Side), Color = tint });
+            }
+        }
+    }
+
+    sealed class Atlas(SKImage image)
+    {
+        readonly SKRect[] parts = [.. Enumerable.Repeat(SKRect.Create(Side, Side), Count)];
+        readonly SKColor[] tints = [.. Enumerable.Range(0, Count).Select(TintOf)];
+        readonly SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[Count];
+
+        public void Draw(SKCanvas canvas, SKRect viewport)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                var corner = Display.Center + PlaceOf(i) * new Vector2(1, -1) - new Vector2(Side / 2f);
+                places[i] = SKRotationScaleMatrix.CreateTranslation(corner.X, corner.Y);
+            }
+            canvas.DrawAtlas(image, parts, places, tints, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), null);
+        }
+    }
+}

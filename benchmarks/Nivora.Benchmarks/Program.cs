@@ -1,0 +1,26 @@
+using Nivora.Benchmarks;
+
+var benchmarks = typeof(Benchmark).Assembly.GetTypes()
+    .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
+    .OrderBy(type => type.FullName, StringComparer.Ordinal)
+    .Select(type => (Benchmark)Activator.CreateInstance(type)!)
+    .ToLookup(benchmark => benchmark.Name);
+
+if (args.Length == 0 || !args.All(benchmarks.Contains))
+{
+    Console.Error.WriteLine($"Name one or more of: {string.Join(' ', benchmarks.Select(group => group.Key))}");
+    return 2;
+}
+
+var missed = new List<string>();
+foreach (var figure in args.SelectMany(name => benchmarks[name]).SelectMany(benchmark => benchmark.Run()))
+{
+    Console.WriteLine(figure);
+    if (!figure.IsMet)
+        missed.Add(figure.Name);
+}
+
+if (missed.Count == 0)
+    return 0;
+Console.Error.WriteLine($"Outside the limit: {string.Join(' ', missed)}");
+return 1;
