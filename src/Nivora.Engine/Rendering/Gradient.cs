@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Nivora.Engine.Rendering;
 
 /// <summary>A straight blend between two colours.</summary>
@@ -8,11 +6,10 @@ namespace Nivora.Engine.Rendering;
 /// <param name="Angle">Where it runs to, in degrees clockwise from the top: 90 is rightwards, 135 to the lower right.</param>
 public readonly record struct Gradient(Color Start, Color End, float Angle = 135)
 {
-    internal SKShader CreateShader(Rect bounds)
+    /// <summary>From the centre of a rectangle of this size to where the end colour is reached.</summary>
+    internal Vector2 Reach(Vector2 size)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Angle));
-        var reach = new Vector2(sin, cos) * (Math.Abs(bounds.Width * sin) + Math.Abs(bounds.Height * cos)) / 2;
-        return SKShader.CreateLinearGradient(Painter.ToSkia(bounds.Center - reach), Painter.ToSkia(bounds.Center + reach),
-            [new SKColor(Start.ToArgb()), new SKColor(End.ToArgb())], SKShaderTileMode.Clamp);
+        return new Vector2(sin, cos) * (Math.Abs(size.X * sin) + Math.Abs(size.Y * cos)) / 2;
     }
 }

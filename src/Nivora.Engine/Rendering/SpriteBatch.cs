@@ -15,6 +15,7 @@ sealed class SpriteBatch : IDisposable
     readonly SKPaint paint = new();
     Texture? texture;
     int corners;
+    bool needsMipmaps;
 
     public bool Holds(Texture other) => texture == other;
 
@@ -30,6 +31,7 @@ sealed class SpriteBatch : IDisposable
         AddCorner(move, rect.Right, rect.Top, part.Right, part.Top, tint);
         AddCorner(move, rect.Right, rect.Bottom, part.Right, part.Bottom, tint);
         AddCorner(move, rect.Left, rect.Bottom, part.Left, part.Bottom, tint);
+        needsMipmaps |= !isFlat || IsShrunk(corners - 4, corners - 3) || IsShrunk(corners - 3, corners - 2);
         if (!isFlat) Draw(canvas, matrix);
     }
 
@@ -48,12 +50,15 @@ sealed class SpriteBatch : IDisposable
         colors[corners++] = tint;
     }
 
+    /// <summary>Whether an edge has under 0.7 pixels for each of the texture's.</summary>
+    bool IsShrunk(int from, int to) => 2 * (positions[to] - positions[from]).LengthSquared < (pixels[to] - pixels[from]).LengthSquared;
+
     void Draw(SKCanvas canvas, in SKMatrix matrix)
     {
         canvas.SetMatrix(in matrix);
-        paint.Shader = texture!.Shader;
+        paint.Shader = needsMipmaps ? texture!.Shader : texture!.FullSizeShader;
         Triangles.Draw(canvas, positions.AsSpan(0, corners), pixels, colors, Indices.AsSpan(0, corners / 4 * 6), paint);
         paint.Shader = null;
-        (texture, corners) = (null, 0);
+        (texture, corners, needsMipmaps) = (null, 0, false);
     }
 }

@@ -17,6 +17,7 @@ public sealed class Texture : Sprite, IDisposable
     internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     SKShader? shader;
+    SKShader? fullSizeShader;
 
     /// <summary>Takes ownership of the image.</summary>
     public Texture(SKImage image) => (Image, Width, Height) = (image, image.Width, image.Height);
@@ -29,6 +30,10 @@ public sealed class Texture : Sprite, IDisposable
     internal SKImage Image { get; }
 
     internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+
+    /// <summary>For drawing at about its own size or larger, where mipmaps cost time and change nothing.</summary>
+    internal SKShader FullSizeShader =>
+        fullSizeShader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>Reads a PNG, JPEG or WebP file's bytes; null if they are none of these, damaged or absurdly large.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
@@ -88,6 +93,7 @@ public sealed class Texture : Sprite, IDisposable
     {
         IsDisposed = true;
         shader?.Dispose();
+        fullSizeShader?.Dispose();
         Image.Dispose();
     }
 

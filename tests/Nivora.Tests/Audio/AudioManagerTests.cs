@@ -72,7 +72,7 @@ public class AudioManagerTests
     public void TheShippedSoundsAreHeard()
     {
         using var app = TestApp.AtMainMenu(host: host => host.IsListening = true);
-        Assert.InRange(app.Listen(1).Max(), 0.02, 1);
+        Assert.InRange(app.Listen(2).Max(), 0.02, 1);
         LoopAudioPlayer.Instance!.StopAudio(0);
         app.RunUntil(() => app.App.Mixer.Playing.Count == 0);
 
@@ -115,7 +115,7 @@ public class AudioManagerTests
         var native = new RecordingNativeAudio();
         app.Host.Device.NativeAudio = native;
         Audio.Initialize();
-        app.Step();
+        app.Run(0.5);
         native.Calls.Clear();
 
         Load("HitSound").Play();

@@ -107,8 +107,7 @@ public sealed partial class LoopAudioPlayer : SingletonComponent<LoopAudioPlayer
             return;
         }
         App.Current.Scenes.KeepAcrossScenes(Node);
-        Context.PostSceneChanged.AddListener(this, (_, _) => JoinScene());
-        Context.OnApplicationInitialized.AddListener(this, JoinScene);
+        FollowTheGame();
     }
 
     static IntroLoop ShippedMusic(string name)
@@ -116,8 +115,6 @@ public sealed partial class LoopAudioPlayer : SingletonComponent<LoopAudioPlayer
         var stem = Path.Join(App.Current.Host.Folders.Assets, "music", name);
         return new IntroLoop(name, stem + ".ogg", stem + "-intro.ogg");
     }
-
-    void JoinScene() => UpdateMaxVolume();
 
     void FadeTo(float level, float duration)
     {

@@ -1,0 +1,70 @@
+using Nivora.Adventure.Characters;
+
+namespace Nivora.Core.Audio;
+
+public sealed partial class LoopAudioPlayer : ScreenChangeListener
+{
+    /// <summary>Lets the new scene settle before the result music is heard.</summary>
+    const int FramesBeforeResultMusic = 5;
+
+    public void OnScreenChangeStarted(Screen? from, Screen to) => FollowScreens(from?.GetId(), to.GetId());
+
+    public void OnScreenChangeFinished(Screen? from, Screen to)
+    {
+        // The music changes as a screen begins to enter.
+    }
+
+    /// <summary>Chooses the music for a change between two screens, given by their ids.</summary>
+    internal void FollowScreens(string? from, string to)
+    {
+        if (HasOwnPreview(to))
+        {
+            FadeOutLoopPlayer();
+        }
+        else if (HasOwnPreview(from))
+        {
+            FadeInLoopPlayer();
+            PlayAudio(MainLoopAudio);
+        }
+        else if (from is null or "Initialization" && to is "MainMenu")
+        {
+            PlayAudio(MainLoopAudio, fadeInDuration: 0);
+        }
+        else if (to is "Result" or "TierBreak")
+        {
+            PlayResultMusic().Forget();
+        }
+    }
+
+    static bool HasOwnPreview(string? screen) => screen is "GamePreparation" or "TierSelection";
+
+    void FollowTheGame()
+    {
+        Context.PostSceneChanged.AddListener(this, (_, _) => JoinScene());
+        Context.OnApplicationInitialized.AddListener(this, JoinScene);
+        Context.CharacterManager.OnActiveCharacterSet.AddListener(this, FollowCharacter);
+    }
+
+    void JoinScene()
+    {
+        UpdateMaxVolume();
+        ScreenManager.Instance?.AddHandler(this);
+
+        // Decoded during the play, the result music is ready the moment its screen opens.
+        if (App.Current.Scenes.ActiveName == SceneNames.Game)
+            resultLoopAudio.LoadAsync().Forget();
+    }
+
+    void FollowCharacter(CharacterAsset character, bool requiresReload)
+    {
+        if (requiresReload)
+            SetMainAudio((Context.Player.Settings.PlayCharacterTheme ? character.MusicAudio : null) ?? DefaultLoopAudio);
+    }
+
+    async Task PlayResultMusic()
+    {
+        PlayAudio(resultLoopAudio, fadeInDuration: 0);
+        await Wait.Frames(FramesBeforeResultMusic, Lifetime);
+        FadeInLoopPlayer(0);
+    }
+}
