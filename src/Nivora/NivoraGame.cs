@@ -1,3 +1,4 @@
+using Nivora.Gameplay;
 using Nivora.Screens;
 
 namespace Nivora;
@@ -12,6 +13,7 @@ public static class NivoraGame
         var scenes = App.Current.Scenes;
         scenes.Register(SceneNames.Bootstrap, () => [new Bootstrapper()]);
         scenes.Register(SceneNames.Navigation, NavigationScene.Compose);
+        scenes.Register(SceneNames.Game, () => GameScene.Compose(new Game()));
 
         scenes.KeepAcrossScenes(new StartupLogger());
         scenes.KeepAcrossScenes(new Node("Links").With(new DeepLinkListener()).With(new DeepLinkOpener()));

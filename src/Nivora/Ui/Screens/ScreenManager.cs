@@ -18,9 +18,12 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     public bool IsChangingScreen => ChangingToScreenId != null;
 
     /// <summary>Adds a kind of screen to the scene.</summary>
-    public ScreenManager With<T>() where T : Screen, new()
+    public ScreenManager With<T>() where T : Screen, new() => With(() => new T());
+
+    /// <inheritdoc cref="With{T}"/>
+    public ScreenManager With(Func<Screen> template)
     {
-        templates.Add(new T().GetId(), () => new T());
+        templates.Add(template().GetId(), template);
         return this;
     }
 

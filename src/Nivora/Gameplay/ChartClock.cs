@@ -1,0 +1,47 @@
+namespace Nivora.Gameplay;
+
+/// <summary>
+/// How long the music has been playing. It runs on the frame clock, which is perfectly smooth, and is set by the audio clock
+/// now and then. Both may have run for days, so everything here is in double precision.
+/// </summary>
+sealed class ChartClock
+{
+    /// <summary>After a start or a resume the audio clock is followed in every frame for this many seconds.</summary>
+    const double SettlingTime = 0.5;
+    const int FramesBetweenReadings = 600;
+
+    double musicStart;
+    double settledAt;
+    double lastFrame;
+    double lastReading = -1;
+    int framesUntilReading = FramesBetweenReadings;
+
+    public double MusicTime { get; private set; }
+
+    /// <param name="musicStartTime">The audio clock's time at the music's first sample.</param>
+    public void Start(double musicStartTime, double now)
+    {
+        musicStart = musicStartTime;
+        Resume(now);
+    }
+
+    public void Resume(double now) => (lastFrame, settledAt) = (now, now + SettlingTime);
+
+    /// <summary>Makes the next frame in which the audio clock has moved read it.</summary>
+    public void Resynchronize() => framesUntilReading = 0;
+
+    public void Advance(double now, double audioTime)
+    {
+        var isReadingDue = --framesUntilReading <= 0 || now < settledAt;
+        if (isReadingDue && audioTime != lastReading)
+        {
+            (lastReading, framesUntilReading) = (audioTime, FramesBetweenReadings);
+            MusicTime = audioTime - musicStart;
+        }
+        else
+        {
+            MusicTime += now - lastFrame;
+        }
+        lastFrame = now;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Nivora.Gameplay.Field;
+
+/// <summary>The line that sweeps the play field. It takes a tint for a while when the chart changes its speed.</summary>
+public sealed class Scanner(Game game) : Component
+{
+    public static readonly Color SpeedUpColor = new(0.82352f, 0.33725f, 0.41176f);
+    public static readonly Color SpeedDownColor = new(0.6289f, 0.78125f, 0.75f);
+
+    const float AnimationDuration = 0.6f;
+    const float TintDuration = 3.5f;
+
+    /// <summary>How many view widths the grown line spans, so that its ends stay out of sight wherever the camera goes.</summary>
+    const float FullReach = 20;
+
+    LineRenderer line = null!, glow = null!;
+    Color color = Color.White;
+    (Color Color, double Until) tint;
+
+    // The slots of the storyboard.
+    public float Opacity { get; set; } = 1;
+    public float? PositionOverride { get; set; }
+
+    /// <summary>Transparent black means no override. The alpha is always <see cref="Opacity"/>.</summary>
+    public Color ColorOverride { get; set; }
+
+    protected override void Build()
+    {
+        glow = Node.AddPart(new LineRenderer { Width = 0.17f }, FieldOrder.Scanner);
+        line = Node.AddPart(new LineRenderer { Width = 0.05f }, FieldOrder.Scanner);
+    }
+
+    protected override void Awake()
+    {
+        game.OnGameLoaded.AddListener(this, () => line.Enabled = glow.Enabled = !game.State.Mods.Contains(Mod.HideScanline));
+        game.OnGameStarted.AddListener(this, () => Animate(from: 0, to: 1).OnComplete(() => SetReach(FullReach)));
+        game.OnGameCompleted.AddListener(this, () => Animate(from: 1, to: 0));
+        game.OnGameSpeedUp.AddListener(this, () => tint = (SpeedUpColor, Clock.Now + TintDuration));
+        game.OnGameSpeedDown.AddListener(this, () => tint = (SpeedDownColor, Clock.Now + TintDuration));
+    }
+
+    internal void OnGameUpdate()
+    {
+        Node.SetLocalY(PositionOverride ?? game.Chart.GetScannerPositionY(game.Time, game.Chart.UseScannerSmoothing));
+
+        // A tint comes quickly and leaves slowly: each frame keeps this share of the way that is left.
+        var (target, inertia) = Clock.Now < tint.Until ? (tint.Color, 6f / 7) : (Color.White, 24f / 25);
+        color = ColorOverride == Color.Clear ? Color.Lerp(target, color, MathF.Pow(inertia, Game.FrameSteps)) : ColorOverride;
+        line.Color = color.WithAlpha(Opacity);
+        glow.Color = color.WithAlpha(0.12f * Opacity);
+    }
+
+    Tween Animate(float from, float to)
+    {
+        this.KillTweens();
+        return Tween.Between(this, from, to, AnimationDuration, SetReach).WithEase(Ease.Linear);
+    }
+
+    void SetReach(float viewWidths)
+    {
+        var end = new Vector3(viewWidths * game.HalfViewWidth, 0, 0);
+        foreach (var part in (ReadOnlySpan<LineRenderer>)[line, glow])
+        {
+            part.Points.Clear();
+            part.Points.AddRange((ReadOnlySpan<Vector3>)[-end, end]);
+        }
+    }
+}

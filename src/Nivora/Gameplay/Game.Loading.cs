@@ -1,0 +1,116 @@
+using Nivora.Gameplay.Charts;
+using Nivora.Gameplay.Notes;
+using Nivora.Gameplay.Scoring;
+using Nivora.Gameplay.Screens;
+
+namespace Nivora.Gameplay;
+
+public partial class Game
+{
+    protected const string MusicId = "Level";
+
+    /// <summary>Seconds between scheduling the music and its first sample.</summary>
+    const double MusicLead = 1;
+
+    protected override void Start() => Run().Forget();
+
+    /// <summary>Loads the play and starts it, or goes back to the menus with the reason why it cannot.</summary>
+    protected virtual async Task Run()
+    {
+        await Wait.Until(() => Context.IsInitialized, Lifetime);
+        try
+        {
+            await Initialize();
+            await StartGame();
+        }
+        catch (Exception error) when (IsAlive)
+        {
+            Log.Exception(error);
+            if (Context.SelectedGameMode == GameMode.Unspecified) return;
+
+            Context.GameErrorState = new GameErrorState("DIALOG_LEVEL_LOAD_ERROR".Get(), error);
+            await Wait.Seconds(3, Lifetime);
+            await SwitchScene(SceneNames.Navigation, after: 0);
+        }
+    }
+
+    protected async Task Initialize()
+    {
+        (var mode, Level, Difficulty, var tier) = await PlaySelection.Take();
+        OnGameReadyToLoad.Invoke();
+        App.Current.Host.Device.LeaveBreadcrumb($"Game preload: {Level.Id} {Difficulty}");
+
+        var mods = Context.SelectedMods.AllowedIn(mode);
+        await LoadChart(mods);
+        await LoadAudio();
+        var checksum = await Worker.Run(() => SecuredOperations.CalculateChartChecksum(Level, Difficulty));
+        Lifetime.ThrowIfCancellationRequested();
+
+        Context.GameState = State = new GameState(mode, Level, Difficulty, Chart.Model.NoteList.Count, mods, tier)
+        {
+            ChartChecksum = checksum,
+        };
+        Config = new GameConfig(Chart.Model, Level.Record, Settings, Camera.OrthographicSize, App.Current.Host.Device.HasHeadset);
+        ObjectPool = new ObjectPool(this);
+        if (mode != GameMode.GlobalCalibration && !mods.Contains(Mod.Auto)) InputController.EnableInput();
+
+        Context.SetAutoRotation(false);
+        Context.UpdateGraphicsQuality();
+        Level.Record.LastPlayedDate = Clock.UtcNow;
+        Level.SaveRecord();
+
+        IsLoaded = true;
+        if (mode != GameMode.GlobalCalibration) ShowScreen(OverlayScreen.Id).Forget();
+        OnGameLoaded.Invoke();
+    }
+
+    protected virtual async Task StartGame()
+    {
+        await Task.WhenAll(BeforeStartTasks);
+        Lifetime.ThrowIfCancellationRequested();
+
+        var musicStart = Music.PlayScheduled(AudioTrackIndex.Reserved1, MusicLead);
+        await Wait.Seconds(MusicLead, Lifetime);
+        clock.Start(musicStart, Clock.Now);
+        State.IsStarted = State.IsPlaying = true;
+        OnGameStarted.Invoke();
+    }
+
+    async Task LoadChart(HashSet<Mod> mods)
+    {
+        Log.Info("Loading chart");
+        var name = Level.Meta.GetChartSection(Difficulty.Id)?.Path;
+        var path = Level.FindFile(name) ?? throw new FileNotFoundException($"Failed to download chart from {Level.Path}{name}");
+        var options = new ChartOptions
+        {
+            CameraOrthographicSize = Camera.OrthographicSize,
+            UseExperimentalNoteAr = Settings.UseExperimentalNoteAr,
+            DisplayBoundaries = Settings.DisplayBoundaries,
+            HorizontalMargin = Settings.HorizontalMargin,
+            VerticalMargin = Settings.VerticalMargin,
+            SkipMusicOnCompletion = Settings.SkipMusicOnCompletion,
+        }.WithMods(mods);
+
+        Chart = await Worker.Run(() => new Chart(File.ReadAllText(path), options));
+        ChartReader.Require(Chart.Model.NoteList.Count > 0, "it has no notes");
+        ChartLength = Chart.Model.NoteList.Max(note => note.EndTime);
+    }
+
+    async Task LoadAudio()
+    {
+        Log.Info("Loading audio");
+        App.Current.Mixer.IsPaused = false;
+        var audio = Context.AudioManager;
+        audio.Initialize();
+
+        var name = Level.Meta.GetMusicPath(Difficulty.Id);
+        var failure = $"Failed to download audio from {Level.Path}{name}";
+        var loader = new AudioClipLoader(Level.FindFile(name) ?? throw new FileNotFoundException(failure));
+        await loader.Load();
+        var music = loader.AudioClip ?? throw new InvalidDataException($"{failure}: {loader.Error}");
+        Music = audio.Load(MusicId, music, useNativeAudio: false, isMusic: true);
+        MusicLength = Music.Length;
+
+        if (Settings.HitSound != "none") HitSound = audio.Load("HitSound", await AudioManager.HitSoundClip(Settings.HitSound));
+    }
+}

@@ -1,0 +1,99 @@
+using Nivora.Gameplay.Charts;
+using Nivora.Levels;
+
+namespace Nivora.Gameplay;
+
+/// <summary>The offset, sizes and colours of one play, as they follow from its chart, its level and the settings.</summary>
+public sealed class GameConfig
+{
+    static readonly float[] SmallHitboxes = [0.7407399f, 0.8888878f, 1.0370356f];
+    static readonly float[] LargeHitboxes = [0.9876533f, 1.1851838f, 1.3827142f];
+
+    readonly LocalPlayerSettings settings;
+    readonly float noteUnit;
+    readonly Color ringColor;
+    readonly Dictionary<NoteType, ColorPair> fillColors = [];
+    readonly Dictionary<NoteType, float> hitboxSizes = [];
+
+    public GameConfig(ChartModel chart, LevelRecord record, LocalPlayerSettings settings, float cameraSize, bool hasHeadset)
+    {
+        this.settings = settings;
+        ChartOffset = settings.BaseNoteOffset + record.RelativeNoteOffset + (hasHeadset ? settings.HeadsetNoteOffset : 0);
+        GlobalNoteSizeMultiplier = (settings.NoteSize + 1.133333f) * (float)chart.Size;
+        noteUnit = 2 * cameraSize * 0.7777778f / 5 * 1.2675f;
+
+        var chartRing = chart.RingColor?.ToColor();
+        ringColor = chartRing ?? settings.NoteRingColors[NoteType.Click];
+        GlobalRingColorOverride = chartRing ?? Color.Clear;
+
+        var chartFills = Array.ConvertAll(chart.FillColors, text => text?.ToColor());
+        foreach (var type in Enum.GetValues<NoteType>())
+        {
+            var slots = FillColorSlots(type);
+            var (up, down) = (chartFills.ElementAtOrDefault(slots.Upward), chartFills.ElementAtOrDefault(slots.Downward));
+            var own = type switch { NoteType.DragHead => NoteType.DragChild, NoteType.CDragHead => NoteType.CDragChild, _ => type };
+            fillColors[type] = new ColorPair(up ?? settings.NoteFillColors[own], down ?? settings.NoteFillColorsAlt[own]);
+            GlobalFillColorsOverride[type] = new ColorPair(up ?? Color.Clear, down ?? Color.Clear);
+            hitboxSizes[type] = ChooseHitbox(type);
+        }
+    }
+
+    /// <summary>Seconds by which the chart runs behind the music.</summary>
+    public float ChartOffset { get; set; }
+
+    public float GlobalNoteSizeMultiplier { get; }
+
+    // The slots of the storyboard. Transparent black means no override.
+    public float GlobalNoteOpacityMultiplier { get; set; } = 1;
+    public Color GlobalRingColorOverride { get; set; }
+    public Dictionary<NoteType, ColorPair> GlobalFillColorsOverride { get; } = [];
+
+    /// <summary>Where a list of twelve fill colours, a chart's or a storyboard's, holds a type's pair.</summary>
+    public static (int Upward, int Downward) FillColorSlots(NoteType type) => type switch
+    {
+        NoteType.Click => (0, 1),
+        NoteType.DragHead or NoteType.DragChild => (2, 3),
+        NoteType.Hold => (4, 5),
+        NoteType.LongHold => (6, 7),
+        NoteType.Flick => (8, 9),
+        _ => (10, 11),
+    };
+
+    public static Color GetEffectColor(NoteGrade grade) => Color.FromRgb(grade switch
+    {
+        NoteGrade.Perfect => 0x5BC0EB,
+        NoteGrade.Great => 0xFDE74C,
+        NoteGrade.Good => 0x9BC53D,
+        NoteGrade.Bad => 0xE55934,
+        _ => 0x333333,
+    });
+
+    public float GetTransformSize(NoteType type) => noteUnit * type switch
+    {
+        NoteType.DragHead => 0.8f,
+        NoteType.DragChild or NoteType.CDragChild => 0.65f,
+        NoteType.Flick => 1.125f,
+        _ => 1,
+    };
+
+    public float GetHitboxSize(NoteType type) => hitboxSizes[type];
+
+    public Color GetRingColor(ChartModel.Note note) => note.RingColor?.ToColor() ?? ringColor;
+
+    public Color GetFillColor(ChartModel.Note note) => note.FillColor?.ToColor()
+        ?? (note.Type.IsDragChild() && !settings.UseFillColorForDragChildNodes ? ringColor : fillColors[note.Type].For(note));
+
+    public Color GetRingColorOverride(ChartModel.Note note) => note.Override.RingColor ?? GlobalRingColorOverride;
+
+    public Color GetFillColorOverride(ChartModel.Note note) =>
+        note.Override.FillColor ?? GlobalFillColorsOverride[note.Type].For(note);
+
+    float ChooseHitbox(NoteType type) => type switch
+    {
+        NoteType.Click or NoteType.CDragHead => SmallHitboxes[settings.HitboxSizes[NoteType.Click]],
+        NoteType.DragHead => SmallHitboxes[settings.HitboxSizes[NoteType.DragChild]],
+        NoteType.DragChild or NoteType.CDragChild => LargeHitboxes[settings.HitboxSizes[NoteType.DragChild]],
+        NoteType.Hold or NoteType.LongHold => LargeHitboxes[settings.HitboxSizes[NoteType.Hold]],
+        _ => LargeHitboxes[settings.HitboxSizes[NoteType.Flick]],
+    };
+}

@@ -1,0 +1,3 @@
+namespace Nivora.Gameplay.Notes.Rendering;
+
+sealed class ClickNoteRenderer(ClickNote note) : NoteRenderer(note, RoundRing(), RoundFill());

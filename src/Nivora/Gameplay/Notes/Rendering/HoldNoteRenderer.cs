@@ -1,0 +1,105 @@
+using Nivora.Gameplay.Field;
+
+namespace Nivora.Gameplay.Notes.Rendering;
+
+/// <summary>
+/// A hold: a line of its length and, while it is held, a progress ring, a trail of sparks and a faint triangle that reaches to
+/// both ends of the scanner.
+/// </summary>
+class HoldNoteRenderer : NoteRenderer
+{
+    /// <summary>A held note sinks to this share of its size, within this many seconds.</summary>
+    const float PressedSize = 0.85f, PressTime = 0.2f;
+
+    /// <summary>The hit area of a held note is this much wider, so that the finger may drift.</summary>
+    const float HeldHitFactor = 1.3333f;
+
+    const float SparksPerSecond = 30;
+
+    readonly CircleRenderer progressTrack, progressRing;
+    readonly MeshRenderer triangle;
+    float pressed;
+    float sparksDue;
+
+    public HoldNoteRenderer(HoldNote note) : base(note, RoundRing(), RoundFill())
+    {
+        Hold = note;
+        Line = new HoldLine(note.Node);
+        progressTrack = note.Node.AddPart(new CircleRenderer { Radius = 0.93f, Thickness = 0.115f });
+        progressRing = progressTrack.Node.AddPart(new CircleRenderer { Radius = 0.93f, Thickness = 0.115f });
+        triangle = note.Node.AddPart(new MeshRenderer(triangles: 1) { UsesWorldSpace = true }, FieldOrder.HoldTriangle);
+    }
+
+    protected HoldNote Hold { get; }
+    protected HoldLine Line { get; }
+
+    /// <summary>How much of the hold shows as done.</summary>
+    protected float Completed => Hold.IsUnderWay ? Math.Min(1, Hold.HoldProgress) : 0;
+
+    protected override float BodySize => base.BodySize * Sunk;
+    protected override float FillSize => 1;
+
+    /// <summary>A hold can be taken early, so its hit area has its full size from the start, and does not sink with it.</summary>
+    protected override float HitSize => 0.38f * (Hold.IsHolding ? HeldHitFactor : 1) * FullSize / Math.Max(BodySize, 1e-6f);
+
+    float Sunk => float.Lerp(1, PressedSize, Ease.OutCubic.At(pressed));
+    bool IsAnimated => Game.Settings.UseExperimentalNoteAnimations;
+
+    internal override void OnNoteLoaded()
+    {
+        base.OnNoteLoaded();
+        (pressed, sparksDue) = (0, 0);
+        progressTrack.Order = progressRing.Order = Order + 1;
+    }
+
+    protected override void RenderParts(bool shown)
+    {
+        var time = Game.Time - Note.JudgmentOffset;
+        var isPresent = !Note.IsCleared && time >= Model.IntroTime && time <= Model.EndTime + Note.MissThreshold;
+        var isUnderWay = isPresent && Hold.IsUnderWay;
+
+        RenderLines(isPresent && !AreNotesHidden && Note.HasEmerged);
+        progressTrack.Enabled = progressRing.Enabled = isUnderWay;
+        triangle.Enabled = isUnderWay && Model.Style != 2 && !AreNotesHidden;
+        if (!isUnderWay) return;
+
+        if (IsAnimated) pressed += Clock.Delta / PressTime;
+        RenderProgress();
+        RenderTriangle();
+        for (sparksDue += Clock.Delta * SparksPerSecond; sparksDue >= 1; sparksDue--)
+            Game.EffectController.EmitHoldSpark(Note, FillColor);
+    }
+
+    protected virtual void RenderLines(bool shown)
+    {
+        Paint(Line, shown);
+        var length = Model.HoldLength;
+        var downwards = Model.Direction == -1;
+        if (Model.Style == 2) Line.Stretch(downwards, Radius, completed: 0, to: length * (1 - Completed));
+        else Line.Stretch(downwards, Radius, length * Completed, MathF.Floor(length / HoldLine.DashPeriod) * HoldLine.DashPeriod);
+    }
+
+    protected void Paint(HoldLine line, bool shown)
+    {
+        var opacity = !IsAnimated ? EasedOpacity : Hold.IsUnderWay ? (1 + Completed) / 2 : EasedOpacity / 2;
+        line.Show(shown);
+        line.Paint(Scale * Approach, opacity, FillColor, Order);
+    }
+
+    /// <summary>The pale track runs a third ahead of the coloured arc.</summary>
+    void RenderProgress()
+    {
+        progressTrack.Node.SetLocalScaleXY(Scale);
+        (progressTrack.Amount, progressTrack.Alpha) = (Completed * 1.333f, 0.3f * EasedOpacity);
+        (progressRing.Amount, progressRing.Color) = (Completed, FillColor);
+    }
+
+    void RenderTriangle()
+    {
+        var (scanner, halfWidth) = (Game.Scanner.Node.Position.Y, Game.HalfViewWidth);
+        triangle.Vertices[0] = Note.Node.Position.AsVector2();
+        triangle.Vertices[1] = new Vector2(-halfWidth, scanner);
+        triangle.Vertices[2] = new Vector2(halfWidth, scanner);
+        triangle.Alpha = 0.1f * Math.Min(1, Game.Scanner.Opacity);
+    }
+}

@@ -1,0 +1,35 @@
+using Nivora.Levels;
+
+namespace Nivora.Gameplay.Screens;
+
+/// <summary>The HUD: the screen that shows while a chart is played.</summary>
+public sealed partial class OverlayScreen(Game game) : Screen
+{
+    public const string Id = "Overlay";
+
+    public override string GetId() => Id;
+
+    protected override void Awake()
+    {
+        Canvas.Layer = SortingLayers.Hud;
+        game.OnGameLoaded.AddListener(ShowLevel);
+        game.OnGameBeforeExit.AddListener(this, () => State = ScreenState.Inactive);
+    }
+
+    void ShowLevel()
+    {
+        titleText.Text = game.Level.Meta.Title;
+
+        var name = game.Level.Meta.GetChartSection(game.Difficulty.Id)?.Name ?? game.Difficulty.Name;
+        difficultyText.Text = $"{name} {Difficulty.ConvertToDisplayLevel(game.State.DifficultyLevel)}";
+        difficultyPill.Gradient = game.Difficulty.Gradient;
+
+        var mode = game.State.Mode;
+        scoreboard.Active = mode != GameMode.Calibration;
+        if (Context.InitializationState.IsDuringFirstLaunch()) return;
+        if (mode == GameMode.Practice) ShowStatus("GAME_PRACTICE_MODE", 0xF953C6);
+        if (mode == GameMode.Calibration) ShowStatus("GAME_CALIBRATION_MODE", 0x728CE4);
+    }
+
+    void ShowStatus(string key, uint color) => (statusText.Text, statusText.Color) = (key.Get(), Color.FromRgb(color).WithAlpha(0.7f));
+}

@@ -1,0 +1,93 @@
+using Nivora.Gameplay;
+using Nivora.Gameplay.Calibration;
+using Nivora.Testing;
+
+namespace Nivora.Tests.Gameplay;
+
+public class CalibrationTests
+{
+    static TestApp InWizard()
+    {
+        var app = TestApp.AtMainMenu(settings => settings.BaseNoteOffset = 0.3f);
+        app.StartPlay(null, mode: GameMode.GlobalCalibration, mods: [Mod.Auto]);
+        app.WaitFor("OFFSET_SETUP_WIZARD_2".Get());
+        return app;
+    }
+
+    /// <summary>Taps the coming beats, each so many seconds after it is heard.</summary>
+    static void TapAlong(TestApp app, params IEnumerable<double> lateness)
+    {
+        var game = app.Find<Game>();
+        foreach (var late in lateness)
+        {
+            var beat = game.Chart.Model.NoteList.First(note => note.StartTime > game.Time + 0.2);
+            var wait = beat.StartTime - game.Chart.MusicOffset + late - game.Music.PlaybackTime;
+            app.Press(Display.Center, at: app.Host.Now + wait);
+            app.Lift(Display.Center, at: app.Host.Now + wait + 0.02);
+            app.Run(wait + 0.05);
+        }
+    }
+
+    [Fact]
+    public void The_wizard_stores_the_lateness_of_the_last_four_steady_taps()
+    {
+        using var app = InWizard();
+
+        TapAlong(app, 0.1, 0.1, 0.2);
+        app.WaitFor("OFFSET_SETUP_WIZARD_3".Get());
+        TapAlong(app, 0.15, 0.16, 0.17, 0.15, 0.09, 0.10, 0.11, 0.10);
+        app.WaitFor("OFFSET_SETUP_WIZARD_DIALOG_COMPLETE".Get("0.100"));
+        Assert.Equal(0.3f, Context.Player.Settings.BaseNoteOffset);
+        app.Tap("OK");
+
+        app.WaitForScreen("MainMenu");
+        app.Restart();
+        Assert.Equal(0.1f, Context.Player.Settings.BaseNoteOffset);
+    }
+
+    [Fact]
+    public void After_ten_stray_taps_the_wizard_can_start_over_and_after_two_minutes_be_skipped()
+    {
+        using var app = InWizard();
+
+        TapAlong(app, Enumerable.Range(0, 20).Select(tap => tap % 2 * 0.2));
+        app.Tap("Cancel");
+        app.WaitForPlay();
+        Assert.Equal(0.3f, Context.Player.Settings.BaseNoteOffset);
+
+        app.Run(119);
+        Assert.False(app.Shows("OK"));
+        app.Tap("OK");
+        app.WaitForScreen("MainMenu");
+        Assert.Equal(0, Context.Player.Settings.BaseNoteOffset);
+    }
+
+    [Theory]
+    [InlineData(0.0125, 0.013f)]
+    [InlineData(-0.0125, -0.013f)]
+    public void Half_a_millisecond_rounds_away_from_zero(double late, float offset)
+    {
+        var measurement = new TapMeasurement();
+        while (!measurement.IsComplete) measurement.Add(late);
+
+        Assert.Equal(offset, measurement.Offset);
+    }
+
+    [Fact]
+    public void A_level_is_calibrated_while_it_plays_itself()
+    {
+        using var app = TestApp.InPlay(ChartBuilder.Showcase().Click(30), GameMode.Calibration, [Mod.Auto, Mod.AP]);
+        var game = app.Find<Game>();
+
+        app.Tap("-0.05");
+        app.Tap("+0.01");
+        app.RunUntil(() => game.State.Combo == 4);
+        Assert.True(app.Shows("-0.04s"));
+        Assert.Equal(-0.04f, game.Level.Record.RelativeNoteOffset);
+        Assert.Equal(game.Music.PlaybackTime - game.Settings.BaseNoteOffset + 0.04, game.Time, tolerance: 0.001);
+
+        app.Tap("Off");
+        app.RunUntil(() => game.State.Combo == 0);
+        Assert.Equal(NoteGrade.Perfect, app.PlayThrough().Judgements[^1].Grade);
+    }
+}

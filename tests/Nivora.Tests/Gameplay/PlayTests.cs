@@ -1,0 +1,113 @@
+using Nivora.Gameplay;
+using Nivora.Testing;
+
+namespace Nivora.Tests.Gameplay;
+
+/// <summary>Whole plays, by fingers through hit testing.</summary>
+public class PlayTests
+{
+    const string TextChart = """
+        PAGE_SHIFT 0.2
+        PAGE_SIZE 1
+        NOTE 0 1.0 0.2 0
+        NOTE 1 1.0 0.8 0
+        NOTE 2 1.9 0.3 0.6
+        NOTE 3 3.0 0.1 0
+        NOTE 4 3.2 0.4 0
+        NOTE 5 3.4 0.7 0
+        LINK 3 4 5
+        """;
+
+    public static TheoryData<string, Mod[]> Charts => new()
+    {
+        { ChartBuilder.Showcase(), [] },
+        { ChartBuilder.Showcase(), [Mod.FlipAll, Mod.Fast, Mod.AP, Mod.ExHard, Mod.HideNotes, Mod.HideScanline] },
+        { ChartBuilder.Showcase(), [Mod.FlipX, Mod.Slow, Mod.FC, Mod.Hard] },
+        { TextChart, [Mod.FlipY] },
+        { new ChartBuilder().Hold(2, beats: 0).Drag((4, 0.2), (4, 0.5), (5, 0.8)).WithNote("next_id", 42), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Charts))]
+    public void A_flawless_play_scores_a_million_and_returns_to_the_menus(string chart, Mod[] mods)
+    {
+        using var app = TestApp.InPlay(chart, mods: mods);
+
+        var result = app.PlayThrough();
+
+        Assert.Equal((1_000_000, 1, result.NoteCount), (result.Score, result.Accuracy, result.MaxCombo));
+        Assert.Equal(SceneNames.Navigation, app.App.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_same_touches_score_alike_at_any_picture_rate()
+    {
+        var plays = new[] { 20, 60, 144 }.Select(rate =>
+        {
+            using var app = TestApp.InPlay(ChartBuilder.Showcase());
+            var (state, robot) = (app.Find<Game>().State, new Robot(app, late: 0.055));
+            while (!state.IsCompleted) robot.Step(1.0 / rate);
+            return state;
+        }).ToList();
+
+        Assert.All(plays, play => Assert.Equal(plays[0].Score, play.Score, tolerance: 20));
+        Assert.All(plays, play => Assert.Equal(0.055, play.Judgements[0].Error, tolerance: 0.0002));
+        Assert.Equal(NoteGrade.Great, plays[0].Judgements[0].Grade);
+    }
+
+    [Theory]
+    [InlineData(Mod.Auto, 17)]
+    [InlineData(Mod.AutoDrag, 7)]
+    [InlineData(Mod.AutoHold, 2)]
+    [InlineData(Mod.AutoFlick, 2)]
+    public void An_auto_mod_plays_its_notes_and_no_others(Mod mod, int perfects)
+    {
+        using var app = TestApp.InPlay(ChartBuilder.Showcase(), mods: [mod]);
+
+        var result = app.PlayThrough(skip: _ => true);
+
+        Assert.Equal(perfects, result.GradeCounts[NoteGrade.Perfect]);
+    }
+
+    [Fact]
+    public void The_hud_follows_the_play_and_celebrates_a_full_combo()
+    {
+        using var app = TestApp.InPlay(new ChartBuilder().Click(2).Click(4), GameMode.Standard);
+        Assert.True(app.Shows("000000") && app.Shows("100.00%") && app.Shows("test.play") && app.Shows("Easy 3"));
+
+        new Robot(app, late: 0.1).PlayUntil();
+
+        app.WaitFor("FULL COMBO");
+        Assert.True(app.Shows("2x") && app.Shows("500000") && app.Shows("30.00%"));
+    }
+
+    [Fact]
+    public void Offsets_move_the_chart_against_the_music()
+    {
+        using var app = TestApp.AtMainMenu(settings => settings.BaseNoteOffset = 0.1f);
+        var level = app.Load(TestApp.LevelOf(new ChartBuilder().Click(20).With("music_offset", 0.5)));
+        level.Record.RelativeNoteOffset = 0.03f;
+
+        var game = app.StartPlay(level);
+        app.Run(7);
+
+        Assert.Equal(game.Music.PlaybackTime + 0.5 - 0.13, game.Time, tolerance: 0.001);
+    }
+
+    [Fact]
+    public void A_note_is_drawn_in_its_colour_unless_notes_are_hidden()
+    {
+        Assert.Equal(Color.FromRgb(0x123456).ToArgb(), PixelOnNote([]).ToArgb());
+        Assert.True(PixelOnNote([Mod.HideNotes]).B < 0.25f);
+
+        static Color PixelOnNote(Mod[] mods)
+        {
+            using var app = TestApp.InPlay(new ChartBuilder().Click(1).WithNote("fill_color", "#123456"), mods: mods);
+            var game = app.Find<Game>();
+            app.RunUntil(() => game.Time > 0.35);
+            var place = game.Camera.WorldToScreen(game.Chart.Model.NoteList[0].Position) / 4;
+            using var picture = app.Picture(Display.Width / 4);
+            return picture.GetPixel((int)place.X, picture.Height - (int)place.Y);
+        }
+    }
+}
