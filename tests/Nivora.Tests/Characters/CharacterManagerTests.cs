@@ -48,12 +48,34 @@ public sealed class CharacterManagerTests : IDisposable
     public void AMissingOrUnsoundCharacterGivesWayToTheDefault(string? description)
     {
         if (description != null)
-            TestBundle.Cache.Add("character_odd", 1, TestBundle.Archive(("Character.json", description), ("a.jpg", TestMedia.Picture(8, 8))));
+        {
+            var archive = TestBundle.Archive(("Character.json", description), ("a.jpg", TestMedia.Picture(8, 8)));
+            TestBundle.Cache.Add("character_odd", 1, archive);
+        }
         Characters.SelectedCharacterId = "Odd";
 
         Assert.True(app.Await(Characters.SetSelectedCharacterActive()));
 
         Assert.Equal("Mireth", Characters.SelectedCharacterId);
         Assert.Equal([TestBundle.Mireth], Context.BundleManager.LoadedBundles.Keys);
+    }
+
+    [Fact]
+    public void TheServicesListAndExperienceAreKeptForOfflineUseAndSurviveItsFailures()
+    {
+        app.SignIn();
+        var online = app.Await(Characters.GetAvailableCharactersMeta());
+        Assert.Equal("Mireth", online.MinBy(meta => meta.Date, StringComparer.Ordinal)?.AssetId);
+        Assert.DoesNotContain("0001", Characters.FindSelectedCharacterMeta()?.Date);
+        using (app.Service.Faults.Answer("GET /characters/*/exp", new { currentLevel = 42 }))
+            app.Await(Characters.FetchSelectedCharacterExp());
+
+        using var outage = app.Service.Faults.Fail("GET /characters/*", 500);
+        Assert.Throws<RequestException>(() => app.Await(Characters.GetAvailableCharactersMeta()));
+        Assert.Equal(("Mireth", null), app.Await(Characters.FetchSelectedCharacterExp()));
+
+        Context.SetOffline(true);
+        Assert.Equal(online.Count, app.Await(Characters.GetAvailableCharactersMeta()).Count);
+        Assert.Equal(42, app.Await(Characters.FetchSelectedCharacterExp()).Exp?.CurrentLevel);
     }
 }

@@ -1,0 +1,92 @@
+using Nivora.Levels.Bundles;
+
+namespace Nivora.Tests.Bundles;
+
+public sealed class BundleDownloadTests : IDisposable
+{
+    const string Orlanne = "character_orlanne";
+    const string CatalogPath = "GET /platforms/Android/catalog.json";
+
+    readonly TestEngine app = new();
+
+    public BundleDownloadTests()
+    {
+        Context.Player.Initialize();
+        app.Await(Bundles.Initialize());
+        _ = app.Service;
+        Assert.True(app.Await(Bundles.DownloadAndSaveCatalog()));
+    }
+
+    static BundleManager Bundles => Context.BundleManager;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void ACharacterIsDownloadedOnceAndIsStillThereAtTheNextStart()
+    {
+        Assert.Null(app.Await(Context.CharacterManager.SetActiveCharacter("Orlanne")));
+
+        Assert.Equal((true, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne)));
+        Assert.Equal((true, true), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne)));
+        Assert.Single(app.Service.Requests($"GET /platforms/Android/{Orlanne}"));
+        Assert.True(app.Await(Context.CharacterManager.SetActiveCharacter("Orlanne"))?.MirrorLayout);
+
+        var nextStart = new BundleManager();
+        app.Await(nextStart.Initialize());
+        Assert.True(nextStart.IsUpToDate(Orlanne));
+    }
+
+    [Theory]
+    [InlineData("HEAD", "404")]
+    [InlineData("GET", "500")]
+    [InlineData("GET", "garbage")]
+    [InlineData("GET", "cut")]
+    [InlineData("GET", "stall")]
+    public void AFailedDownloadIsReportedAndLeavesNoFile(string method, string kind)
+    {
+        var (faults, pattern) = (app.Service.Faults, $"{method} /platforms/Android/{Orlanne}");
+        var before = CachedFiles();
+        using var fault = kind switch
+        {
+            "garbage" => faults.Garbage(pattern),
+            "cut" => faults.Cut(pattern),
+            "stall" => faults.StallHalfway(pattern),
+            _ => faults.Fail(pattern, kind == "404" ? 404 : 500),
+        };
+
+        Assert.Equal((false, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne)));
+        Assert.Equal(before, CachedFiles());
+    }
+
+    [Fact]
+    public void ABundleThatTheCatalogLacksIsAFailure() =>
+        Assert.Equal((false, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog("character_nobody")));
+
+    [Theory]
+    [InlineData("""{"character_other":{"version":1}}""")]
+    [InlineData("<html>")]
+    public void AnUnusableRemoteCatalogDoesNotReplaceTheGoodOne(string answer)
+    {
+        using var fault = app.Service.Faults.Answer(CatalogPath, answer);
+
+        Assert.False(app.Await(Bundles.DownloadAndSaveCatalog()));
+
+        Assert.True(Bundles.Catalog.ContainsEntry(Orlanne));
+        Assert.Equal(Bundles.Catalog.ToJson(), File.ReadAllText(BundleManager.CachedCatalogPath));
+    }
+
+    [Fact]
+    public void AnUpdateOfALoadedBundleKeepsItsUsers()
+    {
+        var first = app.Await(Bundles.LoadBundle(TestBundle.Mireth))!;
+        using var update = app.Service.Faults.Answer(CatalogPath, TestBundle.Catalog((TestBundle.Mireth, 99)));
+        app.Await(Bundles.DownloadAndSaveCatalog());
+
+        Bundles.Release(app.Await(Bundles.LoadBundle(TestBundle.Mireth))!);
+
+        Assert.True(Bundles.IsUpToDate(TestBundle.Mireth));
+        Assert.False(first.IsDisposed);
+    }
+
+    static string[] CachedFiles() => [.. Directory.GetFiles(TestBundle.Cache.Folder, "*", SearchOption.AllDirectories).Order()];
+}
