@@ -2,7 +2,7 @@ using Nivora.Ui.Backdrop;
 
 namespace Nivora.Tests.Backdrop;
 
-public sealed class NavigationBackdropTests : IDisposable
+public sealed partial class NavigationBackdropTests : IDisposable
 {
     readonly TestEngine app = new();
     readonly NavigationBackdrop backdrop;

@@ -13,6 +13,7 @@ public sealed class BundleDownloadTests : IDisposable
     {
         Context.Player.Initialize();
         app.Await(Bundles.Initialize());
+        app.App.Scenes.Add(new DialogObjectProvider());
         _ = app.Service;
         Assert.True(app.Await(Bundles.DownloadAndSaveCatalog()));
     }
@@ -56,6 +57,19 @@ public sealed class BundleDownloadTests : IDisposable
 
         Assert.Equal((false, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne)));
         Assert.Equal(before, CachedFiles());
+    }
+
+    [Fact]
+    public void ThePlayerSeesTheProgressAndCanAbort()
+    {
+        using var fault = app.Service.Faults.StallHalfway($"GET /platforms/Android/{Orlanne}");
+        var download = Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne);
+        app.RunUntil(() => app.App.Scenes.Find<Dialog>() is { Progress: > 0 });
+
+        app.Tap("Cancel");
+
+        Assert.Equal((false, false), app.Await(download));
+        Assert.False(Bundles.IsCached(Orlanne) || app.App.Scenes.Find<Dialog>() is { IsOpened: true });
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text.Json;
 using Nivora.Content.Art.Characters;
 using Nivora.Content.Art.Painting;
+using Nivora.Content.Music;
 using SkiaSharp;
 
 namespace Nivora.Content.Art;
@@ -25,19 +26,27 @@ static class BundleMaker
     public static void WriteBundles(string folder, Spirit spirit)
     {
         Directory.CreateDirectory(folder);
-        using (var main = Create(Path.Combine(folder, MainId(spirit))))
-            AddObject(main, "Character", new
-            {
-                spirit.NameGradient,
-                spirit.MirrorLayout,
-                Parallax = new { Behaviour = spirit.BackdropAnimation, Layers = AddLayers(main, spirit.Backdrop, 1920, 1080) },
-            });
+        WriteMainBundle(Path.Combine(folder, MainId(spirit)), spirit);
 
         using var tachie = Create(Path.Combine(folder, TachieId(spirit)));
         AddObject(tachie, "Tachie", new
         {
             Behaviour = spirit.IllustrationBehaviour,
             Layers = AddLayers(tachie, spirit.Illustration, Spirit.IllustrationSize, Spirit.IllustrationSize),
+        });
+    }
+
+    static void WriteMainBundle(string path, Spirit spirit)
+    {
+        using var bundle = Create(path);
+        var (intro, loop) = spirit.Theme is { } theme ? Themes.Encode(theme) : default;
+        AddObject(bundle, "Character", new
+        {
+            spirit.NameGradient,
+            spirit.MirrorLayout,
+            MusicIntro = intro == null ? null : Add(bundle, "theme-intro.ogg", intro),
+            MusicLoop = loop == null ? null : Add(bundle, "theme.ogg", loop),
+            Parallax = new { Behaviour = spirit.BackdropAnimation, Layers = AddLayers(bundle, spirit.Backdrop, 1920, 1080) },
         });
     }
 

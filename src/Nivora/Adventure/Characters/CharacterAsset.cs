@@ -18,7 +18,10 @@ public sealed class CharacterAsset
         if (description.NameGradient is [var start, var end])
             NameGradient = new Gradient(start.ToColor(), end.ToColor(), Angle: 90);
         if (description.MusicLoop is { } loop)
-            MusicAudio = new IntroLoop(bundle.Id, bundle.PathOf(loop), description.MusicIntro is { } intro ? bundle.PathOf(intro) : null);
+        {
+            var introPath = description.MusicIntro is { } intro ? bundle.PathOf(intro) : null;
+            MusicAudio = new IntroLoop(bundle.Id, bundle.PathOf(loop), introPath);
+        }
 
         // A backdrop that cannot be built is found out now, while another character can still take this one's place.
         CreateParallax();
@@ -58,8 +61,12 @@ public sealed class CharacterAsset
     public ParallaxElement CreateParallax()
     {
         var picture = description.Parallax ?? throw new InvalidDataException("It has no backdrop");
-        var layers = picture.CreateImages(bundle).Zip(picture.Layers, (image, layer) => new ParallaxElement.Layer(image, layer.Speed));
-        return new ParallaxElement([.. layers]) { Animation = picture.Behaviour == "OrlanneAnimation" ? new OrlanneAnimation() : null };
+        var images = picture.CreateImages(bundle);
+        var layers = images.Zip(picture.Layers, (image, layer) => new ParallaxElement.Layer(image, layer.Speed));
+        return new ParallaxElement([.. layers])
+        {
+            Animation = picture.Behaviour == "OrlanneAnimation" ? new OrlanneAnimation() : null,
+        };
     }
 
     sealed record Description(string[]? NameGradient, string? MusicIntro, string? MusicLoop, LayeredPicture? Parallax)

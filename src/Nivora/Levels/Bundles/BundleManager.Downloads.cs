@@ -52,17 +52,15 @@ public sealed partial class BundleManager
         {
             return BundleDownload.Aborted;
         }
-        catch (Exception error) when (error is RequestException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is RequestException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[BundleManager] Could not download {id}: {error.Message}");
             return BundleDownload.Failed;
         }
     }
 
-    static Request RequestFor(string name) => new(Address.Build(Context.BundleRemoteFullUrl, $"/{name}"))
-    {
-        Headers = new Dictionary<string, string> { ["User-Agent"] = $"NivoraClient/{Context.VersionName}" },
-    };
+    static Request RequestFor(string name) => Downloads.RequestFor(Address.Build(Context.BundleRemoteFullUrl, $"/{name}"));
 
     static async Task<BundleCatalog?> GetRemoteCatalog()
     {
@@ -89,7 +87,7 @@ public sealed partial class BundleManager
         var archive = Path.Join(Directory.CreateDirectory(cache.Folder).FullName, $"{Guid.NewGuid():N}.download");
         try
         {
-            await Http.Download(request, archive);
+            await (showDialog ? DownloadDialog.Download(request, archive, size) : Http.Download(request, archive));
             await Worker.Run(() => cache.Add(id, version, archive));
         }
         finally

@@ -8,7 +8,7 @@ public sealed partial class NavigationBackdrop
     readonly Canvas canvas = new() { Order = -100, ReceivesInput = false, Enabled = false };
     readonly Canvas sharp = new();
     readonly TranslucentCover cover = new();
-    readonly BlurredView blurImage = new() { Alpha = 0, Wash = Color.FromRgb(0x0B0E1A).WithAlpha(0.55f) };
+    readonly BlurredView blurImage = new() { Alpha = 0, Wash = Theme.Ground.WithAlpha(0.55f) };
     readonly Shape overlay = new() { Color = Color.Black };
     readonly Node zoom = new("Zoom");
     readonly ParallaxHolder holder;

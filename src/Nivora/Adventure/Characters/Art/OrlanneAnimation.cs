@@ -2,7 +2,7 @@ using Nivora.Ui.Backdrop;
 
 namespace Nivora.Adventure.Characters.Art;
 
-/// <summary>Orlanne wakes, and her backdrop takes on colour, during the two loud passages of her theme.</summary>
+/// <summary>Orlanne wakes, and her backdrop takes on colour, during the loud passages of her theme.</summary>
 sealed class OrlanneAnimation : ParallaxAnimation
 {
     const int ColoredBackgroundLayer = 1;

@@ -1,0 +1,49 @@
+using Nivora.Ui.Backdrop;
+
+namespace Nivora.Tests.Backdrop;
+
+public sealed partial class NavigationBackdropTests
+{
+    [Theory]
+    [InlineData("MainMenu LevelSelection", true, true, 1.1f)]
+    [InlineData("MainMenu GamePreparation", false, true, 1.1f)]
+    [InlineData("MainMenu GamePreparation MainMenu", true, false, 1)]
+    [InlineData("MainMenu CharacterSelection MainMenu", true, false, 1)]
+    [InlineData("Result", true, true, 1)]
+    public void TheBackdropFollowsTheScreens(string road, bool isVisible, bool isBlurred, float scale)
+    {
+        backdrop.IsVisible = false;
+        Screen? from = null;
+        foreach (var to in road.Split(' ').Select(id => new BlankScreen(id)))
+        {
+            backdrop.OnScreenChangeStarted(from, to);
+            app.Run(0.4);
+            backdrop.OnScreenChangeFinished(from, to);
+            from = to;
+        }
+        app.Step();
+
+        Assert.Equal((isVisible, isBlurred, scale), (backdrop.IsVisible, backdrop.IsBlurred, backdrop.Scale));
+        Assert.True(isBlurred || Scene.IsRunning, "A sharp backdrop without its scene would be black");
+    }
+
+    [Fact]
+    public void ScrollingShadesTheHeaderAndLiftsWhatLiesBehindTheList()
+    {
+        var content = new Node { AnchoredPosition = new Vector2(0, 180) };
+        var (shade, behind) = (new UpperOverlay { ContentRect = content }, new BackdropContent(content));
+        app.Show(shade, behind);
+        shade.OnScreenBecameActive();
+        app.Run(2);
+
+        Assert.Equal(0.5, shade.Node.Get<CanvasGroup>()!.Alpha, precision: 2);
+        Assert.Equal((0.5f, 120f), (behind.Node.Get<CanvasGroup>()!.Alpha, behind.Node.Offset.Y));
+    }
+
+    sealed class BlankScreen(string id) : Screen
+    {
+        public override string GetId() => id;
+
+        protected override Node Layout() => new();
+    }
+}
