@@ -12,6 +12,7 @@ public sealed partial class NavigationBackdropTests
     [InlineData("Result", true, true, 1)]
     public void TheBackdropFollowsTheScreens(string road, bool isVisible, bool isBlurred, float scale)
     {
+        using var app = Start(out var backdrop);
         backdrop.IsVisible = false;
         Screen? from = null;
         foreach (var to in road.Split(' ').Select(id => new BlankScreen(id)))
@@ -30,6 +31,7 @@ public sealed partial class NavigationBackdropTests
     [Fact]
     public void ScrollingShadesTheHeaderAndLiftsWhatLiesBehindTheList()
     {
+        using var app = Start(out _);
         var content = new Node { AnchoredPosition = new Vector2(0, 180) };
         var (shade, behind) = (new UpperOverlay { ContentRect = content }, new BackdropContent(content));
         app.Show(shade, behind);

@@ -2,26 +2,14 @@ using Nivora.Ui.Backdrop;
 
 namespace Nivora.Tests.Backdrop;
 
-public sealed partial class NavigationBackdropTests : IDisposable
+public sealed partial class NavigationBackdropTests
 {
-    readonly TestEngine app = new();
-    readonly NavigationBackdrop backdrop;
-
-    public NavigationBackdropTests()
-    {
-        Context.Player.Initialize();
-        app.Await(Context.BundleManager.Initialize());
-        backdrop = app.App.Scenes.Add(new NavigationBackdrop { IsVisible = true, Brightness = 1 });
-        app.Await(Context.CharacterManager.SetSelectedCharacterActive());
-    }
-
     static ParallaxElement Scene => ParallaxHolder.Instance!.Target!;
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void LayersMoveAgainstThePointerNearOnesMostAndNeverUncoverAnEdge()
     {
+        using var app = Start(out _);
         app.Move(Display.Size - Vector2.One, InputEvent.Mouse);
         app.Run(2);
 
@@ -37,16 +25,17 @@ public sealed partial class NavigationBackdropTests : IDisposable
     [InlineData(GraphicsQuality.Ultra, true, 2)]
     public void TheBlurIsTakenOnceAndFollowsThePointerOnlyAtTheBestQuality(GraphicsQuality quality, bool sceneRuns, int snapshots)
     {
+        using var app = Start(out var backdrop);
         Context.Player.Settings.GraphicsQuality = quality;
         backdrop.IsBlurred = true;
         app.Run(1);
-        var blurred = PixelAtCharacter();
+        var blurred = PixelAtCharacter(app);
         backdrop.SetScale(1.1f);
         app.Run(1);
-        PixelAtCharacter();
+        PixelAtCharacter(app);
         app.Move(Vector2.One, InputEvent.Mouse);
         app.Run(1);
-        PixelAtCharacter();
+        PixelAtCharacter(app);
 
         Assert.InRange(blurred.G, 0.3f, 0.6f);
         Assert.Equal((sceneRuns, snapshots), (Scene.IsRunning, app.Find<BlurredView>().SnapshotCount));
@@ -55,36 +44,48 @@ public sealed partial class NavigationBackdropTests : IDisposable
     [Fact]
     public void ABlurThatIsTakenBackInTimeDoesNotStopTheScene()
     {
+        using var app = Start(out var backdrop);
         Context.Player.Settings.GraphicsQuality = GraphicsQuality.Low;
         backdrop.IsBlurred = true;
         app.Run(0.2);
         backdrop.IsBlurred = false;
         app.Run(1);
 
-        Assert.InRange(PixelAtCharacter().G, 0.85f, 1);
+        Assert.InRange(PixelAtCharacter(app).G, 0.85f, 1);
     }
 
     [Fact]
     public void ACoverStandsInForTheSceneUntilItIsCleared()
     {
+        using var app = Start(out var backdrop);
         using var picture = Texture.Decode(TestMedia.Picture(64, 36));
         backdrop.IsBlurred = true;
         app.Run(1);
-        var scene = PixelAtCharacter();
+        var scene = PixelAtCharacter(app);
 
         TranslucentCover.Set(picture);
         app.Step();
-        Assert.NotEqual(scene, PixelAtCharacter());
+        Assert.NotEqual(scene, PixelAtCharacter(app));
         Assert.False(Scene.IsRunning);
 
         TranslucentCover.Clear();
         app.Step();
-        Assert.Equal(scene, PixelAtCharacter());
+        Assert.Equal(scene, PixelAtCharacter(app));
     }
 
-    Color PixelAtCharacter()
+    static Color PixelAtCharacter(TestEngine app)
     {
         using var picture = app.Picture(192);
         return picture.GetPixel(52, 40);
+    }
+
+    static TestEngine Start(out NavigationBackdrop backdrop)
+    {
+        var app = new TestEngine();
+        Context.Player.Initialize();
+        app.Await(Context.BundleManager.Initialize());
+        backdrop = app.App.Scenes.Add(new NavigationBackdrop { IsVisible = true, Brightness = 1 });
+        app.Await(Context.CharacterManager.SetSelectedCharacterActive());
+        return app;
     }
 }

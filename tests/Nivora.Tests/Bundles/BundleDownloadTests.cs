@@ -2,29 +2,17 @@ using Nivora.Levels.Bundles;
 
 namespace Nivora.Tests.Bundles;
 
-public sealed class BundleDownloadTests : IDisposable
+public sealed class BundleDownloadTests
 {
     const string Orlanne = "character_orlanne";
     const string CatalogPath = "GET /platforms/Android/catalog.json";
 
-    readonly TestEngine app = new();
-
-    public BundleDownloadTests()
-    {
-        Context.Player.Initialize();
-        app.Await(Bundles.Initialize());
-        app.App.Scenes.Add(new DialogObjectProvider());
-        _ = app.Service;
-        Assert.True(app.Await(Bundles.DownloadAndSaveCatalog()));
-    }
-
     static BundleManager Bundles => Context.BundleManager;
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void ACharacterIsDownloadedOnceAndIsStillThereAtTheNextStart()
     {
+        using var app = Start();
         Assert.Null(app.Await(Context.CharacterManager.SetActiveCharacter("Orlanne")));
 
         Assert.Equal((true, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne)));
@@ -45,6 +33,7 @@ public sealed class BundleDownloadTests : IDisposable
     [InlineData("GET", "stall")]
     public void AFailedDownloadIsReportedAndLeavesNoFile(string method, string kind)
     {
+        using var app = Start();
         var (faults, pattern) = (app.Service.Faults, $"{method} /platforms/Android/{Orlanne}");
         var before = CachedFiles();
         using var fault = kind switch
@@ -62,6 +51,7 @@ public sealed class BundleDownloadTests : IDisposable
     [Fact]
     public void ThePlayerSeesTheProgressAndCanAbort()
     {
+        using var app = Start();
         using var fault = app.Service.Faults.StallHalfway($"GET /platforms/Android/{Orlanne}");
         var download = Context.CharacterManager.DownloadCharacterAssetDialog(Orlanne);
         app.RunUntil(() => app.App.Scenes.Find<Dialog>() is { Progress: > 0 });
@@ -73,14 +63,18 @@ public sealed class BundleDownloadTests : IDisposable
     }
 
     [Fact]
-    public void ABundleThatTheCatalogLacksIsAFailure() =>
+    public void ABundleThatTheCatalogLacksIsAFailure()
+    {
+        using var app = Start();
         Assert.Equal((false, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog("character_nobody")));
+    }
 
     [Theory]
     [InlineData("""{"character_other":{"version":1}}""")]
     [InlineData("<html>")]
     public void AnUnusableRemoteCatalogDoesNotReplaceTheGoodOne(string answer)
     {
+        using var app = Start();
         using var fault = app.Service.Faults.Answer(CatalogPath, answer);
 
         Assert.False(app.Await(Bundles.DownloadAndSaveCatalog()));
@@ -92,6 +86,7 @@ public sealed class BundleDownloadTests : IDisposable
     [Fact]
     public void AnUpdateOfALoadedBundleKeepsItsUsers()
     {
+        using var app = Start();
         var first = app.Await(Bundles.LoadBundle(TestBundle.Mireth))!;
         using var update = app.Service.Faults.Answer(CatalogPath, TestBundle.Catalog((TestBundle.Mireth, 99)));
         app.Await(Bundles.DownloadAndSaveCatalog());
@@ -103,4 +98,15 @@ public sealed class BundleDownloadTests : IDisposable
     }
 
     static string[] CachedFiles() => [.. Directory.GetFiles(TestBundle.Cache.Folder, "*", SearchOption.AllDirectories).Order()];
+
+    static TestEngine Start()
+    {
+        var app = new TestEngine();
+        Context.Player.Initialize();
+        app.Await(Bundles.Initialize());
+        app.App.Scenes.Add(new DialogObjectProvider());
+        _ = app.Service;
+        Assert.True(app.Await(Bundles.DownloadAndSaveCatalog()));
+        return app;
+    }
 }

@@ -2,29 +2,18 @@ using Nivora.Adventure.Characters;
 
 namespace Nivora.Tests.Characters;
 
-public sealed class CharacterDisplayTests : IDisposable
+public sealed class CharacterDisplayTests
 {
     const string Mireth = "character_mireth_tachie";
     const string Tovia = "character_tovia_tachie";
     const string Orlanne = "character_orlanne_tachie";
 
-    readonly TestEngine app = new();
-    readonly CharacterDisplay display = new() { Interactable = true };
-
-    public CharacterDisplayTests()
-    {
-        Context.Player.Initialize();
-        app.Await(Context.BundleManager.Initialize());
-        app.Show(display);
-    }
-
     static IEnumerable<string> Loaded => Context.BundleManager.LoadedBundles.Keys;
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void AnOvertakenLoadShowsNothingHoldsNothingAndDoesNotJamLaterOnes()
     {
+        using var app = Start(out var display);
         var overtaken = display.Load(Mireth);
         display.Unload();
         app.Await(overtaken);
@@ -42,6 +31,7 @@ public sealed class CharacterDisplayTests : IDisposable
     [Fact]
     public void ASilhouetteKeepsTheShapeAndLosesTheColour()
     {
+        using var app = Start(out var display);
         app.Await(display.Load(Mireth, silhouette: true));
         app.Run(1);
 
@@ -52,6 +42,7 @@ public sealed class CharacterDisplayTests : IDisposable
     [Fact]
     public void TapsAreIgnoredWhileOneIsBeingAnswered()
     {
+        using var app = Start(out var display);
         var taps = 0;
         display.OnInteract = _ => Wait.Seconds(++taps);
         app.Await(display.Load(Tovia));
@@ -68,6 +59,7 @@ public sealed class CharacterDisplayTests : IDisposable
     [Fact]
     public void OnlyTheHundredthTapOnOrlanneGlitchesHer()
     {
+        using var app = Start(out var display);
         _ = app.Service;
         Context.AudioManager.Initialize();
         app.Await(Context.BundleManager.DownloadAndSaveCatalog());
@@ -82,5 +74,14 @@ public sealed class CharacterDisplayTests : IDisposable
         });
 
         Assert.Equal([100], glitchingTaps.ToList());
+    }
+
+    static TestEngine Start(out CharacterDisplay display)
+    {
+        var app = new TestEngine();
+        Context.Player.Initialize();
+        app.Await(Context.BundleManager.Initialize());
+        app.Show(display = new CharacterDisplay { Interactable = true });
+        return app;
     }
 }

@@ -4,24 +4,14 @@ using Nivora.Tests.Bundles;
 
 namespace Nivora.Tests.Characters;
 
-public sealed class CharacterManagerTests : IDisposable
+public sealed class CharacterManagerTests
 {
-    readonly TestEngine app = new();
-
-    public CharacterManagerTests()
-    {
-        Context.Player.Initialize();
-        SafeFile.WriteAllText(BundleManager.CachedCatalogPath, TestBundle.Catalog(("character_odd", 1)));
-        app.Await(Context.BundleManager.Initialize());
-    }
-
     static CharacterManager Characters => Context.CharacterManager;
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void AChangeOfCharacterIsAnnouncedOnceAndTheOldBundleLingersForTwoSeconds()
     {
+        using var app = Start();
         var announced = 0;
         Characters.OnActiveCharacterSet.AddListener((_, _) => announced++);
         Assert.True(app.Await(Characters.SetSelectedCharacterActive()));
@@ -47,6 +37,7 @@ public sealed class CharacterManagerTests : IDisposable
     [InlineData("""{"parallax":{"layers":[{"picture":"../../character_mireth/1/sky.webp"}]}}""")]
     public void AMissingOrUnsoundCharacterGivesWayToTheDefault(string? description)
     {
+        using var app = Start();
         if (description != null)
         {
             var archive = TestBundle.Archive(("Character.json", description), ("a.jpg", TestMedia.Picture(8, 8)));
@@ -63,6 +54,7 @@ public sealed class CharacterManagerTests : IDisposable
     [Fact]
     public void TheServicesListAndExperienceAreKeptForOfflineUseAndSurviveItsFailures()
     {
+        using var app = Start();
         app.SignIn();
         var online = app.Await(Characters.GetAvailableCharactersMeta());
         Assert.Equal("Mireth", online.MinBy(meta => meta.Date, StringComparer.Ordinal)?.AssetId);
@@ -77,5 +69,14 @@ public sealed class CharacterManagerTests : IDisposable
         Context.SetOffline(true);
         Assert.Equal(online.Count, app.Await(Characters.GetAvailableCharactersMeta()).Count);
         Assert.Equal(42, app.Await(Characters.FetchSelectedCharacterExp()).Exp?.CurrentLevel);
+    }
+
+    static TestEngine Start()
+    {
+        var app = new TestEngine();
+        Context.Player.Initialize();
+        SafeFile.WriteAllText(BundleManager.CachedCatalogPath, TestBundle.Catalog(("character_odd", 1)));
+        app.Await(Context.BundleManager.Initialize());
+        return app;
     }
 }
