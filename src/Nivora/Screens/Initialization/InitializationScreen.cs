@@ -1,6 +1,7 @@
 using Nivora.Levels;
 using Nivora.Levels.Online;
 using Nivora.Screens.MainMenu;
+using Nivora.Ui.Backdrop;
 
 namespace Nivora.Screens.Initialization;
 
@@ -84,6 +85,7 @@ public sealed partial class InitializationScreen : Screen
         statusText.TweenAlpha(0, BlinkTime).WithEase(Ease.InOutQuad).Yoyo();
         detectionArea.onPointerDown.AddListener(this, _ => OpenMainMenu());
         IsInitialized = true;
+        NavigationBackdrop.Instance?.Dawn();
     }
 
     static void OpenMainMenu()
