@@ -45,12 +45,11 @@ public sealed partial class LevelManager
             return false;
         }
 
+        level.Record.AddedDate = DateTimeOffset.MinValue;
+        level.SaveRecord();
         if (Directory.Exists(level.Path))
             Directory.Delete(Path.TrimEndingDirectorySeparator(level.Path), recursive: true);
         Unregister(level);
-
-        level.Record.AddedDate = DateTimeOffset.MinValue;
-        level.SaveRecord();
         return true;
     }
 

@@ -1,5 +1,7 @@
 using Nivora.Screens.Initialization;
+using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
+using Nivora.Screens.Training;
 using Nivora.Ui.Backdrop;
 using Nivora.Ui.Settings;
 
@@ -25,5 +27,7 @@ public static class NavigationScene
     static ScreenManager Screens() => new ScreenManager()
         .With<InitializationScreen>()
         .With<SettingsScreen>()
+        .With<LevelSelectionScreen>()
+        .With<TrainingSelectionScreen>()
         .With<MainMenuScreen>();
 }

@@ -86,6 +86,27 @@ public sealed class AssetMemoryTests : IDisposable
     }
 
     [Fact]
+    public void An_address_is_downloaded_once_for_all_sizes_but_a_bad_answer_is_not_kept()
+    {
+        var url = $"{app.Service.Url}/pictures/avatars/demo.png";
+        Texture? LoadOffline() => app.Await(Memory.LoadAsset<Texture>(url, AssetTag.Avatar, useFileCacheOnly: true));
+        Assert.Null(LoadOffline());
+        Func<string, IDisposable>[] faults =
+            [app.Service.Faults.Garbage, app.Service.Faults.Cut, pattern => app.Service.Faults.Fail(pattern, 500)];
+        foreach (var fault in faults)
+        {
+            using (fault("/pictures/*"))
+                Assert.Null(Load(url, AssetTag.Avatar));
+        }
+        var failures = app.Service.Requests().Count;
+
+        Assert.Equal(32, Load(url, AssetTag.Avatar, new(32, 32))?.Width);
+        Assert.Equal(48, Load(url, AssetTag.Avatar, new(48, 48))?.Width);
+        Assert.NotNull(LoadOffline());
+        Assert.Equal(failures + 1, app.Service.Requests().Count);
+    }
+
+    [Fact]
     public void No_address_leads_out_of_the_file_cache()
     {
         var cache = Path.Join(Context.CachePath, "Online");

@@ -88,6 +88,26 @@ public sealed class LevelStoreTests : IDisposable
         Assert.Equal(1, app.Await(LoadCopy("a", LevelType.User, 1))[0].Record.PlayCounts["easy"]);
     }
 
+    [Fact]
+    public void Shipped_levels_are_installed_only_when_missing_or_forced()
+    {
+        var installed = new List<string>();
+        Levels.OnLevelInstallProgress.AddListener((name, _, _) => installed.Add(name));
+
+        var levels = app.Await(Levels.LoadOrInstallBuiltInLevels());
+        Assert.Equal(BuiltInData.BuiltInLevelIds, levels.Select(level => level?.Id));
+        Assert.Equal(levels, app.Await(Levels.LoadOrInstallBuiltInLevels()));
+        Assert.Equal(BuiltInData.BuiltInLevelIds, installed);
+
+        var fresh = app.Await(Levels.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn, forceInstall: true));
+        var guide = app.Await(Levels.LoadOrInstallBuiltInLevel(BuiltInData.GlobalCalibrationModeLevelId, LevelType.Temp));
+
+        Assert.NotSame(levels[0], fresh);
+        Assert.Equal(LevelType.Temp, guide?.Type);
+        Assert.Equal(3, Levels.LoadedLocalLevels.Count);
+        Assert.Empty(Directory.GetFiles(LevelManager.DownloadsPath));
+    }
+
     static Task<List<Level>> LoadCopy(string name, LevelType type, int version) => Levels.LoadFromMetadataFiles(
         type, [new TestLevel("a") { Meta = { Title = name, Version = version } }.WriteFolder(type.GetDataPath(), name)]);
 }

@@ -6,5 +6,8 @@ public sealed partial class MainMenuScreen
         Wordmark(56).At(Anchor.TopLeft, Theme.Margin, Theme.WideGap).Enters(Transition.Top),
         Footer().At(Anchor.BottomRight, 72, 52).Enters(Transition.Bottom));
 
-    static Node Footer() => QuietTarget(Icon.Settings, "MAIN_SETTINGS").With(NavigationElement.To("Settings"));
+    static Node Footer() => Row(Theme.Gap,
+        QuietTarget(Icon.Play, "LEVEL_SELECT_TITLE").With(NavigationElement.To("LevelSelection")),
+        QuietTarget(Icon.Dumbbell, "TRAINING_TITLE").With(NavigationElement.To("TrainingSelection")),
+        QuietTarget(Icon.Settings, "MAIN_SETTINGS").With(NavigationElement.To("Settings")));
 }

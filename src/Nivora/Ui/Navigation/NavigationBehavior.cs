@@ -76,19 +76,13 @@ public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
     {
         var levels = Context.LevelManager;
         isImporting = true;
-        SpinnerOverlay.Show();
-        levels.OnLevelInstallProgress.AddListener(SpinnerOverlay.OnLevelInstallProgress);
-        levels.OnLevelLoadProgress.AddListener(SpinnerOverlay.OnLevelLoadProgress);
         try
         {
-            var installed = await levels.InstallUserCommunityLevels();
-            return await levels.LoadFromMetadataFiles(LevelType.User, installed, forceReload: true);
+            return await SpinnerOverlay.WithLevelProgress(async () =>
+                await levels.LoadFromMetadataFiles(LevelType.User, await levels.InstallUserCommunityLevels(), forceReload: true));
         }
         finally
         {
-            levels.OnLevelInstallProgress.RemoveListener(SpinnerOverlay.OnLevelInstallProgress);
-            levels.OnLevelLoadProgress.RemoveListener(SpinnerOverlay.OnLevelLoadProgress);
-            SpinnerOverlay.Hide();
             isImporting = false;
         }
     }

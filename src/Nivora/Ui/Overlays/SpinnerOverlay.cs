@@ -34,6 +34,23 @@ public sealed class SpinnerOverlay() : Overlay<SpinnerOverlay>(NavigationSorting
         return true;
     });
 
+    /// <summary>Like <see cref="During{TResult}"/>, and meanwhile names each level that is installed or loaded.</summary>
+    public static async Task<TResult> WithLevelProgress<TResult>(Func<Task<TResult>> work)
+    {
+        var levels = Context.LevelManager;
+        levels.OnLevelInstallProgress.AddListener(OnLevelInstallProgress);
+        levels.OnLevelLoadProgress.AddListener(OnLevelLoadProgress);
+        try
+        {
+            return await During(work);
+        }
+        finally
+        {
+            levels.OnLevelInstallProgress.RemoveListener(OnLevelInstallProgress);
+            levels.OnLevelLoadProgress.RemoveListener(OnLevelLoadProgress);
+        }
+    }
+
     public static void OnLevelInstallProgress(string fileName, int current, int total) =>
         Say(total < 2 ? "INIT_UNPACKING_X".Get(fileName) : "INIT_UNPACKING_X_Y".Get(fileName, current, total));
 
