@@ -1,0 +1,105 @@
+using Nivora.Levels;
+using Nivora.Levels.Online;
+
+namespace Nivora.Tests.Online;
+
+public class OnlineLevelTests : OnlineTest
+{
+    [Theory]
+    [InlineData("relevance", " ", "all", "all", 12,
+        "/levels?search=%20&sort=creation_date&order=desc&date_start=&owner=a%26b&page=1&limit=12")]
+    [InlineData("rating", "", "week", "featured", 6,
+        "/search/levels?search=&sort=rating&order=desc&date_start=2026-03-07&owner=a%26b&page=1&featured=true&limit=6")]
+    [InlineData("relevance", "R&B #1", "year", "all", -1,
+        "/search/levels?search=R%26B%20%231&&order=desc&date_start=2025-03-14&owner=a%26b&page=1")]
+    [InlineData("duration", "x", "all", "all", -1, "/search/levels?search=x&sort=duration&order=desc&date_start=&owner=a%26b&page=1")]
+    public void A_query_becomes_the_address_of_a_page(string sort, string search, string time, string category, int limit, string path)
+    {
+        var query = new OnlineLevelQuery { Sort = sort, Search = search, Time = time, Category = category, Owner = "a&b" };
+
+        Assert.Equal(path, query.BuildUri(limit, page: 1).ToString());
+    }
+
+    [Fact]
+    public void An_online_level_resolves_to_the_installed_one_of_the_same_type_only()
+    {
+        var installed = Install(new TestLevel("a"));
+        var online = new OnlineLevel { Uid = "a" };
+
+        Assert.Same(installed, online.ToLevel(LevelType.User));
+        Assert.Same(online, installed.OnlineLevel);
+        Assert.False(online.ToLevel(LevelType.Tier).IsLocal);
+        Assert.False(online.ToLevel(LevelType.User, resolveLocalLevel: false).IsLocal);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void The_services_details_are_merged_unless_they_are_of_an_older_version(int version, bool merged)
+    {
+        var level = Install(new TestLevel("a", 3, 11) { Meta = { Version = 2 } });
+        var announced = 0;
+        Context.LevelManager.OnLevelMetaUpdated.AddListener(_ => announced++);
+        Service.Faults.Answer("/levels/a", $$"""
+            {
+              uid: 'a', version: {{version}}, title: 'New', metadata: { artist: { name: null }, charter: { name: '' } },
+              charts: [{ type: 'hard', difficulty: 12 }, { type: 'extreme', difficulty: 15 }]
+            }
+            """);
+
+        Game.Await(Context.LevelManager.FetchLevelMeta("a", updateLocal: true));
+        Game.Await(Context.LevelManager.FetchLevelMeta("a", updateLocal: true));
+
+        var stored = LevelMeta.Load(level.Path + LevelMeta.FileName);
+        Assert.Equal(merged ? ("New", "", 1) : ("a", "Test Charter", 0), (stored.Title, stored.Charter, announced));
+        Assert.Equal([3, merged ? 12 : 11], stored.Charts.Select(chart => chart.Difficulty));
+        Assert.Equal((2, "Test Artist", "music.wav"), (stored.Version, stored.Artist, stored.Music!.Path));
+    }
+
+    [Fact]
+    public void The_checksum_covers_the_chart_and_its_storyboard_and_nothing_outside_the_level()
+    {
+        File.WriteAllText(Path.Join(Game.Home, "outside.json"), "c");
+        var level = Install(new TestLevel("a", 1, 2).With("chart.json", "ab").With("Storyboard.JSON", "c"));
+        level.Meta.Charts[1].Storyboard = new() { Path = "../../outside.json" };
+
+        // The published SHA-256 of "abc".
+        Assert.StartsWith("BA7816BF8F01CFEA", SecuredOperations.CalculateChartChecksum(level, Difficulty.Easy));
+        Assert.DoesNotMatch("^BA7816BF", SecuredOperations.CalculateChartChecksum(level, Difficulty.Hard));
+
+        level.Meta.Charts[0].Path = "../../outside.json";
+        Assert.Throws<FileNotFoundException>(() => SecuredOperations.CalculateChartChecksum(level, Difficulty.Easy));
+    }
+
+    [Fact]
+    public void The_library_is_fetched_at_sign_in_and_known_without_a_network()
+    {
+        Game.SignIn();
+        var fetched = Context.Library.Levels.Values.ToList();
+        Service.Faults.Cut("/library");
+
+        Assert.Empty(Game.Await(Context.Library.Fetch()));
+        Context.Library.LoadFromLocal();
+
+        Assert.Equal(3, fetched.Count);
+        Assert.Equivalent(fetched, Context.Library.Levels.Values.ToList(), strict: true);
+    }
+
+    [Fact]
+    public void A_level_that_was_granted_twice_is_stored_once_with_its_later_date()
+    {
+        Game.SignIn();
+        Service.Faults.Answer("/library", """
+            [{ date: '2022-01-01', level: { uid: 'a' } }, { date: '2020-01-01', level: { uid: 'a' } },
+             { date: '2021-01-01', level: { uid: 'A' } }]
+            """);
+
+        Game.Await(Context.Library.Fetch());
+        Context.Library.LoadFromLocal();
+
+        Assert.Equal([("A", 2021), ("a", 2022)], Context.Library.Levels.Select(entry => (entry.Key, entry.Value.Date.Year)));
+    }
+
+    Level Install(TestLevel level) =>
+        Game.Await(Context.LevelManager.LoadFromMetadataFiles(LevelType.User, [level.WriteFolder(Context.UserDataPath)])).Single();
+}

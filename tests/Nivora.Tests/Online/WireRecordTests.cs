@@ -1,0 +1,76 @@
+using Nivora.Adventure.Quests;
+using Nivora.Adventure.Rewards;
+using Nivora.Levels.Online;
+
+namespace Nivora.Tests.Online;
+
+public class WireRecordTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("{uid: null}")]
+    [InlineData("{uid: 'a', version: 'one'}")]
+    [InlineData("{uid: 'a', version: 1e99}")]
+    [InlineData("{uid: 'a', size: 99999999999999999999999}")]
+    [InlineData("{uid: 'a', date: 5}")]
+    [InlineData("{uid: 'a', charts: {}}")]
+    [InlineData("{uid: 'a', title: ")]
+    public void What_is_not_a_level_is_refused(string text) => Assert.Null(WireJson.TryRead<OnlineLevel>(text));
+
+    [Fact]
+    public void A_level_with_holes_still_gives_metadata()
+    {
+        var meta = Read<OnlineLevel>("""
+            {
+              uid: 'a', title: '2020-01-02T03:04:05Z', metadata: null, music: 'https://m', musicPreview: 'https://p',
+              cover: { cover: 'https://c' }, bundle: { music: '', music_preview: null },
+              charts: [{ type: 'extreme', difficulty: 14 }, null, { type: 'easy', difficulty: 2 }, { type: 'extreme' }]
+            }
+            """).GenerateLevelMeta();
+
+        Assert.Equal("2020-01-02T03:04:05Z", meta.Title);
+        Assert.Equal(("https://c", "", "https://p"), (meta.Background!.Path, meta.Music!.Path, meta.MusicPreview!.Path));
+        Assert.Equal([("easy", 2), ("extreme", 14)], meta.Charts.Select(chart => (chart.Type, chart.Difficulty)));
+    }
+
+    [Fact]
+    public void Event_badges_come_newest_first_without_the_overridden_ones()
+    {
+        var profile = Read<FullProfile>("""
+            {
+              user: {},
+              badges: [
+                { uid: 'old', type: 'Event', date: '2020-01-01T00:00:00+09:00' },
+                { uid: 'silver', type: 'Event', date: '2023-01-01T00:00:00Z' },
+                { uid: 'feat', type: 'Achievement', metadata: { overrides: ['silver', 'absent'] } },
+                { uid: 'new', type: 'Event', date: '2022-01-01T00:00:00Z', metadata: null },
+              ]
+            }
+            """);
+
+        Assert.Equal(["new", "old"], profile.GetEventBadges().Select(badge => badge.Uid));
+        Assert.Equal(TimeSpan.FromHours(9), profile.Badges[0].Date.Offset);
+    }
+
+    [Theory]
+    [InlineData("'Percentage'", ProgressType.Percentage)]
+    [InlineData("2", ProgressType.TwoDecimal)]
+    [InlineData("'Fraction'", ProgressType.Integer)]
+    [InlineData("{ odd: [1] }", ProgressType.Integer)]
+    [InlineData("null", ProgressType.Integer)]
+    public void An_objective_of_an_unknown_kind_counts_in_whole_numbers(string sent, ProgressType read) =>
+        Assert.Equal(read, Read<Objective>($"{{ progressType: {sent}, progress: 1 }}").ProgressType);
+
+    [Fact]
+    public void A_reward_names_its_kind_in_any_case()
+    {
+        var reward = Read<Reward>("{ type: 'LEVEL', value: { uid: 'a' } }");
+
+        Assert.Equal((Reward.RewardType.Level, "a"), (reward.Type, reward.OnlineLevelValue.Uid));
+    }
+
+    static T Read<T>(string text) where T : class => Assert.IsType<T>(WireJson.TryRead<T>(text));
+}
