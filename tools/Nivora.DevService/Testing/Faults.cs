@@ -35,7 +35,7 @@ public sealed class Faults
     public IDisposable Stall(string pattern) => Add(pattern, async (context, next, lifted) =>
     {
         await Hold(context, lifted);
-        await next(context);
+        await Apply(context, next);
     });
 
     /// <summary>Sends half of the answer and holds the rest back until the fault is lifted.</summary>

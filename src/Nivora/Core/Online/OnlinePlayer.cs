@@ -66,7 +66,7 @@ public sealed partial class OnlinePlayer
         StoreToken(null);
         (LastProfile, LastFullProfile) = (null, null);
         (IsAuthenticated, IsAuthenticating) = (false, false);
-        Context.Database.Write(database => database.DropCollection("characters"));
+        Context.Database.Drop("characters");
         Context.Library.Clear();
         OnDeauthenticated.Invoke();
     }

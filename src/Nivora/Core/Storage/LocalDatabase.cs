@@ -41,6 +41,9 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         }
     });
 
+    /// <summary>Removes a collection. This is a transaction of its own, and cannot be part of a <see cref="Write"/>.</summary>
+    public void Drop(string collection) => Read(database => database.DropCollection(collection));
+
     /// <summary>Waits for whoever is using the database and closes it. The next use reopens it and takes a snapshot.</summary>
     public void Close()
     {

@@ -60,7 +60,7 @@ public sealed class Library
     public void Clear()
     {
         levels.Clear();
-        Context.Database.Write(database => database.DropCollection(CollectionName));
+        Context.Database.Drop(CollectionName);
     }
 
     static ILiteCollection<LibraryLevel> Stored(ILiteDatabase database) => database.GetCollection<LibraryLevel>(CollectionName);
