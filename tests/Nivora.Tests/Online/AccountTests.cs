@@ -2,37 +2,39 @@ using Nivora.Levels;
 
 namespace Nivora.Tests.Online;
 
-public class AccountTests : OnlineTest
+public class AccountTests
 {
     static LocalPlayerSettings Settings => Context.Player.Settings;
 
     [Fact]
     public void A_password_signs_in_and_the_token_does_so_from_then_on()
     {
+        using var app = new OnlineGame();
         var announced = 0;
-        Account.OnAuthenticated.AddListener(() => announced++);
+        Context.OnlinePlayer.OnAuthenticated.AddListener(() => announced++);
 
-        Game.SignIn();
+        app.SignIn();
         var first = Settings.LoginToken;
-        var profile = Game.Await(Account.AuthenticateWithJwtToken());
+        var profile = app.Await(Context.OnlinePlayer.AuthenticateWithJwtToken());
 
-        Assert.Equal((true, false, 2), (Account.IsAuthenticated, Account.IsAuthenticating, announced));
-        Assert.Equal(("demo", "demo"), (profile.User.Uid, Game.Host.Device.CrashReportUser));
+        Assert.Equal((true, false, 2), (Context.OnlinePlayer.IsAuthenticated, Context.OnlinePlayer.IsAuthenticating, announced));
+        Assert.Equal(("demo", profile.User.Id), (profile.User.Uid, app.Host.Device.CrashReportUser));
         Assert.NotEqual(first, Settings.LoginToken);
-        Assert.Equal(["Content-Length", "Content-Type", "Host"], Service.Requests("POST /session").Single().Headers.Keys.Order());
-        Assert.Equal(["Authorization", "Host"], Service.Requests("GET /session").Single().Headers.Keys.Order());
-        Assert.Equal("en", Service.Requests("/profile/demo")[0].Headers["Accept-Language"]);
+        Assert.Equal(["Content-Length", "Content-Type", "Host"], app.Service.Requests("POST /session").Single().Headers.Keys.Order());
+        Assert.Equal(["Authorization", "Host"], app.Service.Requests("GET /session").Single().Headers.Keys.Order());
+        Assert.Equal("en", app.Service.Requests("/profile/demo")[0].Headers["Accept-Language"]);
     }
 
     [Fact]
     public void A_wrong_password_is_refused_with_the_services_words()
     {
-        Settings.PlayerId = Service.UserName;
+        using var app = new OnlineGame();
+        Settings.PlayerId = app.Service.UserName;
 
-        var error = Fails(Account.Authenticate("not the password"));
+        var error = app.Fails(Context.OnlinePlayer.Authenticate("not the password"));
 
         Assert.Equal("The user name or the password is wrong.", error.ServiceMessage());
-        Assert.Equal((false, false), (Account.IsAuthenticated, Account.IsAuthenticating));
+        Assert.Equal((false, false), (Context.OnlinePlayer.IsAuthenticated, Context.OnlinePlayer.IsAuthenticating));
     }
 
     [Theory]
@@ -43,10 +45,11 @@ public class AccountTests : OnlineTest
     [InlineData(200, true)]
     public void The_token_is_forgotten_only_when_the_service_refuses_it(int status, bool kept)
     {
-        Settings.LoginToken = Service.IssueToken();
-        Service.Faults.Fail("/session", status);
+        using var app = new OnlineGame();
+        Settings.LoginToken = app.Service.IssueToken();
+        app.Service.Faults.Fail("/session", status);
 
-        Fails(Account.AuthenticateWithJwtToken());
+        app.Fails(Context.OnlinePlayer.AuthenticateWithJwtToken());
 
         Assert.Equal(kept, Settings.LoginToken != null);
     }
@@ -54,13 +57,14 @@ public class AccountTests : OnlineTest
     [Fact]
     public void A_session_without_a_profile_fails_but_keeps_its_token()
     {
-        Game.ExpectError("Could not fetch profile.");
-        Settings.PlayerId = Service.UserName;
-        Service.Faults.Fail("/profile/*", 500);
+        using var app = new OnlineGame();
+        app.ExpectError("Could not fetch profile.");
+        Settings.PlayerId = app.Service.UserName;
+        app.Service.Faults.Fail("/profile/*", 500);
 
-        var error = Fails(Account.Authenticate(Service.Password));
+        var error = app.Fails(Context.OnlinePlayer.Authenticate(app.Service.Password));
 
-        Assert.Equal(("Profile not found", 404, false), (error.Message, error.StatusCode, Account.IsAuthenticated));
+        Assert.Equal(("Profile not found", 404, false), (error.Message, error.StatusCode, Context.OnlinePlayer.IsAuthenticated));
         Assert.NotNull(Settings.LoginToken);
     }
 
@@ -70,34 +74,37 @@ public class AccountTests : OnlineTest
     [InlineData(null, false)]
     public void Without_the_services_secret_nobody_signs_in(string? secret, bool isNetworkError)
     {
-        Settings.PlayerId = Service.UserName;
+        using var app = new OnlineGame();
+        Settings.PlayerId = app.Service.UserName;
         Deployment.Current.ClientSecret = secret ?? new string('A', 512);
 
-        Assert.Equal(isNetworkError, Fails(Account.Authenticate(Service.Password)).IsNetworkError);
-        Assert.False(Account.IsAuthenticating);
+        Assert.Equal(isNetworkError, app.Fails(Context.OnlinePlayer.Authenticate(app.Service.Password)).IsNetworkError);
+        Assert.False(Context.OnlinePlayer.IsAuthenticating);
     }
 
     [Fact]
     public void Offline_the_stored_profile_is_used_without_a_request()
     {
-        Game.SignIn();
-        var online = Account.LastProfile;
-        Account.Deauthenticate();
+        using var app = new OnlineGame();
+        app.SignIn();
+        var online = Context.OnlinePlayer.LastProfile;
+        Context.OnlinePlayer.Deauthenticate();
         Context.SetOffline(true);
 
-        Assert.Equivalent(online, Game.Await(Account.FetchProfile()), strict: true);
-        Assert.Single(Service.Requests("/profile/*"));
+        Assert.Equivalent(online, app.Await(Context.OnlinePlayer.FetchProfile()), strict: true);
+        Assert.Single(app.Service.Requests("/profile/*"));
     }
 
     [Fact]
     public void Signing_out_drops_what_belongs_to_the_account()
     {
-        Game.SignIn();
+        using var app = new OnlineGame();
+        app.SignIn();
 
-        Account.Deauthenticate();
+        Context.OnlinePlayer.Deauthenticate();
 
-        Assert.Equal(("demo", null, null), (Settings.PlayerId, Settings.LoginToken, Game.Host.Device.CrashReportUser));
-        Assert.Equal(["Accept-Language"], Account.GetRequestHeaders().Keys);
+        Assert.Equal(("demo", null, null), (Settings.PlayerId, Settings.LoginToken, app.Host.Device.CrashReportUser));
+        Assert.Equal(["Accept-Language"], Context.OnlinePlayer.GetRequestHeaders().Keys);
         Assert.Empty(Context.Library.Levels);
         Assert.Empty(Context.Database.Read(database => database.GetCollectionNames().Intersect(["characters", "library"]).ToList()));
         Assert.NotNull(Context.Database.GetProfile());
@@ -109,17 +116,18 @@ public class AccountTests : OnlineTest
     [InlineData("/library")]
     public void An_answer_that_comes_after_signing_out_brings_nothing_back(string late)
     {
-        Settings.LoginToken = Service.IssueToken();
-        using (Service.Faults.Stall(late))
+        using var app = new OnlineGame();
+        Settings.LoginToken = app.Service.IssueToken();
+        using (app.Service.Faults.Stall(late))
         {
-            Account.AuthenticateWithJwtToken().Forget();
-            Game.Run(1);
-            Account.Deauthenticate();
+            Context.OnlinePlayer.AuthenticateWithJwtToken().Forget();
+            app.Run(1);
+            Context.OnlinePlayer.Deauthenticate();
         }
 
-        Game.Run(1);
+        app.Run(1);
 
-        Assert.Equal((false, null, null), (Account.IsAuthenticated, Account.LastProfile, Settings.LoginToken));
+        Assert.Equal((false, null, null), (Context.OnlinePlayer.IsAuthenticated, Context.OnlinePlayer.LastProfile, Settings.LoginToken));
         Assert.Empty(Context.Library.Levels);
     }
 }

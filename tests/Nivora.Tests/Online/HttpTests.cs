@@ -1,19 +1,20 @@
 namespace Nivora.Tests.Online;
 
-public class HttpTests : OnlineTest
+public class HttpTests
 {
     const string Music = "/music/io.nivora.tutorial/full.ogg";
 
-    string Folder => Path.Join(Game.Home, "incoming");
+    static string Folder => Path.Join(Context.CachePath, "incoming");
 
-    string Target => Path.Join(Folder, "music.ogg");
+    static string Target => Path.Join(Folder, "music.ogg");
 
     [Fact]
     public void An_error_status_comes_with_the_services_message()
     {
-        Service.Faults.Fail("/events", 503, "Back soon");
+        using var app = new OnlineGame();
+        app.Service.Faults.Fail("/events", 503, "Back soon");
 
-        var error = Fails(Api.Get<object>($"/events?secret={"hidden"}"));
+        var error = app.Fails(Api.Get<object>($"/events?secret={"hidden"}"));
 
         Assert.Equal((true, false, 503, "Back soon"), (error.IsHttpError, error.IsNetworkError, error.StatusCode, error.ServiceMessage()));
         Assert.DoesNotContain("hidden", error.ToString());
@@ -24,47 +25,53 @@ public class HttpTests : OnlineTest
     [InlineData("/levels")]
     [InlineData("file:///etc/passwd")]
     [InlineData("http://127.0.0.1:1/nobody-listens")]
-    public void An_address_that_leads_nowhere_is_a_network_error(string address) =>
-        Assert.True(Fails(Http.Send(new Request(address))).IsNetworkError);
+    public void An_address_that_leads_nowhere_is_a_network_error(string address)
+    {
+        using var app = new OnlineGame();
+
+        Assert.True(app.Fails(Http.Send(new Request(address))).IsNetworkError);
+    }
 
     [Fact]
     public void A_request_times_out_by_the_games_clock()
     {
-        Service.Faults.Stall("/events");
+        using var app = new OnlineGame();
+        app.Service.Faults.Stall("/events");
         var start = Clock.Now;
 
-        Assert.True(Fails(Api.Get<object>($"/events", timeout: 5)).IsNetworkError);
+        Assert.True(app.Fails(Api.Get<object>($"/events", timeout: 5)).IsNetworkError);
         Assert.Equal(5, Clock.Now - start, tolerance: 0.05);
     }
 
     [Fact]
     public void An_answer_that_has_arrived_is_still_dropped_when_its_caller_cancels()
     {
-        _ = Service;
+        using var app = new OnlineGame();
         using var screen = new CancellationTokenSource();
         var call = Api.Get<object>($"/events", screen.Token);
-        Task.WaitAll(Game.App.Work.Running(WorkKind.Network));
+        Assert.True(SpinWait.SpinUntil(() => app.App.Work.Running(WorkKind.Network) is [], TimeSpan.FromMinutes(1)));
 
         screen.Cancel();
 
-        Assert.ThrowsAny<OperationCanceledException>(() => Game.Await(call));
+        Assert.ThrowsAny<OperationCanceledException>(() => app.Await(call));
     }
 
     [Fact]
     public void A_download_may_take_longer_than_its_time_out_while_it_moves()
     {
-        var halfway = Service.Faults.StallHalfway(Music);
-        var beforeStart = Service.Faults.Stall(Music);
+        using var app = new OnlineGame();
+        var halfway = app.Service.Faults.StallHalfway(Music);
+        var beforeStart = app.Service.Faults.Stall(Music);
         var progress = new DownloadProgress();
-        var download = Http.Download(new Request(Service.Url + Music) { Timeout = 2 }, Target, progress);
+        var download = Http.Download(new Request(app.Service.Url + Music) { Timeout = 2 }, Target, progress);
 
-        Game.Run(1.5);
+        app.Run(1.5);
         beforeStart.Dispose();
         Assert.True(SpinWait.SpinUntil(() => progress.DownloadedBytes > 0, TimeSpan.FromMinutes(1)));
-        Game.Run(1.5);
+        app.Run(1.5);
         Assert.False(File.Exists(Target));
         halfway.Dispose();
-        Game.Await(download);
+        app.Await(download);
 
         Assert.Equal(new FileInfo(Target).Length, progress.DownloadedBytes);
     }
@@ -75,15 +82,16 @@ public class HttpTests : OnlineTest
     [InlineData("cut")]
     public void An_unfinished_download_leaves_the_old_file_and_nothing_else(string how)
     {
+        using var app = new OnlineGame();
         SafeFile.WriteAllText(Target, "old");
-        _ = how == "cut" ? Service.Faults.Cut(Music) : Service.Faults.StallHalfway(Music);
+        _ = how == "cut" ? app.Service.Faults.Cut(Music) : app.Service.Faults.StallHalfway(Music);
         using var abort = new CancellationTokenSource();
-        var download = Http.Download(new Request(Service.Url + Music) { Timeout = 2 }, Target, null, abort.Token);
+        var download = Http.Download(new Request(app.Service.Url + Music) { Timeout = 2 }, Target, null, abort.Token);
 
-        Game.Run(1);
+        app.Run(1);
         if (how == "aborted")
             abort.Cancel();
-        Game.RunUntil(() => download.IsCompleted);
+        app.RunUntil(() => download.IsCompleted);
 
         Assert.Equal(how == "aborted" ? TaskStatus.Canceled : TaskStatus.Faulted, download.Status);
         Assert.Equal(["old"], Directory.GetFiles(Folder).Select(File.ReadAllText));
@@ -92,11 +100,11 @@ public class HttpTests : OnlineTest
     [Fact]
     public void A_token_cannot_smuggle_a_header_in()
     {
-        _ = Service;
+        using var app = new OnlineGame();
         Context.Player.Settings.LoginToken = "x\r\nHost: elsewhere";
 
-        Fails(Api.Get<object>($"/events"));
+        app.Fails(Api.Get<object>($"/events"));
 
-        Assert.Empty(Service.Requests());
+        Assert.Empty(app.Service.Requests());
     }
 }

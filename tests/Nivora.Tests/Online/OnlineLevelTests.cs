@@ -3,7 +3,7 @@ using Nivora.Levels.Online;
 
 namespace Nivora.Tests.Online;
 
-public class OnlineLevelTests : OnlineTest
+public class OnlineLevelTests
 {
     [Theory]
     [InlineData("relevance", " ", "all", "all", 12,
@@ -15,6 +15,7 @@ public class OnlineLevelTests : OnlineTest
     [InlineData("duration", "x", "all", "all", -1, "/search/levels?search=x&sort=duration&order=desc&date_start=&owner=a%26b&page=1")]
     public void A_query_becomes_the_address_of_a_page(string sort, string search, string time, string category, int limit, string path)
     {
+        using var app = new OnlineGame();
         var query = new OnlineLevelQuery { Sort = sort, Search = search, Time = time, Category = category, Owner = "a&b" };
 
         Assert.Equal(path, query.BuildUri(limit, page: 1).ToString());
@@ -23,7 +24,8 @@ public class OnlineLevelTests : OnlineTest
     [Fact]
     public void An_online_level_resolves_to_the_installed_one_of_the_same_type_only()
     {
-        var installed = Install(new TestLevel("a"));
+        using var app = new OnlineGame();
+        var installed = app.Install(new TestLevel("a"));
         var online = new OnlineLevel { Uid = "a" };
 
         Assert.Same(installed, online.ToLevel(LevelType.User));
@@ -37,18 +39,19 @@ public class OnlineLevelTests : OnlineTest
     [InlineData(1, false)]
     public void The_services_details_are_merged_unless_they_are_of_an_older_version(int version, bool merged)
     {
-        var level = Install(new TestLevel("a", 3, 11) { Meta = { Version = 2 } });
+        using var app = new OnlineGame();
+        var level = app.Install(new TestLevel("a", 3, 11) { Meta = { Version = 2 } });
         var announced = 0;
         Context.LevelManager.OnLevelMetaUpdated.AddListener(_ => announced++);
-        Service.Faults.Answer("/levels/a", $$"""
+        app.Service.Faults.Answer("/levels/a", $$"""
             {
               uid: 'a', version: {{version}}, title: 'New', metadata: { artist: { name: null }, charter: { name: '' } },
               charts: [{ type: 'hard', difficulty: 12 }, { type: 'extreme', difficulty: 15 }]
             }
             """);
 
-        Game.Await(Context.LevelManager.FetchLevelMeta("a", updateLocal: true));
-        Game.Await(Context.LevelManager.FetchLevelMeta("a", updateLocal: true));
+        app.Await(Context.LevelManager.FetchLevelMeta("a", updateLocal: true));
+        app.Await(Context.LevelManager.FetchLevelMeta("a", updateLocal: true));
 
         var stored = LevelMeta.Load(level.Path + LevelMeta.FileName);
         Assert.Equal(merged ? ("New", "", 1) : ("a", "Test Charter", 0), (stored.Title, stored.Charter, announced));
@@ -59,8 +62,9 @@ public class OnlineLevelTests : OnlineTest
     [Fact]
     public void The_checksum_covers_the_chart_and_its_storyboard_and_nothing_outside_the_level()
     {
-        File.WriteAllText(Path.Join(Game.Home, "outside.json"), "c");
-        var level = Install(new TestLevel("a", 1, 2).With("chart.json", "ab").With("Storyboard.JSON", "c"));
+        using var app = new OnlineGame();
+        File.WriteAllText(Path.Join(app.Home, "outside.json"), "c");
+        var level = app.Install(new TestLevel("a", 1, 2).With("chart.json", "ab").With("Storyboard.JSON", "c"));
         level.Meta.Charts[1].Storyboard = new() { Path = "../../outside.json" };
 
         // The published SHA-256 of "abc".
@@ -74,11 +78,12 @@ public class OnlineLevelTests : OnlineTest
     [Fact]
     public void The_library_is_fetched_at_sign_in_and_known_without_a_network()
     {
-        Game.SignIn();
+        using var app = new OnlineGame();
+        app.SignIn();
         var fetched = Context.Library.Levels.Values.ToList();
-        Service.Faults.Cut("/library");
+        app.Service.Faults.Cut("/library");
 
-        Assert.Empty(Game.Await(Context.Library.Fetch()));
+        Assert.Empty(app.Await(Context.Library.Fetch()));
         Context.Library.LoadFromLocal();
 
         Assert.Equal(3, fetched.Count);
@@ -88,18 +93,16 @@ public class OnlineLevelTests : OnlineTest
     [Fact]
     public void A_level_that_was_granted_twice_is_stored_once_with_its_later_date()
     {
-        Game.SignIn();
-        Service.Faults.Answer("/library", """
+        using var app = new OnlineGame();
+        app.SignIn();
+        app.Service.Faults.Answer("/library", """
             [{ date: '2022-01-01', level: { uid: 'a' } }, { date: '2020-01-01', level: { uid: 'a' } },
              { date: '2021-01-01', level: { uid: 'A' } }]
             """);
 
-        Game.Await(Context.Library.Fetch());
+        app.Await(Context.Library.Fetch());
         Context.Library.LoadFromLocal();
 
         Assert.Equal([("A", 2021), ("a", 2022)], Context.Library.Levels.Select(entry => (entry.Key, entry.Value.Date.Year)));
     }
-
-    Level Install(TestLevel level) =>
-        Game.Await(Context.LevelManager.LoadFromMetadataFiles(LevelType.User, [level.WriteFolder(Context.UserDataPath)])).Single();
 }

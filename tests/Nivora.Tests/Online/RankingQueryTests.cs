@@ -2,8 +2,10 @@ using Nivora.Levels;
 
 namespace Nivora.Tests.Online;
 
-public class RankingQueryTests : OnlineTest
+public class RankingQueryTests
 {
+    const string Tutorial = BuiltInData.TutorialLevelId;
+
     [Theory]
     [InlineData(4, 4, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 })]
     [InlineData(10, 10, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 })]
@@ -11,12 +13,13 @@ public class RankingQueryTests : OnlineTest
     [InlineData(-100, -1, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 })]
     public void The_rows_are_the_top_ten_or_the_podium_and_the_players_neighbours(int place, int rank, int[] rows)
     {
-        Game.SignIn();
-        Service.Faults.Answer("/*/user_ranking", Enumerable.Range(place - 6, 13).Where(other => other > 0).Select(other =>
+        using var app = new OnlineGame();
+        app.SignIn();
+        app.Service.Faults.Answer("/*/user_ranking", Enumerable.Range(place - 6, 13).Where(other => other > 0).Select(other =>
             new { rank = other, owner = new { uid = other == place ? "demo" : "other" } }));
 
-        var level = Game.Await(Account.GetLevelRankings(Tutorial, "easy"));
-        var tier = Game.Await(Account.GetTierRankings("tier-1"));
+        var level = app.Await(Context.OnlinePlayer.GetLevelRankings(Tutorial, "easy"));
+        var tier = app.Await(Context.OnlinePlayer.GetTierRankings("tier-1"));
 
         Assert.Equal((rank, rank), (level.Rank, tier.Rank));
         Assert.Equal(rows, level.Entries.Select(row => row.Rank));
@@ -26,12 +29,13 @@ public class RankingQueryTests : OnlineTest
     [Fact]
     public void Signed_out_the_rankings_take_one_anonymous_request()
     {
-        Context.Player.Settings.LoginToken = Service.IssueToken();
+        using var app = new OnlineGame();
+        Context.Player.Settings.LoginToken = app.Service.IssueToken();
 
-        var (rank, entries) = Game.Await(Account.GetLevelRankings(Tutorial, "easy"));
+        var (rank, entries) = app.Await(Context.OnlinePlayer.GetLevelRankings(Tutorial, "easy"));
 
         Assert.Equal((-1, 10), (rank, entries.Count));
-        Assert.Equal(["Host"], Service.Requests().Single().Headers.Keys);
+        Assert.Equal(["Host"], app.Service.Requests().Single().Headers.Keys);
     }
 
     [Theory]
@@ -41,14 +45,15 @@ public class RankingQueryTests : OnlineTest
     [InlineData(899_999, 1, false)]
     public void A_better_row_raises_the_best_on_the_device(int score, double accuracy, bool raised)
     {
-        Game.SignIn();
+        using var app = new OnlineGame();
+        app.SignIn();
         var bests = Context.Database.GetOrCreateLevelRecord(Tutorial).BestPerformances;
         bests["easy"] = new() { Score = 900_000, Accuracy = 0.9 };
         string? announced = null;
-        Account.OnLevelBestPerformanceUpdated.AddListener(id => announced = id);
-        Service.Faults.Answer("/*/user_ranking", new[] { new { rank = 1, score, accuracy, owner = new { uid = "demo" } } });
+        Context.OnlinePlayer.OnLevelBestPerformanceUpdated.AddListener(id => announced = id);
+        app.Service.Faults.Answer("/*/user_ranking", new[] { new { rank = 1, score, accuracy, owner = new { uid = "demo" } } });
 
-        Game.Await(Account.GetLevelRankings(Tutorial, "easy"));
+        app.Await(Context.OnlinePlayer.GetLevelRankings(Tutorial, "easy"));
 
         Assert.Equal(raised ? (score, accuracy, Tutorial) : (900_000, 0.9, null), (bests["easy"].Score, bests["easy"].Accuracy, announced));
     }
