@@ -4,6 +4,21 @@ namespace Nivora.Levels;
 
 public sealed partial class LevelManager
 {
+    /// <summary>
+    /// Downloads, unpacks and loads a level behind a progress dialog. Only a refusal for want of a sign-in is shown to the
+    /// player here; every other outcome is the caller's to report.
+    /// </summary>
+    /// <param name="batch">The level's place in a batch, counted from 1, for the dialog to show.</param>
+    public Task<DownloadResult> DownloadAndUnpackLevelDialog(
+        Level level, bool allowAbort = true, bool forceInternational = false, (int Current, int Total)? batch = null)
+    {
+        if (Context.OnlinePlayer.IsAuthenticated)
+            return new LevelDownload(level, forceInternational ? CdnRegion.International : null, batch).Run(allowAbort);
+
+        Toast.Next(Toast.Status.Failure, "TOAST_SIGN_IN_REQUIRED".Get());
+        return Task.FromResult(new DownloadResult(DownloadOutcome.SignInRequired));
+    }
+
     /// <summary>The service's view of a level.</summary>
     /// <param name="updateLocal">Also merges it into the installed level, if there is one.</param>
     /// <exception cref="RequestException">The level could not be fetched. This is logged already.</exception>

@@ -53,7 +53,11 @@ public sealed class Library
         });
         OnLibraryFetched.Invoke();
 
+        var countBefore = levels.Count;
         Refill(entries);
+        if (levels.Count != countBefore)
+            Toast.Next(Toast.Status.Success, "TOAST_OFFICIAL_LIBRARY_SYNCHRONIZED".Get());
+
         return entries;
     }
 
