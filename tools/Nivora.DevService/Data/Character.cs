@@ -10,7 +10,7 @@ sealed record Character(string Id, string Name, string Description, string Level
     /// <summary>Locked until her quest is done.</summary>
     public static readonly Character Tovia = new(
         Dice.IdOf("Tovia"), "Tovia", "A patient teacher who never misses a beat, and never lets you off one.",
-        "io.nivora.first_light");
+        "io.nivora.daybreak");
 
     /// <summary>Her bundles do not ship with the game: choosing her downloads them.</summary>
     public static readonly Character Orlanne = new(

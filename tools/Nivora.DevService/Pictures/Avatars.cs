@@ -15,7 +15,7 @@ static class Avatars
     public static byte[] Paint(string name) => Picture.Paint(Size, Size, SKEncodedImageFormat.Png, canvas =>
     {
         var dice = new Dice(name);
-        var hue = dice.Between(0, 360);
+        var hue = dice.Between(140, 350);
         var (ears, smiling) = (dice.Next(3), dice.Next(3) == 0);
         using var sky = Gradient(Size, Hue(hue, 75, 68), Hue(hue + 45, 65, 46));
         using var fur = Fill(Hue(hue + dice.Between(120, 240), 70, 91));

@@ -11,7 +11,7 @@ static class Covers
     static readonly ConcurrentDictionary<(ShippedPackage, int, SKSizeI), byte[]> Painted = [];
 
     static readonly (float Hue, float Zoom, bool Mirrored)[] Variations =
-        [(0, 1, false), (-20, 1.1f, true), (55, 1.3f, false), (-85, 1.2f, true)];
+        [(0, 1, false), (-20, 1.1f, true), (24, 1.35f, false), (-48, 1.2f, true)];
 
     public static byte[] Paint(Level level, string sizeName)
     {

@@ -14,7 +14,7 @@ static class Medals
     public static byte[] Paint(string uid) => Picture.Paint(Size, Size, SKEncodedImageFormat.Png, canvas =>
     {
         var dice = new Dice(uid);
-        var hue = dice.Between(0, 360);
+        var hue = dice.Between(130, 340);
         using var gilt = Gradient(Size, new SKColor(0xFF, 0xF0, 0xB8), new SKColor(0xD0, 0x8F, 0x2E));
         using var enamel = Gradient(Size, Hue(hue, 85, 66), Hue(hue + 50, 70, 28));
         using var ring = Stroke(SKColors.White.WithAlpha(110), 4);

@@ -4,8 +4,8 @@ using Nivora.Levels.Online;
 namespace Nivora.Screens.Cards;
 
 /// <summary>
-/// Lets the player pick several of the service's levels and download them in one go. A screen hands it to its cards, and adds
-/// its <see cref="Bar"/> to the layout.
+/// Lets the player pick several of the service's levels and download them in one go. A screen passes its cards' presses on to
+/// it, and adds its <see cref="Bar"/> to the layout.
 /// </summary>
 public sealed class LevelBatchSelectionDownloadHandler : ILevelCardEventHandler
 {
@@ -16,7 +16,7 @@ public sealed class LevelBatchSelectionDownloadHandler : ILevelCardEventHandler
 
     public LevelBatchSelectionDownloadHandler()
     {
-        Bar = new BatchActionBar(Selection, "LEVEL_SELECT_DOWNLOAD", () => DownloadBatchSelection().Forget());
+        Bar = new BatchActionBar(Selection, "GAME_PREP_DOWNLOAD", () => DownloadBatchSelection().Forget());
         Selection.Changed.AddListener(() => changes++);
     }
 
