@@ -1,0 +1,98 @@
+using Nivora.Levels;
+using Nivora.Screens.Preparation;
+
+namespace Nivora.Tests.Startup;
+
+/// <summary>Links, and packages that are dropped into the folder while the game runs.</summary>
+public sealed class OutsideArrivalTests : IDisposable
+{
+    const string OnlineId = "skillmode.space";
+
+    readonly TestApp app = TestApp.Launch().WithStandIns();
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(true, "LevelSelection")]
+    [InlineData(false, "CommunityHome")]
+    public void TheLaunchLinkWaitsForTheMenuAndOpensItsLevel(bool isInstalled, string beneath)
+    {
+        _ = app.Service;
+        app.Host.LaunchLink = "nivora://levels/" + OnlineId;
+        if (isInstalled)
+            new TestLevel(OnlineId).WriteFolder(Context.UserDataPath);
+
+        app.WaitFor("TOUCH TO START");
+        app.Tap(Display.Center);
+
+        Assert.Equal((OnlineId, isInstalled), (PreparedLevel().Id, PreparedLevel().IsLocal));
+        Assert.Equal(["MainMenu", beneath, "GamePreparation"], app.History());
+    }
+
+    [Fact]
+    public void ALinkThatFailsSaysSoAndFreesTheScreen()
+    {
+        app.ExpectError("RequestException");
+        _ = app.Service;
+        app.EnterMainMenu();
+
+        app.Send(InputEventKind.Link, "nivora://levels/../session?x");
+        app.WaitFor("Could not open the level \"../session?x\"");
+        app.Tap("OK");
+
+        app.Service.Faults.Fail("GET /levels/*", 500);
+        app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
+        app.WaitFor("Could not reach the server");
+        app.Tap("OK");
+    }
+
+    [Fact]
+    public void AnOvertakenLinkOpensNothingAndTakesItsSpinnerAway()
+    {
+        app.ExpectError("Unsupported deep link");
+        _ = app.Service;
+        app.EnterMainMenu();
+
+        var stall = app.Service.Faults.Stall("GET /levels/*");
+        app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
+        app.Send(InputEventKind.Link, "nivora://profiles/someone");
+        stall.Dispose();
+
+        app.Tap("Settings");
+        Assert.DoesNotContain("GamePreparation", app.History());
+    }
+
+    [Fact]
+    public void ComingBackOpensADroppedPackageButNeverLeavesAResult()
+    {
+        app.EnterMainMenu();
+        Drop("first");
+        Assert.Equal("first", PreparedLevel().Id);
+        Assert.Equal(["MainMenu", "LevelSelection", "GamePreparation"], app.History());
+
+        Drop("second");
+        Assert.Equal("second", Context.SelectedLevel?.Id);
+
+        app.Open("Result");
+        Drop("third");
+        app.Send(InputEventKind.Link, "nivora://levels/first");
+        app.Run(1);
+        Assert.Equal("Result", app.ScreenId);
+        Assert.True(app.HasLogged("Ignoring, current screen: Result"));
+    }
+
+    void Drop(string id)
+    {
+        app.Send(InputEventKind.FocusLost);
+        new TestLevel(id).WritePackage(Context.UserDataPath);
+        app.Send(InputEventKind.FocusGained);
+        app.RunUntil(() => Context.LevelManager.LoadedLocalLevels.ContainsKey(id));
+        app.Run(1);
+    }
+
+    Level PreparedLevel()
+    {
+        app.WaitForScreen(GamePreparationScreen.Id);
+        return ((GamePreparationScreen.Payload)Context.ScreenManager.ActiveScreen!.IntentPayload!).Level;
+    }
+}

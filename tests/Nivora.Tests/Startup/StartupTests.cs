@@ -1,0 +1,110 @@
+using Nivora.Gameplay;
+using Nivora.Levels;
+using Nivora.Levels.Online;
+
+namespace Nivora.Tests.Startup;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void AStartInstallsDroppedPackagesAppliesTheSettingsAndLeavesItsLog()
+    {
+        using var app = TestApp.AtMainMenu(
+            settings => (settings.GraphicsQuality, settings.EnabledMods, settings.CdnRegion) = (GraphicsQuality.Low, [Mod.Fast], CdnRegion.Debug),
+            _ => new TestLevel("dropped").WritePackage(Context.UserDataPath));
+
+        Assert.Superset(BuiltInData.BuiltInLevelIds.Append("dropped").ToHashSet(), Context.LevelManager.LoadedLocalLevels.Keys.ToHashSet());
+        Assert.Equal((0.5f, CdnRegion.International), (app.Host.RenderScale, Context.Player.Settings.CdnRegion));
+        Assert.Equal([Mod.Fast], Context.SelectedMods);
+        Assert.Contains("03:00:00 [Log] Package name: me.orwend.nivora", File.ReadAllLines(StartupLog(app)));
+    }
+
+    [Theory]
+    [InlineData("Levels", "cannot write to its data folder")]
+    [InlineData(DatabaseFile.Name, "saved data could not be opened")]
+    public void AStartThatCannotGoOnSaysWhyAndSavesItsLog(string spoiled, string reason)
+    {
+        using var app = TestApp.FirstLaunch(fresh => File.WriteAllText(Path.Join(fresh.Home, spoiled), new string('x', 20_000)));
+        app.ExpectError("Exception");
+
+        app.WaitFor(reason);
+
+        Assert.False(Context.IsInitialized);
+        Assert.Matches(@"\[Exception\] .*\n    ", File.ReadAllText(StartupLog(app)));
+    }
+
+    [Fact]
+    public void AFailingStepDoesNotKeepThePlayerOnTheStartScreen()
+    {
+        using var app = TestApp.Launch(prepare: _ => new TestLevel("dropped").WritePackage(Context.UserDataPath));
+        app.ExpectError("Out of order");
+        Context.LevelManager.OnLevelInstallProgress.AddListener((_, _, _) => throw new InvalidOperationException("Out of order"));
+
+        app.EnterMainMenu();
+
+        Assert.True(app.HasLogged("Out of order"));
+    }
+
+    [Fact]
+    public void AMissingCharacterGivesWayToTheDefault()
+    {
+        using var app = TestApp.AtMainMenu(settings => settings.ActiveCharacterId = "Nobody");
+
+        app.WaitFor("Mireth is standing in");
+        Assert.Null(Context.Player.Settings.ActiveCharacterId);
+    }
+
+    [Fact]
+    public void LeavingTheForegroundClosesTheDatabaseAndTheNextUseSnapshotsIt()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Send(InputEventKind.FocusLost);
+        app.Send(InputEventKind.FocusGained);
+        Context.Player.SetTrigger("after the snapshot");
+
+        app.Restart(whileClosed: () => File.WriteAllText(Path.Join(app.Home, DatabaseFile.Name), "damaged"));
+
+        Assert.True(app.HasLogged("Rollback success"));
+        Assert.False(Context.Player.ShouldOneShot(StringKey.FirstLaunch));
+        Assert.False(Context.Player.ShouldTrigger("after the snapshot", clear: false));
+    }
+
+    [Fact]
+    public void OnlyTheTapTapBuildShowsASplash()
+    {
+        using var app = TestApp.Launch(prepare: _ => Deployment.Current.ApplicationIdentifier = "me.orwend.nivora.cn");
+
+        app.Run(2.4);
+        Assert.Equal(SceneNames.Bootstrap, app.App.Scenes.ActiveName);
+        app.Run(0.2);
+        Assert.Equal(SceneNames.Navigation, app.App.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void TheStoreIsAskedForAReviewOnceAtTheFifthGoodResult()
+    {
+        using var app = TestApp.Launch();
+
+        var requests = Enumerable.Range(1, 6).Select(_ =>
+        {
+            Context.Player.BoostStoreReviewConfidence();
+            return app.Host.Device.StoreReviewRequests;
+        });
+
+        Assert.Equal([0, 0, 0, 0, 1, 1], requests.ToList());
+    }
+
+    [Fact]
+    public void ADevelopersNameOpensNothingUntilTheSignInSucceeds()
+    {
+        using var app = TestApp.AtMainMenu();
+        Context.Player.Settings.PlayerId = app.Service.UserName;
+        Deployment.Current.DeveloperIds = [app.Service.UserName];
+
+        Assert.False(Context.Player.ShouldEnableDebug());
+        app.SignIn();
+        Assert.True(Context.Player.ShouldEnableDebug());
+    }
+
+    static string StartupLog(TestApp app) => Path.Join(app.Home, "startup.log");
+}
