@@ -4,23 +4,12 @@ using Nivora.Levels;
 namespace Nivora.Tests.Settings;
 
 /// <summary>The fixture's enciphered entries were made with OpenSSL: the token, and the record of a level called "old".</summary>
-public sealed class LegacyMigrationTests : IDisposable
+public sealed class LegacyMigrationTests
 {
-    readonly TestEngine app = new();
-
-    public LegacyMigrationTests()
-    {
-        var fixture = Path.Join(TestHost.Repository, "tests/Nivora.Tests/Settings/legacy-preferences.json");
-        File.Copy(fixture, Path.Join(app.Home, KeyValueStore.FileName));
-        Deployment.Current = new Deployment { LegacyPassword = "Passphrase1", LegacySalt = "0123456789abcdef0123456789ABCDEF" };
-        Context.Player.Initialize();
-    }
-
-    public void Dispose() => app.Dispose();
-
     [Fact]
     public void TheFirstStartTakesOverTheOldSettings()
     {
+        using var app = StartWithOldPreferences();
         var settings = Context.Player.Settings;
 
         Assert.Equal(("mira", "old-token"), (settings.PlayerId, settings.LoginToken));
@@ -36,6 +25,7 @@ public sealed class LegacyMigrationTests : IDisposable
     [Fact]
     public void OnlyLevelsWithOldKeysAreMigrated()
     {
+        using var app = StartWithOldPreferences();
         app.ExpectError("Could not decrypt");
         new TestLevel("old").WriteFolder(Context.UserDataPath);
         new TestLevel("new").WriteFolder(Context.UserDataPath);
@@ -52,5 +42,15 @@ public sealed class LegacyMigrationTests : IDisposable
         Assert.Equal((12, 0.25f), (stored.PlayCounts["easy"], stored.RelativeNoteOffset));
         Assert.Equal(new DateTime(2019, 5, 6, 7, 8, 9), stored.AddedDate.LocalDateTime);
         Assert.Equal(DateTimeOffset.MinValue, stored.LastPlayedDate);
+    }
+
+    static TestEngine StartWithOldPreferences()
+    {
+        var app = new TestEngine();
+        var fixture = Path.Join(TestHost.Repository, "tests/Nivora.Tests/Settings/legacy-preferences.json");
+        File.Copy(fixture, Path.Join(app.Home, KeyValueStore.FileName));
+        Deployment.Current = new Deployment { LegacyPassword = "Passphrase1", LegacySalt = "0123456789abcdef0123456789ABCDEF" };
+        Context.Player.Initialize();
+        return app;
     }
 }

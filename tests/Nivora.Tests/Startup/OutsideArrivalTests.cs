@@ -4,19 +4,16 @@ using Nivora.Screens.Preparation;
 namespace Nivora.Tests.Startup;
 
 /// <summary>Links, and packages that are dropped into the folder while the game runs.</summary>
-public sealed class OutsideArrivalTests : IDisposable
+public sealed class OutsideArrivalTests
 {
     const string OnlineId = "skillmode.space";
-
-    readonly TestApp app = TestApp.Launch().WithStandIns();
-
-    public void Dispose() => app.Dispose();
 
     [Theory]
     [InlineData(true, "LevelSelection")]
     [InlineData(false, "CommunityHome")]
     public void TheLaunchLinkWaitsForTheMenuAndOpensItsLevel(bool isInstalled, string beneath)
     {
+        using var app = TestApp.Launch().WithStandIns();
         _ = app.Service;
         app.Host.LaunchLink = "nivora://levels/" + OnlineId;
         if (isInstalled)
@@ -25,13 +22,14 @@ public sealed class OutsideArrivalTests : IDisposable
         app.WaitFor("TOUCH TO START");
         app.Tap(Display.Center);
 
-        Assert.Equal((OnlineId, isInstalled), (PreparedLevel().Id, PreparedLevel().IsLocal));
+        Assert.Equal((OnlineId, isInstalled), (PreparedLevel(app).Id, PreparedLevel(app).IsLocal));
         Assert.Equal(["MainMenu", beneath, "GamePreparation"], app.History());
     }
 
     [Fact]
     public void ALinkThatFailsSaysSoAndFreesTheScreen()
     {
+        using var app = TestApp.Launch().WithStandIns();
         app.ExpectError("RequestException");
         _ = app.Service;
         app.EnterMainMenu();
@@ -49,6 +47,7 @@ public sealed class OutsideArrivalTests : IDisposable
     [Fact]
     public void AnOvertakenLinkOpensNothingAndTakesItsSpinnerAway()
     {
+        using var app = TestApp.Launch().WithStandIns();
         app.ExpectError("Unsupported deep link");
         _ = app.Service;
         app.EnterMainMenu();
@@ -65,23 +64,24 @@ public sealed class OutsideArrivalTests : IDisposable
     [Fact]
     public void ComingBackOpensADroppedPackageButNeverLeavesAResult()
     {
+        using var app = TestApp.Launch().WithStandIns();
         app.EnterMainMenu();
-        Drop("first");
-        Assert.Equal("first", PreparedLevel().Id);
+        Drop(app, "first");
+        Assert.Equal("first", PreparedLevel(app).Id);
         Assert.Equal(["MainMenu", "LevelSelection", "GamePreparation"], app.History());
 
-        Drop("second");
+        Drop(app, "second");
         Assert.Equal("second", Context.SelectedLevel?.Id);
 
         app.Open("Result");
-        Drop("third");
+        Drop(app, "third");
         app.Send(InputEventKind.Link, "nivora://levels/first");
         app.Run(1);
         Assert.Equal("Result", app.ScreenId);
         Assert.True(app.HasLogged("Ignoring, current screen: Result"));
     }
 
-    void Drop(string id)
+    static void Drop(TestApp app, string id)
     {
         app.Send(InputEventKind.FocusLost);
         new TestLevel(id).WritePackage(Context.UserDataPath);
@@ -90,7 +90,7 @@ public sealed class OutsideArrivalTests : IDisposable
         app.Run(1);
     }
 
-    Level PreparedLevel()
+    static Level PreparedLevel(TestApp app)
     {
         app.WaitForScreen(GamePreparationScreen.Id);
         return ((GamePreparationScreen.Payload)Context.ScreenManager.ActiveScreen!.IntentPayload!).Level;

@@ -51,7 +51,7 @@ public sealed class StartupTests
         using var app = TestApp.AtMainMenu(settings => settings.ActiveCharacterId = "Nobody");
 
         app.WaitFor("Mireth is standing in");
-        Assert.Null(Context.Player.Settings.ActiveCharacterId);
+        Assert.Equal("Mireth", Context.CharacterManager.SelectedCharacterId);
     }
 
     [Fact]

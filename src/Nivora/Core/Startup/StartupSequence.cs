@@ -28,7 +28,7 @@ static class StartupSequence
             ApplySettings();
             await Context.BundleManager.Initialize();
             SceneRouter.Subscribe();
-            await InitializeNavigation();
+            await (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation());
             await Wait.NextFrame();
             Finish();
         }

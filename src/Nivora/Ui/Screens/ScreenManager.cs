@@ -17,13 +17,13 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>While true, every further change is refused.</summary>
     public bool IsChangingScreen => ChangingToScreenId != null;
 
-    /// <summary>Adds a kind of screen to the scene.</summary>
+    /// <summary>Adds a kind of screen to the scene, in place of any other with its id.</summary>
     public ScreenManager With<T>() where T : Screen, new() => With(() => new T());
 
     /// <inheritdoc cref="With{T}"/>
     public ScreenManager With(Func<Screen> template)
     {
-        templates.Add(template().GetId(), template);
+        templates[template().GetId()] = template;
         return this;
     }
 
