@@ -5,7 +5,7 @@ using Nivora.Engine.Rendering;
 namespace Nivora.Engine.Bundles;
 
 /// <summary>
-/// A cached bundle in use, for the main thread. Whatever is missing from it or malformed is an <see cref="InvalidDataException"/>.
+/// A cached bundle in use, for the main thread. Anything missing or malformed is an <see cref="InvalidDataException"/>.
 /// Disposing it frees its pictures; any that are still shown draw nothing from then on.
 /// </summary>
 public sealed class Bundle : IDisposable

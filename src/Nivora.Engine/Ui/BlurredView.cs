@@ -17,7 +17,7 @@ public sealed class BlurredView : Graphic
     public int Resolution { get; set; } = 160;
 
     /// <summary>The blur's sigma, as a fraction of the width.</summary>
-    public float Softness { get; init; } = 0.024f;
+    public float Softness { get; init; } = 0.06f;
 
     /// <summary>Laid over the snapshot as it is taken. At full opacity it also lies behind it.</summary>
     public Color Wash { get; set; }
@@ -25,7 +25,7 @@ public sealed class BlurredView : Graphic
     /// <summary>How many snapshots have been taken.</summary>
     public int SnapshotCount { get; private set; }
 
-    /// <summary>Asks for a new snapshot. The source's own node need not be active, so it can rest while its blur is shown.</summary>
+    /// <summary>Asks for a new snapshot. The source's own node need not be active, so it can rest behind its blur.</summary>
     public void Refresh(Node source) => pending = source;
 
     protected internal override void Draw(Painter painter)
@@ -48,7 +48,8 @@ public sealed class BlurredView : Graphic
         var height = (int)MathF.Ceiling(Resolution * area.Height / area.Width);
         using var sharp = SceneRenderer.Capture(source, area, Resolution, height, Wash.WithAlpha(1));
         using var blurred = sharp.Blurred(Softness * Resolution);
-        using var surface = SKSurface.Create(new SKImageInfo(Resolution, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        var info = new SKImageInfo(Resolution, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(new SKColor(Wash.WithAlpha(1).ToArgb()));
         surface.Canvas.DrawImage(blurred.Image, 0, 0, SKSamplingOptions.Default);
         surface.Canvas.DrawColor(new SKColor(Wash.ToArgb()), SKBlendMode.SrcOver);

@@ -5,7 +5,7 @@ using Nivora.Ui.Backdrop;
 
 namespace Nivora.Adventure.Characters;
 
-/// <summary>How a character dresses the menus, as its main bundle describes it. It is good until that bundle is released.</summary>
+/// <summary>How a character dresses the menus, as its main bundle describes it. Good until that bundle is released.</summary>
 public sealed class CharacterAsset
 {
     readonly Bundle bundle;

@@ -6,7 +6,7 @@ namespace Nivora.Adventure.Characters;
 /// <summary>Shows a character's illustration on a screen, as large as fits into its node.</summary>
 public sealed class CharacterDisplay : Component, ILateUpdate, ScreenBecameActiveListener, ScreenLeaveCompletedListener
 {
-    /// <summary>The side of the square that an illustration is made for, and the display's size unless it is given another.</summary>
+    /// <summary>The side of the square that an illustration is made for, and the display's default size.</summary>
     public const float IllustrationSize = 960;
 
     Bundle? loadedBundle;

@@ -3,7 +3,7 @@ using Nivora.Engine.Bundles;
 
 namespace Nivora.Levels.Bundles;
 
-/// <summary>Keeps the wanted version of each asset bundle in the cache, and a loaded bundle for as long as it has users.</summary>
+/// <summary>Keeps the wanted version of each asset bundle in the cache, and a loaded bundle while it has users.</summary>
 public sealed partial class BundleManager : IDisposable
 {
     const string CatalogName = "catalog.json";

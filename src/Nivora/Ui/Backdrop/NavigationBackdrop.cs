@@ -7,8 +7,8 @@ namespace Nivora.Ui.Backdrop;
 public sealed partial class NavigationBackdrop : SingletonComponent<NavigationBackdrop>, IUpdate
 {
     const float TransitionTime = 0.4f;
-    const int HighBlurResolution = 240;
-    const int LowBlurResolution = 120;
+    const int HighBlurResolution = 128;
+    const int LowBlurResolution = 64;
 
     public bool IsVisible
     {

@@ -36,7 +36,8 @@ public sealed class ParallaxElement(IReadOnlyList<ParallaxElement.Layer> layers)
     public void LateUpdate()
     {
         var pointer = App.Current.Input.Pointer ?? Display.Center;
-        var goal = Vector2.Clamp(pointer / Display.Center - Vector2.One, -Vector2.One, Vector2.One) * PointerTilt * ExtraMultiplier;
+        var fromCenter = Vector2.Clamp(pointer / Display.Center - Vector2.One, -Vector2.One, Vector2.One);
+        var goal = fromCenter * PointerTilt * ExtraMultiplier;
         IsMoving = Vector2.Distance(tilt, goal) > RestingDistance;
         if (!IsMoving)
             return;

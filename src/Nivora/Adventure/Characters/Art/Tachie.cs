@@ -2,7 +2,7 @@ using Nivora.Engine.Bundles;
 
 namespace Nivora.Adventure.Characters.Art;
 
-/// <summary>Builds the illustration that a bundle describes. The bundle only names its behaviour: all code is the game's.</summary>
+/// <summary>Builds the illustration that a bundle describes. It only names its behaviour: all code is the game's.</summary>
 static class Tachie
 {
     /// <summary>Null, with a warning, if the bundle does not hold a sound illustration.</summary>
