@@ -1,0 +1,38 @@
+namespace Nivora.WindowCheck;
+
+/// <summary>What only the real program in a real window can show. The game itself is tested on the test host.</summary>
+sealed class Checks(string program)
+{
+    public void AFirstLaunchDrawsWithoutOpenGl()
+    {
+        using var game = new RealGame(program, "first-launch");
+        game.Start(withOpenGl: false);
+        game.WaitForLog("Drawing with the processor; no audio device");
+        game.WaitForPicture("start", picture => picture.ColorCount > 50);
+        game.Close();
+    }
+
+    public void ASettingIsTypedInAndSaved()
+    {
+        using var game = new RealGame(program, "settings");
+        using (var player = new Lockstep(game))
+        {
+            game.WaitForLog("Drawing with OpenGL");
+            player.EnterMainMenu();
+            player.Click("MAIN_SETTINGS".Get());
+            player.TypeBeside("SETTINGS_BASE_NOTE_OFFSET".Get(), "0.125");
+            player.PressEscape();
+            game.WaitForLog("Changing screen to MainMenu", times: 2);
+        }
+
+        game.StartAgain(link: "nivora://levels/handed.over");
+        game.WaitForLog("nivora://levels/handed.over");
+        game.Close();
+
+        using var reader = new TestEngine();
+        RealGame.CopyData(game.Home, reader.Home);
+        Context.Player.Initialize();
+        if (Context.Player.Settings.BaseNoteOffset != 0.125f)
+            throw game.Failure($"The offset was saved as {Context.Player.Settings.BaseNoteOffset}");
+    }
+}

@@ -1,0 +1,93 @@
+namespace Nivora.WindowCheck;
+
+/// <summary>
+/// Takes each step in two games: in a twin on the test host, which knows where things are and how the screen should look
+/// afterwards, and with xdotool in the real one. So no coordinates or pictures are stored, and a change of layout breaks nothing.
+/// </summary>
+sealed class Lockstep : IDisposable
+{
+    /// <summary>Longer than any transition, in seconds.</summary>
+    const double SettleTime = 1.5;
+
+    /// <summary>Leaves room for what never comes to rest, such as the backdrop's drift.</summary>
+    const double LargestDifference = 0.04;
+
+    readonly TestApp twin = TestApp.Launch();
+    readonly RealGame game;
+
+    /// <summary>Starts the real game as a returning player's, on a copy of the twin's data.</summary>
+    public Lockstep(RealGame game)
+    {
+        this.game = game;
+        twin.Relaunch(whileClosed: () => RealGame.CopyData(twin.Home, game.Home));
+        game.Start();
+    }
+
+    public void EnterMainMenu()
+    {
+        twin.EnterMainMenu();
+
+        // The start screen takes no touch until it has loaded. At the very edge, a click too many meets nothing.
+        game.WaitUntil("the main menu", () =>
+        {
+            game.Click(new Vector2(Display.Center.X, 2));
+            return game.CountInLog("Changing screen to MainMenu") > 0;
+        });
+        Compare("main menu");
+    }
+
+    public void Click(string text)
+    {
+        twin.Tap(text);
+        game.Click(twin.App.Input.Pointer!.Value);
+        Compare(text);
+    }
+
+    /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>
+    public void TypeBeside(string caption, string text)
+    {
+        var row = twin.App.Scenes.FindAll<TextLabel>().First(label => label.PlainText == caption).Node;
+        while (row.GetInChildren<InputField>() is null)
+            row = row.Parent!;
+        var field = row.GetInChildren<InputField>()!;
+
+        // A field may lie below the fold, and the twin's own way of reaching it is a jump that no player can make.
+        for (var turns = 0; !TestEngine.CanReach(field); turns++)
+        {
+            if (turns == 20)
+                throw game.Failure($"The wheel does not lead to \"{caption}\"");
+            twin.Wheel(Display.Center, -1);
+            twin.Run(SettleTime);
+            game.TurnWheelDown(Display.Center);
+        }
+        Compare("scrolled");
+
+        twin.TypeInto(field, text);
+        twin.PressKey(Key.Enter);
+        game.Click(twin.App.Input.Pointer!.Value);
+        game.PressKey("ctrl+a");
+        game.Type(text);
+        game.PressKey("Return");
+        Compare("typed");
+    }
+
+    public void PressEscape()
+    {
+        twin.PressKey(Key.Escape);
+        game.PressKey("Escape");
+        Compare("escape");
+    }
+
+    public void Dispose() => twin.Dispose();
+
+    void Compare(string step)
+    {
+        twin.Move(game.Pointer, InputEvent.Mouse);
+        twin.Run(SettleTime);
+        using var picture = twin.Picture();
+        var expected = new Thumbnail(picture);
+
+        Thread.Sleep(TimeSpan.FromSeconds(SettleTime));
+        game.WaitForPicture(step, shown => shown.DifferenceFrom(expected) < LargestDifference);
+    }
+}

@@ -1,0 +1,22 @@
+using Nivora.WindowCheck;
+
+var checks = new Checks(program: args[0]);
+Action[] all = [checks.AFirstLaunchDrawsWithoutOpenGl, checks.ASettingIsTypedInAndSaved];
+
+var failed = 0;
+foreach (var check in all)
+{
+    try
+    {
+        check();
+        Console.WriteLine($"Passed {check.Method.Name}");
+    }
+    catch (Exception error)
+    {
+        failed++;
+        Console.WriteLine($"Failed {check.Method.Name}: {error}");
+    }
+}
+
+Console.WriteLine($"Window: {all.Length - failed} passed, {failed} failed");
+return failed;

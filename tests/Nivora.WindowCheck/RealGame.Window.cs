@@ -1,0 +1,55 @@
+namespace Nivora.WindowCheck;
+
+sealed partial class RealGame
+{
+    // The window is made too tall, so that every click and picture also goes through the letterboxing.
+    const int Width = 1280;
+    const int Height = 900;
+    const int ScreenHeight = 720;
+    const int Bar = (Height - ScreenHeight) / 2;
+
+    int pictures;
+
+    /// <summary>Where the mouse is, in screen units.</summary>
+    public Vector2 Pointer { get; private set; }
+
+    public void Click(Vector2 position)
+    {
+        MoveTo(position);
+        Run("xdotool", "mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", "0.2");
+    }
+
+    public void TurnWheelDown(Vector2 position)
+    {
+        MoveTo(position);
+        Run("xdotool", "click", "5");
+    }
+
+    public void PressKey(string key) => Run("xdotool", "key", key);
+
+    public void Type(string text) => Run("xdotool", "type", text);
+
+    /// <summary>Takes pictures of the window until one passes, and keeps the last.</summary>
+    public void WaitForPicture(string step, Func<Thumbnail, bool> passes)
+    {
+        var path = Path.Join(output, $"{name} {++pictures} {step}.png");
+        WaitUntil($"the right picture in {path}", () =>
+        {
+            Run("ffmpeg", "-v", "error", "-nostdin", "-y", "-f", "x11grab", "-draw_mouse", "0", "-video_size", $"{Width}x{Height}",
+                "-i", Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", path);
+            using var window = Texture.Decode(File.ReadAllBytes(path))!;
+            return passes(new Thumbnail(window, new Rect(0, (float)Bar / Height, 1, (float)ScreenHeight / Height)));
+        });
+    }
+
+    /// <summary>Does what a window manager would: there is none on the virtual screen.</summary>
+    void ArrangeWindow() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nivora$",
+        "windowsize", "--sync", $"{Width}", $"{Height}", "windowmove", "0", "0", "windowfocus", "--sync");
+
+    void MoveTo(Vector2 position)
+    {
+        Pointer = position;
+        var pixel = position * Width / Display.Width;
+        Run("xdotool", "mousemove", $"{(int)pixel.X}", $"{Height - Bar - (int)pixel.Y}");
+    }
+}

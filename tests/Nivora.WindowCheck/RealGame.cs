@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Nivora.WindowCheck;
+
+/// <summary>The program as a process of its own, in a fresh data folder and without sound.</summary>
+/// <param name="program">The executable.</param>
+/// <param name="name">What its log and pictures are called.</param>
+sealed partial class RealGame(string program, string name) : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(0.25);
+
+    readonly string output = Directory.CreateDirectory(Path.Join(TestHost.Repository, "out", "window-check")).FullName;
+    readonly ConcurrentQueue<string> log = new();
+    Process? process;
+
+    public string Home { get; } = Directory.CreateTempSubdirectory("nivora-window-").FullName;
+
+    /// <summary>Copies the database and its companions, which lie at the top of a data folder.</summary>
+    public static void CopyData(string fromHome, string toHome)
+    {
+        foreach (var file in Directory.GetFiles(fromHome))
+            File.Copy(file, Path.Join(toHome, Path.GetFileName(file)), overwrite: true);
+    }
+
+    public void Start(bool withOpenGl = true)
+    {
+        var start = StartInfo();
+        if (!withOpenGl)
+            start.Environment["SDL_OPENGL_LIBRARY"] = "none";
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
+        process.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        WaitForLog("Drawing with");
+        ArrangeWindow();
+    }
+
+    /// <summary>Starts a second process on the same data, which must leave at once.</summary>
+    public void StartAgain(string link)
+    {
+        using var second = Process.Start(StartInfo(link))!;
+        if (second.WaitForExit(Patience) && second.ExitCode == 0)
+            return;
+        second.Kill();
+        throw Failure("A second start did not hand over and leave");
+    }
+
+    /// <summary>Asks it to quit, and checks that it does so cleanly and has logged no error.</summary>
+    public void Close()
+    {
+        Run("sh", "-c", $"kill -TERM {process!.Id}");
+        if (!process.WaitForExit(Patience))
+            throw Failure("It does not quit");
+
+        // Only this form also waits for the last lines of the log.
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw Failure($"It quit with code {process.ExitCode}");
+        if (log.FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal)) is { } error)
+            throw Failure(error);
+    }
+
+    public int CountInLog(string text) => log.Count(line => line.Contains(text, StringComparison.Ordinal));
+
+    public void WaitForLog(string text, int times = 1) => WaitUntil($"\"{text}\" in the log", () => CountInLog(text) >= times);
+
+    public void WaitUntil(string what, Func<bool> condition)
+    {
+        for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
+        {
+            if (process!.HasExited || waiting.Elapsed > Patience)
+                throw Failure($"Waited in vain for {what}");
+        }
+    }
+
+    public Exception Failure(string message) =>
+        new InvalidOperationException(string.Join("\n  ", [$"{message}. The log ends:", .. log.TakeLast(20)]));
+
+    public void Dispose()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        File.WriteAllLines(Path.Join(output, name + ".log"), log);
+        Directory.Delete(Home, recursive: true);
+    }
+
+    ProcessStartInfo StartInfo(params string[] arguments) => new(program, arguments)
+    {
+        Environment = { ["NIVORA_HOME"] = Home, ["SDL_AUDIO_DRIVER"] = "none" },
+    };
+
+    void Run(string tool, params string[] arguments)
+    {
+        using var run = Process.Start(tool, arguments);
+        if (run.WaitForExit(Patience) && run.ExitCode == 0)
+            return;
+        run.Kill();
+        throw Failure($"{tool} {string.Join(' ', arguments)} failed");
+    }
+}
