@@ -1,0 +1,86 @@
+namespace Nivora.Tests.Engine;
+
+public sealed class DrawingTests : IDisposable
+{
+    static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+
+    readonly TestEngine app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheWorldAndTheCanvasesShareOneOrder()
+    {
+        app.App.Scenes.Add(new Camera());
+        var sprite = app.App.Scenes.Add(new SpriteRenderer { Sprite = White(), Color = Red, Order = int.MaxValue });
+        app.Show(Block(Green).Size(400).With(new Canvas { Order = int.MinValue }));
+        Assert.Equal(Red, PixelAt(Display.Center));
+
+        sprite.Layer = -1;
+        Assert.Equal(Green, PixelAt(Display.Center));
+    }
+
+    [Fact]
+    public void GroupsFadeAndClipsCutWhatIsBelowThemOnly()
+    {
+        app.Show(
+            new Node().Size(100).Clipped().Fading(out _, alpha: 0.2f).AddChildren(Block(Red).Size(400)),
+            Block(Blue).Size(100).At(Anchor.Center, y: 300));
+
+        Assert.Equal(new Color(0.2f, 0, 0), PixelAt(Display.Center));
+        Assert.Equal(Color.Black, PixelAt(Display.Center + new Vector2(100, 0)));
+        Assert.Equal(Blue, PixelAt(Display.Center + new Vector2(0, 300)));
+    }
+
+    [Fact]
+    public void BatchedPicturesKeepTheirTintsAndTheirPlaceAmongOtherGraphics()
+    {
+        var white = White();
+        app.Show(
+            new Image { Sprite = white, Color = Red }.Node.Size(600),
+            Block(Green).Size(400),
+            new Image { Sprite = white, Color = Blue }.Node.Size(200));
+
+        Assert.Equal([Blue, Green, Red], [.. new[] { 0, 150, 250 }.Select(x => PixelAt(Display.Center + new Vector2(x, 0)))]);
+    }
+
+    [Fact]
+    public void APulseDrawsAGrowingCopyThatTakesNoInputAndGoesAway()
+    {
+        var pulse = new PulseElement();
+        app.Show(Block(Red).Size(100).With(pulse).OnClick(() => { }));
+        var beside = Display.Center + new Vector2(70, 0);
+
+        pulse.Pulse();
+        app.Run(1);
+        Assert.InRange(PixelAt(beside).R, 0.1f, 0.3f);
+        Assert.Null(HitTest.At(beside));
+
+        app.Run(2.1);
+        Assert.Null(pulse.Node.Get<Echo>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMovedAndTurnedCameraDrawsAPointWhereItSaysItIs(bool isOrthographic)
+    {
+        var camera = app.App.Scenes.Add(new Camera { IsOrthographic = isOrthographic });
+        (camera.Node.Position, camera.Node.LocalEulerAngles) = (new Vector3(1, -1, -10), new Vector3(5, 10, 30));
+        var point = new Vector3(3, 1, 2);
+        app.App.Scenes.Add(new SpriteRenderer { Sprite = White(), Color = Red }).Node.Position = point;
+
+        var onScreen = camera.WorldToScreen(point);
+
+        Assert.Equal(Red, PixelAt(onScreen));
+        Assert.True(Vector3.Distance(point, camera.ScreenToWorld(onScreen, camera.Node.ToLocal(point).Z)) < 0.001f);
+    }
+
+    static Texture White() => SceneRenderer.Capture(new Node(), Display.Bounds, 64, 64, Color.White);
+
+    Color PixelAt(Vector2 point)
+    {
+        using var picture = app.Picture(Display.Width / 4);
+        return picture.GetPixel((int)point.X / 4, (Display.Height - (int)point.Y) / 4);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Nivora.Tests.Engine;
+
+public class EventTests
+{
+    [Fact]
+    public void ChangesDuringARaiseAreSafe()
+    {
+        var calls = new List<string>();
+        var signal = new Event();
+        void Second() => calls.Add("second");
+        void First()
+        {
+            calls.Add("first");
+            signal.RemoveListener(First);
+            signal.RemoveListener(Second);
+            signal.AddListener(() => calls.Add("added"));
+        }
+        signal.AddListener(First);
+        signal.AddListener(Second);
+        signal.AddListener(() => calls.Add("third"));
+
+        signal.Invoke();
+        signal.Invoke();
+
+        Assert.Equal(["first", "third", "third", "added"], calls);
+    }
+
+    [Fact]
+    public void ASubscriptionEndsWithItsOwnerAndRaisingAllocatesNothing()
+    {
+        using var app = new TestEngine();
+        var owner = new Node();
+        var sum = 0;
+        var signal = new Event<int>();
+        signal.AddListener(owner, value => sum += value);
+        signal.Invoke(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        signal.Invoke(2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        owner.DestroyImmediate();
+        signal.Invoke(4);
+        Assert.Equal(3, sum);
+    }
+}

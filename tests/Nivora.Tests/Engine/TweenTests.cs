@@ -1,0 +1,60 @@
+namespace Nivora.Tests.Engine;
+
+public sealed class TweenTests : IDisposable
+{
+    readonly TestEngine app = new();
+    readonly Node node = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void ASequenceReadsEachStartValueWhenItsTurnComes()
+    {
+        node.TweenScale(3, 1).Then(node.TweenScale(5, 1).WithEase(Ease.Linear));
+
+        app.Run(1.5);
+
+        Assert.Equal(4, node.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void TheNewestOnAPropertyWinsAndAnInstantOneLandsAtTheNextUpdate()
+    {
+        node.TweenScale(10, 1);
+        node.TweenScale(2, 0);
+        Assert.Equal(1, node.LocalScale.X);
+
+        app.Step();
+
+        Assert.Equal(2, node.LocalScale.X);
+    }
+
+    [Fact]
+    public void AYoyoRunsUntilItIsKilledAndThenResumesWhoeverWaitsWithoutCompleting()
+    {
+        var completed = false;
+        var tween = node.TweenScale(3, 1).WithEase(Ease.Linear).Yoyo().OnComplete(() => completed = true);
+        async Task Follow() => await tween;
+        var waiting = Follow();
+
+        app.Run(5.75);
+        Assert.Equal(1.5, node.LocalScale.X, 2);
+        node.KillTweens();
+        app.Step();
+
+        Assert.True(waiting.IsCompleted);
+        Assert.False(completed);
+    }
+
+    [Fact]
+    public void AHandleToAFinishedTweenCannotTouchTheNextOne()
+    {
+        var old = node.TweenScale(2, 0);
+        app.Step();
+        var next = node.TweenScale(3, 1);
+
+        old.Kill();
+
+        Assert.True(next.IsRunning);
+    }
+}

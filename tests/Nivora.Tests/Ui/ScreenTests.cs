@@ -1,0 +1,230 @@
+namespace Nivora.Tests.Ui;
+
+public sealed class ScreenTests : IDisposable
+{
+    readonly TestEngine app = new();
+    readonly ScreenManager screens = new ScreenManager().With<MainMenuPage>().With<SecondPage>().With<ThirdPage>();
+
+    public ScreenTests()
+    {
+        Context.Player.Initialize();
+        app.App.Scenes.Register(SceneNames.Navigation,
+            () => [screens, new DialogObjectProvider(), new OpaqueOverlay(), new SpinnerOverlay(), new Toast()]);
+        app.Await(app.App.Scenes.Load(SceneNames.Navigation).Activated);
+        screens.ChangeScreen("MainMenu", ScreenTransition.None);
+    }
+
+    string History => string.Join(' ', screens.History.Reverse().Select(intent => intent.ScreenId));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void AScreenHearsOfItsLifeInOrderAndAChangeRefusesOthersWhileItRuns()
+    {
+        screens.ChangeScreen("Second", ScreenTransition.In);
+        screens.ChangeScreen("Third", ScreenTransition.In);
+        var page = (Page)screens.ActiveScreen!;
+        app.Run(0.5);
+        Assert.Equal("MainMenu Second", History);
+
+        screens.GoBack();
+        app.Run(0.5);
+        Open("Second");
+
+        Assert.Equal("initialized active rendered post entered inactive left active rendered post entered", page.Calls);
+        Assert.Equal(["Second"], app.VisibleTexts);
+    }
+
+    [Fact]
+    public void ASlowLoadIsDroppedWhenALaterOneHasBegunAndOneThatEndsOffScreenIsRenderedOnReturn()
+    {
+        ScreenPayload slow = new(), later = new();
+        Open("Second", slow);
+        var page = (Page)screens.ActiveScreen!;
+        Open("Third");
+        Open("Second", later);
+        Open("Third");
+
+        page.Loads[1].Resolve(later);
+        app.Step();
+        page.Loads[0].Resolve(slow);
+        app.Step();
+        Assert.Empty(page.Shown);
+
+        Open("Second", later);
+        Assert.Equal([later], page.Shown);
+    }
+
+    [Fact]
+    public void AFailedChangeIsLoggedAndLaterOnesAreAccepted()
+    {
+        app.ExpectError("Screen Nowhere does not exist");
+        Open("Nowhere");
+        Open("Second");
+
+        Assert.Equal("MainMenu Second", History);
+    }
+
+    [Fact]
+    public void WithoutTransitionsScreensAreSwappedBehindTheCover()
+    {
+        Context.Player.Settings.UseMenuTransitions = false;
+        screens.ChangeScreen("Second", ScreenTransition.In);
+        app.Run(0.3);
+        Assert.Equal(("MainMenu", true), (screens.ActiveScreenId, OpaqueOverlay.Instance!.IsShown));
+
+        app.Run(0.6);
+        app.Tap(Icon.ChevronLeft);
+        app.RunUntil(() => screens.ActiveScreenId == "MainMenu");
+    }
+
+    [Fact]
+    public void EscapeGoesBackOnceButNotUnderADialogAndHoldingBackGoesHome()
+    {
+        Open("Second");
+        Open("Third");
+        Dialog.PromptAlert("Wait");
+        app.PressKey(Key.Escape);
+        Assert.Equal("MainMenu Second Third", History);
+
+        app.Tap("OK");
+        app.Run(0.5);
+        app.PressKey(Key.Escape);
+        app.Run(0.5);
+        Assert.Equal("MainMenu Second", History);
+
+        Open("Third");
+        app.Tap(screens.ActiveScreen!.Node.GetInChildren<NavigationElement>()!, seconds: 1);
+        app.Run(1);
+        Assert.Equal(("MainMenu", "MainMenu"), (screens.ActiveScreenId, History));
+    }
+
+    [Fact]
+    public void TheGoBackDialogClosesAndReturnsWithoutASecondEntry()
+    {
+        screens.ChangeScreen("Second", ScreenTransition.In, duration: 2);
+        Dialog.PromptGoBack("Gone");
+
+        app.Tap("OK");
+        app.Run(3);
+
+        Assert.Equal(("MainMenu", "MainMenu"), (screens.ActiveScreenId, History));
+        Assert.Null(app.App.Scenes.Find<Dialog>());
+    }
+
+    [Fact]
+    public void AnEarlierHideDoesNotUndoALaterShow()
+    {
+        OpaqueOverlay.Hide();
+        app.Run(0.2);
+        OpaqueOverlay.Show();
+        app.Run(2);
+
+        Assert.True(TestEngine.IsSeen(OpaqueOverlay.Instance!.Node.GetInChildren<Shape>()!));
+        Assert.False(screens.ActiveScreen!.TakesInput);
+    }
+
+    [Fact]
+    public void ToastsTakeTurnsAndNextDropsThoseThatWait()
+    {
+        Toast.Enqueue(Toast.Status.Loading, "one", 1);
+        Toast.Enqueue(Toast.Status.Success, "two", 1);
+        app.Run(0.5);
+        Toast.Next(Toast.Status.Failure, "three", 1);
+        Assert.True(app.Shows("one"));
+
+        app.Run(1.2);
+        Assert.True(app.Shows("three"));
+        app.Run(1);
+        Assert.Equal(["MainMenu"], app.VisibleTexts);
+    }
+
+    [Theory]
+    [InlineData(true, "enter entered leave left")]
+    [InlineData(false, "enter leave entered left")]
+    public void ALeaveDuringAnEnterWaitsForItOrCutsItShort(bool waits, string expected)
+    {
+        var calls = new List<string>();
+        var element = new TransitionElement { EnterFrom = Transition.Left };
+        element.onEnterStarted.AddListener(() => calls.Add("enter"));
+        element.onLeaveStarted.AddListener(() => calls.Add("leave"));
+        app.Show(element.Node.Size(100));
+
+        element.Enter(onComplete: () => calls.Add("entered"));
+        app.Run(0.1);
+        element.Leave(waits, onComplete: () => calls.Add("left"));
+        app.Run(0.05);
+        Assert.True(element.IsInTransition);
+        app.Run(0.4);
+
+        Assert.Equal(expected, string.Join(' ', calls));
+        Assert.True(element.Node.Get<CanvasGroup>() is { Alpha: 0, BlocksInput: false });
+    }
+
+    [Fact]
+    public void AnOvertakenAnimationCompletesAndLeavesTheHidingToTheNext()
+    {
+        var splash = new Splash();
+        app.Show(splash);
+
+        var first = splash.Animate(entry: true);
+        var second = splash.Animate(entry: false);
+        app.Step();
+        Assert.True(first.IsCompletedSuccessfully);
+        Assert.Equal(1, splash.Node.Get<CanvasGroup>()!.Alpha);
+
+        app.Await(second);
+        Assert.Equal(0, splash.Node.Get<CanvasGroup>()!.Alpha);
+    }
+
+    void Open(string id, ScreenPayload? payload = null)
+    {
+        screens.ChangeScreen(id, ScreenTransition.In, payload: payload);
+        app.Run(0.5);
+    }
+
+    abstract class Page : Screen
+    {
+        readonly List<string> calls = [];
+
+        protected Page()
+        {
+            (Event Event, string Name)[] events =
+            [
+                (onScreenInitialized, "initialized"), (onScreenBecameActive, "active"), (onScreenRendered, "rendered"),
+                (onScreenPostActive, "post"), (onScreenEnterCompleted, "entered"), (onScreenBecameInactive, "inactive"),
+                (onScreenLeaveCompleted, "left"),
+            ];
+            foreach (var (signal, name) in events) signal.AddListener(() => calls.Add(name));
+        }
+
+        public string Calls => string.Join(' ', calls);
+        public List<ScreenLoadPromise> Loads { get; } = [];
+        public List<ScreenPayload?> Shown { get; } = [];
+
+        public override string GetId() => GetType().Name.Replace("Page", "");
+
+        protected override Node Layout() => Layers(TopBar(BackButton(), Literal(GetId(), Theme.Heading)));
+
+        protected override void LoadPayload(ScreenLoadPromise promise) => Loads.Add(promise);
+
+        protected override void Render()
+        {
+            Shown.Add(LoadedPayload);
+            base.Render();
+        }
+    }
+
+    sealed class MainMenuPage : Page;
+
+    sealed class SecondPage : Page;
+
+    sealed class ThirdPage : Page;
+
+    sealed class Splash : AwaitableAnimatedElement
+    {
+        protected override Task PlayEntry(CancellationToken cancellation) => Wait.Seconds(1, cancellation);
+
+        protected override Task PlayExit(CancellationToken cancellation) => Wait.Seconds(1, cancellation);
+    }
+}
