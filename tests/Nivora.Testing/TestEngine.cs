@@ -31,6 +31,8 @@ public partial class TestEngine : IDisposable
     /// <summary>Lets work on other threads finish, then moves the clock on and runs the frames that are due.</summary>
     public void Step(double seconds = FrameLoop.Step)
     {
+        // The test runner swaps the context between a test class's constructor and its test.
+        SynchronizationContext.SetSynchronizationContext(App.MainThread);
         FinishBackgroundWork();
         Host.Now += seconds;
         App.Loop.RunDueFrames();

@@ -35,7 +35,8 @@ public sealed class Camera : SingletonComponent<Camera>
     /// <summary>The distance at which one unit is one screen unit.</summary>
     float FocalLength => Display.Center.Y / MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179)) / 2);
 
-    Matrix4x4 Perspective => new Matrix4x4 { M11 = 1, M22 = 1, M34 = 1 / FocalLength } * ToCenter;
+    // Skia clips at a fixed small w, so w is the distance itself rather than a fraction of the focal length.
+    Matrix4x4 Perspective => new Matrix4x4 { M11 = FocalLength, M22 = FocalLength, M34 = 1 } * ToCenter;
 
     public Vector2 WorldToScreen(Vector3 point)
     {

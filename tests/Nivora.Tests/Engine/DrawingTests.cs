@@ -1,16 +1,13 @@
 namespace Nivora.Tests.Engine;
 
-public sealed class DrawingTests : IDisposable
+public class DrawingTests
 {
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
-
-    readonly TestEngine app = new();
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void TheWorldAndTheCanvasesShareOneOrder()
     {
+        using var app = new TestEngine();
         app.App.Scenes.Add(new Camera());
         var sprite = app.App.Scenes.Add(new SpriteRenderer { Sprite = White(), Color = Red, Order = int.MaxValue });
         app.Show(Block(Green).Size(400).With(new Canvas { Order = int.MinValue }));
@@ -23,6 +20,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void GroupsFadeAndClipsCutWhatIsBelowThemOnly()
     {
+        using var app = new TestEngine();
         app.Show(
             new Node().Size(100).Clipped().Fading(out _, alpha: 0.2f).AddChildren(Block(Red).Size(400)),
             Block(Blue).Size(100).At(Anchor.Center, y: 300));
@@ -35,6 +33,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void BatchedPicturesKeepTheirTintsAndTheirPlaceAmongOtherGraphics()
     {
+        using var app = new TestEngine();
         var white = White();
         app.Show(
             new Image { Sprite = white, Color = Red }.Node.Size(600),
@@ -47,6 +46,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void APulseDrawsAGrowingCopyThatTakesNoInputAndGoesAway()
     {
+        using var app = new TestEngine();
         var pulse = new PulseElement();
         app.Show(Block(Red).Size(100).With(pulse).OnClick(() => { }));
         var beside = Display.Center + new Vector2(70, 0);
@@ -65,6 +65,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(false)]
     public void AMovedAndTurnedCameraDrawsAPointWhereItSaysItIs(bool isOrthographic)
     {
+        using var app = new TestEngine();
         var camera = app.App.Scenes.Add(new Camera { IsOrthographic = isOrthographic });
         (camera.Node.Position, camera.Node.LocalEulerAngles) = (new Vector3(1, -1, -10), new Vector3(5, 10, 30));
         var point = new Vector3(3, 1, 2);
@@ -78,9 +79,9 @@ public sealed class DrawingTests : IDisposable
 
     static Texture White() => SceneRenderer.Capture(new Node(), Display.Bounds, 64, 64, Color.White);
 
-    Color PixelAt(Vector2 point)
+    static Color PixelAt(Vector2 point)
     {
-        using var picture = app.Picture(Display.Width / 4);
+        using var picture = SceneRenderer.Capture(Display.Width / 4, Display.Height / 4);
         return picture.GetPixel((int)point.X / 4, (Display.Height - (int)point.Y) / 4);
     }
 }

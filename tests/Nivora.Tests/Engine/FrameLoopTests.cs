@@ -1,17 +1,14 @@
 namespace Nivora.Tests.Engine;
 
-public sealed class FrameLoopTests : IDisposable
+public class FrameLoopTests
 {
-    readonly TestEngine app = new();
-
-    public void Dispose() => app.Dispose();
-
     [Theory]
     [InlineData(20)]
     [InlineData(60)]
     [InlineData(144)]
     public void ATouchIsSeenAtItsOwnTimeHoweverOftenPicturesAreDrawn(int picturesPerSecond)
     {
+        using var app = new TestEngine();
         double[] presses = [0.1234, 0.1251, 0.7777];
         var seen = new List<double>();
         app.App.Input.Touches.FingerDown.AddListener(_ => seen.Add(Clock.Now));
@@ -26,6 +23,7 @@ public sealed class FrameLoopTests : IDisposable
     [Fact]
     public void AStallEndsInOneLongFrameAndLosesNoTime()
     {
+        using var app = new TestEngine();
         app.Step(5);
 
         Assert.Equal((31, 5.0), (Clock.Frame, Clock.Now));
@@ -35,6 +33,7 @@ public sealed class FrameLoopTests : IDisposable
     [Fact]
     public void TasksResumeOnTheMainThreadWhenTheirWaitIsOver()
     {
+        using var app = new TestEngine();
         async Task<(long, long, long, bool)> Steps()
         {
             await Wait.Frames(3);
@@ -53,6 +52,7 @@ public sealed class FrameLoopTests : IDisposable
     [Fact]
     public void FingersKeepTheirIndicesAndAnInstantTapArrivesWhole()
     {
+        using var app = new TestEngine();
         var calls = new List<string>();
         var touches = app.App.Input.Touches;
         touches.FingerDown.AddListener(finger => calls.Add($"down{finger.Index}"));
@@ -71,6 +71,7 @@ public sealed class FrameLoopTests : IDisposable
     [Fact]
     public void APlayKeyIsAFingerThatStaysWhereThePointerWas()
     {
+        using var app = new TestEngine();
         var held = new List<Vector2>();
         app.App.Input.KeysAreFingers = true;
         app.App.Input.Touches.FingerHeld.AddListener(finger => held.Add(finger.Position));

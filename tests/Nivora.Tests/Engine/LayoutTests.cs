@@ -1,14 +1,11 @@
 namespace Nivora.Tests.Engine;
 
-public sealed class LayoutTests : IDisposable
+public class LayoutTests
 {
-    readonly TestEngine app = new();
-
-    public void Dispose() => app.Dispose();
-
     [Fact]
     public void AFittedColumnFollowsItsChildrenAndKeepsThemInPlaceWhenSwitchedOff()
     {
+        using var app = new TestEngine();
         Node first = new Node().Size(100, 40), second = new Node().Size(200, 60);
         var column = Column(10, first, second).Pad(5).At(Anchor.TopLeft, 20, 30);
         app.Show(column);
@@ -28,6 +25,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void ARowSharesOutSpareRoomAndTakesMissingRoomFromItsWidestFlexibleChild()
     {
+        using var app = new TestEngine();
         Node narrow = Layers(Space(50)), wide = Layers(Space(500)), rigid = Space(100), one = Spacer(), two = new Node().Grow(2);
         var row = Row(0, narrow, wide, rigid, one, two).Width(950).At(Anchor.Center);
         app.Show(row);
@@ -42,6 +40,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void HeightFollowsWidthThroughGridsWrapsAndAspectFitters()
     {
+        using var app = new TestEngine();
         var grid = Grid(2, 10, [.. Enumerable.Range(0, 3).Select(_ => new AspectFitter { Ratio = 2 }.Node)]);
         var wrap = Wrap(10, Space(200), Space(200), Space(200));
         var column = Column(0, grid, wrap).Width(410).At(Anchor.Center);
@@ -56,6 +55,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void InsetsAnchorsAndPivotsRunWithYUpwards()
     {
+        using var app = new TestEngine();
         var node = new Node().Fill(new Insets(Left: 10, Top: 20, Right: 30, Bottom: 40));
         var bar = Layers(Space(50)).Along(Anchor.Bottom, 8);
         app.Show(node, bar);

@@ -1,15 +1,13 @@
 namespace Nivora.Tests.Engine;
 
-public sealed class PointerTests : IDisposable
+public class PointerTests
 {
-    readonly TestEngine app = new();
     readonly List<string> calls = [];
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void ATouchEntersPressesReleasesAndLeavesAndBubblesFromPlainChildren()
     {
+        using var app = new TestEngine();
         app.Show(Target("a").AddChildren(Space(50).BlockInput()));
 
         app.Tap(Display.Center);
@@ -20,6 +18,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void SlidingOffIsNoClick()
     {
+        using var app = new TestEngine();
         app.Show(Target("a"));
 
         app.Drag(Display.Center, Vector2.Zero);
@@ -30,6 +29,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void AScrollViewThatTakesADragReleasesThePressedChildAtOnceWithoutAClick()
     {
+        using var app = new TestEngine();
         var view = new ScrollView();
         app.Show(view.Node.Fill());
         view.Content.AddChildren(Target("a").Size(Display.Width, 3000));
@@ -52,6 +52,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("front's canvas is off", "back")]
     public void OrdersGroupsAndClipsDecideWhoIsPressed(string change, string? pressed)
     {
+        using var app = new TestEngine();
         Node back = Target("back"), front = Target("front"), holder = new Node().AddChildren(front);
         app.Show(back, holder);
         _ = change switch

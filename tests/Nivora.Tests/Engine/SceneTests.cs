@@ -1,15 +1,13 @@
 namespace Nivora.Tests.Engine;
 
-public sealed class SceneTests : IDisposable
+public class SceneTests
 {
-    readonly TestEngine app = new();
     readonly List<string> calls = [];
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void ComponentsWakeOnJoiningASceneAndStartAfterAllHaveWoken()
     {
+        using var app = new TestEngine();
         var sleeper = new Spy("c", calls).Node.Hidden();
         var root = new Spy("a", calls).Node.AddChildren(new Spy("b", calls) { Enabled = false }, sleeper);
         Assert.Empty(Taken());
@@ -30,6 +28,7 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void DestructionWaitsForTheEndOfTheFrameAndTakesChildrenTasksAndTweensAlong()
     {
+        using var app = new TestEngine();
         var child = new Spy("child", calls);
         var parent = app.App.Scenes.Add(new Node().AddChildren(child));
         app.Step();
@@ -51,6 +50,7 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void TheOldSceneRunsOnUntilAHeldLoadIsReleasedAndKeptNodesSurviveIt()
     {
+        using var app = new TestEngine();
         var scenes = app.App.Scenes;
         var old = scenes.Add(new Spy("old", calls));
         var kept = new Node { Tag = "Kept" };
@@ -71,6 +71,7 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void ErrorsInCallbacksAndUnawaitedTasksAreLoggedAndTheGameGoesOn()
     {
+        using var app = new TestEngine();
         app.ExpectError("broken");
         app.App.Scenes.Add(new Spy("bad", calls) { OnUpdate = () => throw new InvalidOperationException("broken update") });
         app.App.Scenes.Add(new Spy("good", calls));
@@ -85,6 +86,7 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void ASecondSingletonTakesOverOnlyWhenTheFirstIsGone()
     {
+        using var app = new TestEngine();
         var first = app.App.Scenes.Add(new Camera());
         var second = app.App.Scenes.Add(new Camera());
         Assert.Same(first, Camera.Instance);

@@ -1,15 +1,13 @@
 namespace Nivora.Tests.Engine;
 
-public sealed class TweenTests : IDisposable
+public class TweenTests
 {
-    readonly TestEngine app = new();
     readonly Node node = new();
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void ASequenceReadsEachStartValueWhenItsTurnComes()
     {
+        using var app = new TestEngine();
         node.TweenScale(3, 1).Then(node.TweenScale(5, 1).WithEase(Ease.Linear));
 
         app.Run(1.5);
@@ -20,6 +18,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void TheNewestOnAPropertyWinsAndAnInstantOneLandsAtTheNextUpdate()
     {
+        using var app = new TestEngine();
         node.TweenScale(10, 1);
         node.TweenScale(2, 0);
         Assert.Equal(1, node.LocalScale.X);
@@ -32,6 +31,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AYoyoRunsUntilItIsKilledAndThenResumesWhoeverWaitsWithoutCompleting()
     {
+        using var app = new TestEngine();
         var completed = false;
         var tween = node.TweenScale(3, 1).WithEase(Ease.Linear).Yoyo().OnComplete(() => completed = true);
         async Task Follow() => await tween;
@@ -49,6 +49,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AHandleToAFinishedTweenCannotTouchTheNextOne()
     {
+        using var app = new TestEngine();
         var old = node.TweenScale(2, 0);
         app.Step();
         var next = node.TweenScale(3, 1);

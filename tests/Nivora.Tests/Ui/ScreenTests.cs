@@ -1,26 +1,15 @@
 namespace Nivora.Tests.Ui;
 
-public sealed class ScreenTests : IDisposable
+public class ScreenTests
 {
-    readonly TestEngine app = new();
     readonly ScreenManager screens = new ScreenManager().With<MainMenuPage>().With<SecondPage>().With<ThirdPage>();
 
-    public ScreenTests()
-    {
-        Context.Player.Initialize();
-        app.App.Scenes.Register(SceneNames.Navigation,
-            () => [screens, new DialogObjectProvider(), new OpaqueOverlay(), new SpinnerOverlay(), new Toast()]);
-        app.Await(app.App.Scenes.Load(SceneNames.Navigation).Activated);
-        screens.ChangeScreen("MainMenu", ScreenTransition.None);
-    }
-
     string History => string.Join(' ', screens.History.Reverse().Select(intent => intent.ScreenId));
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void AScreenHearsOfItsLifeInOrderAndAChangeRefusesOthersWhileItRuns()
     {
+        using var app = Start();
         screens.ChangeScreen("Second", ScreenTransition.In);
         screens.ChangeScreen("Third", ScreenTransition.In);
         var page = (Page)screens.ActiveScreen!;
@@ -29,7 +18,7 @@ public sealed class ScreenTests : IDisposable
 
         screens.GoBack();
         app.Run(0.5);
-        Open("Second");
+        Open(app, "Second");
 
         Assert.Equal("initialized active rendered post entered inactive left active rendered post entered", page.Calls);
         Assert.Equal(["Second"], app.VisibleTexts);
@@ -38,12 +27,13 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void ASlowLoadIsDroppedWhenALaterOneHasBegunAndOneThatEndsOffScreenIsRenderedOnReturn()
     {
+        using var app = Start();
         ScreenPayload slow = new(), later = new();
-        Open("Second", slow);
+        Open(app, "Second", slow);
         var page = (Page)screens.ActiveScreen!;
-        Open("Third");
-        Open("Second", later);
-        Open("Third");
+        Open(app, "Third");
+        Open(app, "Second", later);
+        Open(app, "Third");
 
         page.Loads[1].Resolve(later);
         app.Step();
@@ -51,16 +41,17 @@ public sealed class ScreenTests : IDisposable
         app.Step();
         Assert.Empty(page.Shown);
 
-        Open("Second", later);
+        Open(app, "Second", later);
         Assert.Equal([later], page.Shown);
     }
 
     [Fact]
     public void AFailedChangeIsLoggedAndLaterOnesAreAccepted()
     {
+        using var app = Start();
         app.ExpectError("Screen Nowhere does not exist");
-        Open("Nowhere");
-        Open("Second");
+        Open(app, "Nowhere");
+        Open(app, "Second");
 
         Assert.Equal("MainMenu Second", History);
     }
@@ -68,6 +59,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void WithoutTransitionsScreensAreSwappedBehindTheCover()
     {
+        using var app = Start();
         Context.Player.Settings.UseMenuTransitions = false;
         screens.ChangeScreen("Second", ScreenTransition.In);
         app.Run(0.3);
@@ -81,8 +73,9 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void EscapeGoesBackOnceButNotUnderADialogAndHoldingBackGoesHome()
     {
-        Open("Second");
-        Open("Third");
+        using var app = Start();
+        Open(app, "Second");
+        Open(app, "Third");
         Dialog.PromptAlert("Wait");
         app.PressKey(Key.Escape);
         Assert.Equal("MainMenu Second Third", History);
@@ -93,7 +86,7 @@ public sealed class ScreenTests : IDisposable
         app.Run(0.5);
         Assert.Equal("MainMenu Second", History);
 
-        Open("Third");
+        Open(app, "Third");
         app.Tap(screens.ActiveScreen!.Node.GetInChildren<NavigationElement>()!, seconds: 1);
         app.Run(1);
         Assert.Equal(("MainMenu", "MainMenu"), (screens.ActiveScreenId, History));
@@ -102,6 +95,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void TheGoBackDialogClosesAndReturnsWithoutASecondEntry()
     {
+        using var app = Start();
         screens.ChangeScreen("Second", ScreenTransition.In, duration: 2);
         Dialog.PromptGoBack("Gone");
 
@@ -115,6 +109,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void AnEarlierHideDoesNotUndoALaterShow()
     {
+        using var app = Start();
         OpaqueOverlay.Hide();
         app.Run(0.2);
         OpaqueOverlay.Show();
@@ -127,6 +122,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void ToastsTakeTurnsAndNextDropsThoseThatWait()
     {
+        using var app = Start();
         Toast.Enqueue(Toast.Status.Loading, "one", 1);
         Toast.Enqueue(Toast.Status.Success, "two", 1);
         app.Run(0.5);
@@ -144,6 +140,7 @@ public sealed class ScreenTests : IDisposable
     [InlineData(false, "enter leave entered left")]
     public void ALeaveDuringAnEnterWaitsForItOrCutsItShort(bool waits, string expected)
     {
+        using var app = Start();
         var calls = new List<string>();
         var element = new TransitionElement { EnterFrom = Transition.Left };
         element.onEnterStarted.AddListener(() => calls.Add("enter"));
@@ -164,6 +161,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void AnOvertakenAnimationCompletesAndLeavesTheHidingToTheNext()
     {
+        using var app = Start();
         var splash = new Splash();
         app.Show(splash);
 
@@ -177,7 +175,18 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(0, splash.Node.Get<CanvasGroup>()!.Alpha);
     }
 
-    void Open(string id, ScreenPayload? payload = null)
+    TestEngine Start()
+    {
+        var app = new TestEngine();
+        Context.Player.Initialize();
+        app.App.Scenes.Register(SceneNames.Navigation,
+            () => [screens, new DialogObjectProvider(), new OpaqueOverlay(), new SpinnerOverlay(), new Toast()]);
+        app.Await(app.App.Scenes.Load(SceneNames.Navigation).Activated);
+        screens.ChangeScreen("MainMenu", ScreenTransition.None);
+        return app;
+    }
+
+    void Open(TestEngine app, string id, ScreenPayload? payload = null)
     {
         screens.ChangeScreen(id, ScreenTransition.In, payload: payload);
         app.Run(0.5);
