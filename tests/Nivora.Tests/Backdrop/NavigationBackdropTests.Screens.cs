@@ -42,6 +42,39 @@ public sealed partial class NavigationBackdropTests
         Assert.Equal((0.5f, 120f), (behind.Node.Get<CanvasGroup>()!.Alpha, behind.Node.Offset.Y));
     }
 
+    [Fact]
+    public void ADepthCoverBreathesOnceLoadedAndClosesWhenItsScreenIsLeft()
+    {
+        using var app = new TestEngine();
+        using var picture = Texture.Decode(TestMedia.Picture(64, 36));
+        var cover = new DepthCover();
+        app.Show(cover.Node.Fill());
+        cover.OnScreenBecameActive();
+
+        cover.OnCoverLoaded(picture);
+        app.Run(3);
+        Assert.NotEqual(Color.Black, PixelAtCharacter(app));
+        Assert.Equal(1.05, cover.Node.LocalScale.X, precision: 2);
+
+        cover.OnScreenBecameInactive();
+        app.Run(1);
+        Assert.Equal((Color.Black, 1f), (PixelAtCharacter(app), cover.Node.LocalScale.X));
+    }
+
+    [Fact]
+    public void OrlanneWakesAndSleepsWithHerTheme()
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.Await(Context.CharacterManager.DownloadCharacterAssetDialog("character_orlanne"));
+        app.Await(Context.CharacterManager.SetActiveCharacter("Orlanne"));
+        var closedEyes = Scene.Node.Find("closedEyes")!.Get<Image>()!;
+
+        app.RunUntil(() => closedEyes.Alpha == 0);
+        Assert.InRange(LoopAudioPlayer.Instance!.PlaybackTime, 53, 54);
+        app.RunUntil(() => closedEyes.Alpha == 1);
+        Assert.InRange(LoopAudioPlayer.Instance.PlaybackTime, 81.8, 83);
+    }
+
     sealed class BlankScreen(string id) : Screen
     {
         public override string GetId() => id;
