@@ -13,7 +13,7 @@ public partial class TestEngine
     readonly HashSet<Task> heldRequests = [];
     TestService? service;
 
-    /// <summary>The game service. Until its first use the game has none; from then on it has this one, also after a restart.</summary>
+    /// <summary>The game service. The game has none until this is first used, and keeps it over a restart.</summary>
     public TestService Service
     {
         get
@@ -42,7 +42,7 @@ public partial class TestEngine
             Deployment.Current = service.Deployment;
     }
 
-    /// <summary>The clock stands still until a request is answered, unless the service is holding the answer back on purpose.</summary>
+    /// <summary>The clock stands still until a request is answered, unless the service is holding it on purpose.</summary>
     void WaitForAnswer(Task work)
     {
         var start = Stopwatch.GetTimestamp();

@@ -12,10 +12,6 @@ public static class Address
     /// <summary>Whether the text is an absolute http or https address.</summary>
     public static bool IsWeb(string? address) => ParseWeb(address) != null;
 
-    /// <summary>Whether both are web addresses with one scheme, host and port.</summary>
-    public static bool SameOrigin(string? first, string? second) =>
-        ParseWeb(first) is { } a && ParseWeb(second) is { } b && a.Scheme == b.Scheme && a.Authority == b.Authority;
-
     /// <summary>The address as it may be logged: a query or a user part can hold a secret.</summary>
     public static string ForLog(string? address) =>
         ParseWeb(address) is { } uri ? $"{uri.Scheme}://{uri.Authority}{uri.AbsolutePath}" : "(no web address)";

@@ -10,7 +10,7 @@ public sealed class BackgroundWork
     /// Registers a task that runs without the main thread. The returned task has the same outcome and completes on the main
     /// thread, in the first frame after the work has ended.
     /// </summary>
-    /// <param name="subject">What the work is about: the <see cref="Task.AsyncState"/> of its task in <see cref="Running"/>.</param>
+    /// <param name="subject">What it is about: the <see cref="Task.AsyncState"/> of its task in <see cref="Running"/>.</param>
     public Task<T> Track<T>(Task<T> work, WorkKind kind, object? subject = null)
     {
         var mainThread = App.Current.MainThread;

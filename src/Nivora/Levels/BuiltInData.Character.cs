@@ -22,7 +22,7 @@ public static partial class BuiltInData
             Uid = TutorialLevelId,
             Version = 5,
             Title = "Tutorial",
-            Metadata = new() { Artist = new() { Name = "Nivora" }, Charter = new() { Name = "Nivora" } },
+            Metadata = new() { Artist = new() { Name = "Nivora Sound Team" }, Charter = new() { Name = "Nivora Team" } },
             Charts =
             [
                 new() { Type = LevelMeta.Easy, Name = "Basic", Difficulty = 1, NotesCount = 71 },

@@ -20,7 +20,8 @@ public class AccountTests
         Assert.Equal((true, false, 2), (Context.OnlinePlayer.IsAuthenticated, Context.OnlinePlayer.IsAuthenticating, announced));
         Assert.Equal(("demo", profile.User.Id), (profile.User.Uid, app.Host.Device.CrashReportUser));
         Assert.NotEqual(first, Settings.LoginToken);
-        Assert.Equal(["Content-Length", "Content-Type", "Host"], app.Service.Requests("POST /session").Single().Headers.Keys.Order());
+        Assert.Equal(["Content-Length", "Content-Type", "Host"],
+            app.Service.Requests("POST /session").Single().Headers.Keys.Order());
         Assert.Equal(["Authorization", "Host"], app.Service.Requests("GET /session").Single().Headers.Keys.Order());
         Assert.Equal("en", app.Service.Requests("/profile/demo")[0].Headers["Accept-Language"]);
     }
@@ -106,7 +107,7 @@ public class AccountTests
         Assert.Equal(("demo", null, null), (Settings.PlayerId, Settings.LoginToken, app.Host.Device.CrashReportUser));
         Assert.Equal(["Accept-Language"], Context.OnlinePlayer.GetRequestHeaders().Keys);
         Assert.Empty(Context.Library.Levels);
-        Assert.Empty(Context.Database.Read(database => database.GetCollectionNames().Intersect(["characters", "library"]).ToList()));
+        Assert.False(Context.Database.Read(each => each.CollectionExists("characters") || each.CollectionExists("library")));
         Assert.NotNull(Context.Database.GetProfile());
     }
 
@@ -127,7 +128,8 @@ public class AccountTests
 
         app.Run(1);
 
-        Assert.Equal((false, null, null), (Context.OnlinePlayer.IsAuthenticated, Context.OnlinePlayer.LastProfile, Settings.LoginToken));
+        Assert.Equal((false, null, null),
+            (Context.OnlinePlayer.IsAuthenticated, Context.OnlinePlayer.LastProfile, Settings.LoginToken));
         Assert.Empty(Context.Library.Levels);
     }
 }

@@ -7,7 +7,8 @@ public class AddressTests
     [Fact]
     public void No_text_can_leave_its_path_segment_or_its_query_value()
     {
-        var hostile = Gen.OneOf(Gen.String[Gen.Char["./\\?#&=%@: +a\né水"], 1, 12], Gen.Const("."), Gen.Const(".."), Gen.Const("%2e%2e"));
+        var hostile = Gen.OneOf(
+            Gen.String[Gen.Char["./\\?#&=%@: +a\né水"], 1, 12], Gen.Const("."), Gen.Const(".."), Gen.Const("%2e%2e"));
         hostile.Sample(text =>
         {
             var address = new Uri(Address.Build("https://service.test/v1/", $"/levels/{text}/ratings?search={text}&page=1"));

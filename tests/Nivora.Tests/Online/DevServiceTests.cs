@@ -29,7 +29,8 @@ public class DevServiceTests
         var after = app.Await(Api.Post<LevelRating>($"/levels/{level.Uid}/ratings", new { rating = 7 }));
         Assert.Equal((null, 7, before.Total + 1), (before.Rating, after.Rating, after.Total));
 
-        Assert.All(Deployment.Current.FeaturedCollectionIds, id => Assert.NotEmpty(app.Get<CollectionMeta>($"/collections/{id}").Levels));
+        Assert.All(Deployment.Current.FeaturedCollectionIds, id =>
+            Assert.NotEmpty(app.Get<CollectionMeta>($"/collections/{id}").Levels));
         Assert.Equivalent(BuiltInData.TrainingModeLevelIds, app.Get<TrainingData>($"/training").Levels.Select(each => each.Uid));
     }
 
@@ -66,7 +67,8 @@ public class DevServiceTests
         Assert.All(events, each => Assert.NotEmpty(app.Get<AdventureState>($"/epics/adventures/{each.EpicId}").OngoingQuests));
         Assert.Equal("Lantern Night", app.Get<OnlineLevel>($"/levels/{events[0].LevelId}").Title);
         Assert.NotEmpty(app.Get<CollectionMeta>($"/collections/{events[1].CollectionId}").Levels);
-        Assert.Equal([false, false, false, true, true, true], app.Get<SeasonMeta>($"/seasons/alpha").Tiers.Select(tier => tier.Locked));
+        Assert.Equal([false, false, false, true, true, true],
+            app.Get<SeasonMeta>($"/seasons/alpha").Tiers.Select(tier => tier.Locked));
         AssertPictures(app, events[0].Cover.OriginalUrl, events[0].Logo.OriginalUrl);
     }
 
@@ -76,7 +78,8 @@ public class DevServiceTests
         using var app = new OnlineGame();
         app.SignIn();
         var proof = SecuredOperations.GetCaptcha();
-        Task SignUp(string uid) => Api.Put($"/session?captcha={proof}", new { uid, email = "a@b.test", password = "long enough" });
+        Task SignUp(string uid) =>
+            Api.Put($"/session?captcha={proof}", new { uid, email = "a@b.test", password = "long enough" });
 
         app.Await(SignUp("newcomer"));
         Context.Player.Settings.PlayerId = "newcomer";

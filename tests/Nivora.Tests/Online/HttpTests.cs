@@ -16,7 +16,8 @@ public class HttpTests
 
         var error = app.Fails(Api.Get<object>($"/events?secret={"hidden"}"));
 
-        Assert.Equal((true, false, 503, "Back soon"), (error.IsHttpError, error.IsNetworkError, error.StatusCode, error.ServiceMessage()));
+        Assert.Equal((true, false, 503, "Back soon"),
+            (error.IsHttpError, error.IsNetworkError, error.StatusCode, error.ServiceMessage()));
         Assert.DoesNotContain("hidden", error.ToString());
     }
 

@@ -142,7 +142,8 @@ public class LevelDownloadTests
     }
 
     static List<Level> Community(TestApp app) =>
-        app.Await(Api.Get<List<OnlineLevel>>(new OnlineLevelQuery().BuildUri(3, 0))).ConvertAll(each => each.ToLevel(LevelType.User));
+        app.Await(Api.Get<List<OnlineLevel>>(new OnlineLevelQuery().BuildUri(3, 0)))
+            .ConvertAll(each => each.ToLevel(LevelType.User));
 
     static LevelBatchSelectionDownloadHandler Pick(TestApp app, List<Level> levels)
     {

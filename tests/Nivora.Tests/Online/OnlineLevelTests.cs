@@ -12,8 +12,10 @@ public class OnlineLevelTests
         "/search/levels?search=&sort=rating&order=desc&date_start=2026-03-07&owner=a%26b&page=1&featured=true&limit=6")]
     [InlineData("relevance", "R&B #1", "year", "all", -1,
         "/search/levels?search=R%26B%20%231&&order=desc&date_start=2025-03-14&owner=a%26b&page=1")]
-    [InlineData("duration", "x", "all", "all", -1, "/search/levels?search=x&sort=duration&order=desc&date_start=&owner=a%26b&page=1")]
-    public void A_query_becomes_the_address_of_a_page(string sort, string search, string time, string category, int limit, string path)
+    [InlineData("duration", "x", "all", "all", -1,
+        "/search/levels?search=x&sort=duration&order=desc&date_start=&owner=a%26b&page=1")]
+    public void A_query_becomes_the_address_of_a_page(
+        string sort, string search, string time, string category, int limit, string path)
     {
         using var app = new OnlineGame();
         var query = new OnlineLevelQuery { Sort = sort, Search = search, Time = time, Category = category, Owner = "a&b" };

@@ -55,6 +55,7 @@ public class RankingQueryTests
 
         app.Await(Context.OnlinePlayer.GetLevelRankings(Tutorial, "easy"));
 
-        Assert.Equal(raised ? (score, accuracy, Tutorial) : (900_000, 0.9, null), (bests["easy"].Score, bests["easy"].Accuracy, announced));
+        Assert.Equal(raised ? (score, accuracy, Tutorial) : (900_000, 0.9, null),
+            (bests["easy"].Score, bests["easy"].Accuracy, announced));
     }
 }

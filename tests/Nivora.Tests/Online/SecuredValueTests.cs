@@ -10,14 +10,16 @@ public class SecuredValueTests
     {
         Gen.Int[-int.MaxValue, int.MaxValue].Sample(value => new SecuredInt(value).Value == value, iter: 10_000);
         Gen.Double[-1e9, 1e9].Sample(value => new SecuredDouble(value).Value == value, iter: 10_000);
-        Assert.Equal((0, 0, int.MaxValue), (default(SecuredInt).Value, new SecuredInt(0).Value, new SecuredInt(int.MaxValue).Value));
+        Assert.Equal((0, 0, int.MaxValue),
+            (default(SecuredInt).Value, new SecuredInt(0).Value, new SecuredInt(int.MaxValue).Value));
         Assert.Throws<InvalidOperationException>(() => new SecuredInt(int.MinValue));
     }
 
     [Fact]
     public void A_number_is_kept_as_letters_and_digits_without_allocating()
     {
-        Assert.All(BitConverter.GetBytes(Obfuscator.Obfuscate(1_000_000)), each => Assert.True(char.IsAsciiLetterOrDigit((char)each)));
+        Assert.All(BitConverter.GetBytes(Obfuscator.Obfuscate(1_000_000)), each =>
+            Assert.True(char.IsAsciiLetterOrDigit((char)each)));
 
         SecuredDouble score = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();

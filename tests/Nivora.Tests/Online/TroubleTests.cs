@@ -42,7 +42,8 @@ public class TroubleTests
         var libraryError = Record.Exception(() => Under("/library", Context.Library.Fetch));
         Assert.Equal((trouble.IsNetworkError, 3), (libraryError is not RequestException, Context.Library.Levels.Count));
 
-        app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(new OnlineLevel { Uid = "tiermode.vow" }.ToLevel(LevelType.Tier)));
+        var stage = new OnlineLevel { Uid = "tiermode.vow" }.ToLevel(LevelType.Tier);
+        Assert.NotNull(app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(stage)).Level);
         app.Restart(whileClosed: () => AssertNoSecretIsKept(app));
         Assert.NotNull(Context.Player.Settings.LoginToken);
 
@@ -76,7 +77,8 @@ public class TroubleTests
     /// <summary>The secrets are those that the service really received, so none can be overlooked.</summary>
     static void AssertNoSecretIsKept(TestApp app)
     {
-        var traffic = app.Service.Requests().Select(each => $"{each} {each.Text} {each.Headers.GetValueOrDefault("Authorization")}");
+        var traffic = app.Service.Requests()
+            .Select(each => $"{each} {each.Text} {each.Headers.GetValueOrDefault("Authorization")}");
         var seen = Regex.Matches(string.Join('\n', traffic), @"(?<=JWT |dyn-|ticket=)\w+").Select(match => match.Value);
         var secret = app.Service.Deployment.ClientSecret[..64];
         HashSet<string> secrets = [.. seen, app.Service.Password, secret, Encoding.Latin1.GetString(secret.HexToByteArray())];

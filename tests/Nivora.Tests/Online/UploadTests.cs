@@ -21,8 +21,10 @@ public class UploadTests
         app.Upload(play);
 
         var sent = app.Service.Uploads.Single().Payload;
-        Assert.Equal(["score", "accuracy", "details", "mods", "ranked", "characterId", "hash"], sent.AsObject().Select(pair => pair.Key));
-        Assert.Equal(((int)play.Score, 0.56666667, true), ((int)sent["score"]!, (double)sent["accuracy"]!, (bool)sent["ranked"]!));
+        Assert.Equal(["score", "accuracy", "details", "mods", "ranked", "characterId", "hash"],
+            sent.AsObject().Select(pair => pair.Key));
+        Assert.Equal(((int)play.Score, 0.56666667, true),
+            ((int)sent["score"]!, (double)sent["accuracy"]!, (bool)sent["ranked"]!));
         Assert.Equal(("FlipX", characters[2].Id), ((string?)sent["mods"]![0], (string?)sent["characterId"]));
         Assert.StartsWith(
             """{"perfect":1,"great":1,"good":0,"bad":0,"miss":1,"maxCombo":2,"info":{"clientVersion":107,"uuid":""",
@@ -52,7 +54,8 @@ public class UploadTests
         var answer = app.Upload(Play(GameMode.Standard, app.Install("io.nivora.lantern_night")));
 
         Assert.Equal([Reward.RewardType.Level, Reward.RewardType.Badge], answer.Rewards.Select(reward => reward.Type));
-        Assert.Equal(("Afterglow", "Lantern Bearer"), (answer.Rewards[0].OnlineLevelValue.Title, answer.Rewards[1].BadgeValue.Title));
+        Assert.Equal(("Afterglow", "Lantern Bearer"),
+            (answer.Rewards[0].OnlineLevelValue.Title, answer.Rewards[1].BadgeValue.Title));
     }
 
     [Fact]
@@ -83,7 +86,8 @@ public class UploadTests
         var level = app.Install(Tutorial);
         var honest = Play(GameMode.Standard, level);
         File.AppendAllText(level.FindFile(level.Meta.Charts[0].Path)!, " ");
-        Assert.Contains("chart differs", Assert.Throws<RequestException>(() => app.Upload(Play(GameMode.Standard, level))).ServiceMessage());
+        Assert.Contains("chart differs",
+            Assert.Throws<RequestException>(() => app.Upload(Play(GameMode.Standard, level))).ServiceMessage());
 
         Deployment.Current.ClientSecret = Deployment.Current.ClientSecret[..256] + new string('0', 256);
         Assert.Contains("decrypted", Assert.Throws<RequestException>(() => app.Upload(honest)).ServiceMessage());

@@ -37,6 +37,17 @@ public class WireRecordTests
     }
 
     [Fact]
+    public void The_service_cannot_name_a_file_on_the_device_as_a_picture_or_as_music()
+    {
+        var level = Read<OnlineLevel>("""
+            { uid: 'a', music: 'file:///a.ogg', cover: { thumbnail: '/home/a.png' }, owner: { avatar: { small: '//host/a' } } }
+            """);
+        var badge = Read<Badge>("{ type: 'Event', metadata: { imageUrl: 'C:/a.png' } }");
+
+        Assert.All([level.MusicUrl, level.Cover.ThumbnailUrl, level.Owner!.Avatar.SmallUrl, badge.GetImageUrl()], Assert.Null);
+    }
+
+    [Fact]
     public void Event_badges_come_newest_first_without_the_overridden_ones()
     {
         var profile = Read<FullProfile>("""

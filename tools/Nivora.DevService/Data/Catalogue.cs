@@ -97,11 +97,13 @@ sealed class Catalogue
     /// <summary>The game asks for the first three by their ids.</summary>
     List<Collection> CreateCollections()
     {
-        var byDifficulty = Community.OrderBy(level => level.Source.Charts[0].Difficulty).DistinctBy(level => level.Source).ToArray();
+        var byDifficulty = Community.OrderBy(level => level.Source.Charts[0].Difficulty)
+            .DistinctBy(level => level.Source).ToArray();
         var storyboardsFirst = Community.OrderByDescending(level => level.Source.Charts.Any(chart => chart.HasStoryboard));
         return
         [
-            new("5e23eb6c017d2e2198d2f7cb", "Getting Started", "Gentle levels for new hands", Official, [.. byDifficulty.Take(9)]),
+            new("5e23eb6c017d2e2198d2f7cb", "Getting Started", "Gentle levels for new hands", Official,
+                [.. byDifficulty.Take(9)]),
             new("5e23eb6c017d2e2198d2f7cd", "Powered by Storyboard", "Levels that put on a show", Official,
                 [.. storyboardsFirst.Take(7)]),
             new("5e23eb6c017d2e2198d2f7d6", "Octopus Tournament", "Bring all eight arms", Official,

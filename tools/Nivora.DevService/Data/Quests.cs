@@ -19,13 +19,13 @@ sealed class Quests
                 [RankedPlays(5), Accuracy(0.95)],
                 [Character.Orlanne]),
             new(Event.LanternFestival, "Light a Lantern",
-                [new($"Finish a ranked play of {lanterns.Title}", 1, player => player.Uploaded.Count(p => p.Level == lanterns))],
+                [new($"Finish a ranked play of {lanterns.Title}", 1, player => Plays(player, lanterns))],
                 [world.Catalogue.Find("io.nivora.afterglow"), new Badge("lantern", "Lantern Bearer", "Lit a festival lantern.")]),
             new(Event.LanternFestival, "Keep the Flame",
                 [RankedPlays(10), Accuracy(0.98), Rating(8)],
                 [new Badge("flame", "Keeper of the Flame", "Played on until the last lantern went out.")]),
             new(Event.AuroraCup, "Chase the Lights",
-                [new("Play four levels of the cup", 4, player => cup.Levels.Intersect(player.Uploaded.Select(p => p.Level)).Count())],
+                [new("Play four levels of the cup", 4, player => cup.Levels.Count(level => Plays(player, level) > 0))],
                 [new Badge("aurora", "Aurora Chaser", "Played through the Aurora Cup.")]),
             new(Event.Starfall, "Reach for the Stars",
                 [new($"Pass {thirdTier.Name}", 1, player => player.HasPassed(thirdTier) ? 1 : 0)],
@@ -45,6 +45,8 @@ sealed class Quests
         player.Badges.AddRange(rewards.OfType<Badge>());
         return rewards;
     }
+
+    static int Plays(Player player, Level level) => player.Uploaded.Count(play => play.Level == level);
 
     static Objective RankedPlays(int count) => new($"Finish {count} ranked plays", count, player => player.Uploaded.Count);
 

@@ -20,7 +20,8 @@ sealed class Rankings(World world)
         if (tiers.TryGetValue(tier, out var board))
             return board;
 
-        var runs = world.Players.Where(player => player.Rating > 0 && player.HasPassed(tier)).Select(player => Invent(player, tier));
+        var runs = world.Players.Where(player => player.Rating > 0 && player.HasPassed(tier))
+            .Select(player => Invent(player, tier));
         return tiers[tier] = new(runs, run => run.Player, run => (run.Completion, run.AverageAccuracy));
     }
 

@@ -11,7 +11,10 @@ static class SampleTiers
             new(1, "Prelude", "#2BB3A3,#2A6FB0", stages[0],
                 [Rule("averageAccuracy", new { requiredAverageAccuracy = 0.8 }), Rule("badMissCount", new { maxCount = 60 })]),
             new(2, "Sonata", "#4C8DF0,#5B45C2", stages[1],
-                [Rule("totalScore", new { requiredTotalScore = 2_400_000 }), Rule("totalCombo", new { requiredTotalCombo = 80 })]),
+            [
+                Rule("totalScore", new { requiredTotalScore = 2_400_000 }),
+                Rule("totalCombo", new { requiredTotalCombo = 80 }),
+            ]),
             new(3, "Nocturne", "#7B4FD6,#2B2466", stages[2],
             [
                 Rule("healthPercentage", new { requiredPercentage = 0.5 }),
@@ -33,7 +36,8 @@ static class SampleTiers
                 Rule("stageGoodCount", new { stageIndex = 1, maxCount = 5 }),
                 Rule("stageGreatCount", new { stageIndex = 2, maxCount = 40 }),
             ]),
-            new(6, "Finale", "#C9A24A,#2A2233", stages[5], [Rule("fullCombo", new { }), Rule("greatCount", new { maxCount = 50 })])
+            new(6, "Finale", "#C9A24A,#2A2233", stages[5],
+                [Rule("fullCombo", new { }), Rule("greatCount", new { maxCount = 50 })])
             {
                 Character = Character.Orlanne,
             },

@@ -1,8 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Nivora.Adventure.Characters;
-using Nivora.Core.Online;
-using Nivora.Engine.Net;
 using Nivora.Levels.Online;
 
 namespace Nivora.Adventure.Rewards;

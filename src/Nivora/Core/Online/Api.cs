@@ -34,7 +34,10 @@ public static class Api
 
     /// <summary>A GET with the standard headers, to be changed and sent by those who need more than the above.</summary>
     public static Request Request(EscapedPath path, CdnRegion? region = null) =>
-        new(Address.Build((region ?? Context.CdnRegion).GetApiUrl(), path)) { Headers = Context.OnlinePlayer.GetRequestHeaders() };
+        new(Address.Build((region ?? Context.CdnRegion).GetApiUrl(), path))
+        {
+            Headers = Context.OnlinePlayer.GetRequestHeaders(),
+        };
 
     /// <summary>What the service had to say to the player about an error, if anything. Show it as plain text.</summary>
     public static string? ServiceMessage(this RequestException error) => WireJson.TryRead<ErrorResponse>(error.Response)?.Message;

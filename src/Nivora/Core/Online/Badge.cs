@@ -14,9 +14,9 @@ public sealed class Badge
     [JsonProperty("type")] public BadgeType Type { get; set; }
     [JsonProperty("metadata")] public Dictionary<string, JToken> Metadata { get; set; } = [];
 
-    /// <summary>The picture of an event badge, or null when the service named none. Other kinds have no picture.</summary>
+    /// <summary>The picture of an event badge, or null without a web address for it. Other kinds have no picture.</summary>
     public string? GetImageUrl() => Type == BadgeType.Event
-        ? Metadata.GetValueOrDefault("imageUrl")?.ToString()
+        ? Metadata.GetValueOrDefault("imageUrl")?.ToString() is var address && Address.IsWeb(address) ? address : null
         : throw new ArgumentOutOfRangeException(nameof(Type));
 
     /// <summary>The uids of the badges that this one replaces.</summary>

@@ -13,6 +13,9 @@ public class OnlineUser
     [JsonProperty("uid")] public string Uid { get; set; } = "";
 
     [JsonProperty("name")] public string? Name { get; set; }
-    [JsonProperty("avatarURL")] public string? AvatarUrl { get; set; }
+
+    [JsonProperty("avatarURL"), JsonConverter(typeof(WebAddressConverter))]
+    public string? AvatarUrl { get; set; }
+
     [JsonProperty("avatar")] public OnlineAvatarImageAsset Avatar { get; set; } = new();
 }

@@ -7,7 +7,9 @@ sealed class LevelDownload(Level level, CdnRegion? region, (int Current, int Tot
 
     public async Task<DownloadResult> Run(bool allowAbort)
     {
-        var waiting = batch is var (current, total) ? "DIALOG_BATCH_DOWNLOADING_P_Q".Get(current, total) : "DIALOG_DOWNLOADING".Get();
+        var waiting = batch is var (current, total)
+            ? "DIALOG_BATCH_DOWNLOADING_P_Q".Get(current, total)
+            : "DIALOG_DOWNLOADING".Get();
         using var dialog = new DownloadDialog(waiting, allowAbort);
         try
         {

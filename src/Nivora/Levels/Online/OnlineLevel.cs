@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Nivora.Core.Online;
 
 namespace Nivora.Levels.Online;
 
@@ -28,8 +27,13 @@ public sealed partial class OnlineLevel
 
     [JsonProperty("description")] public string? Description { get; set; }
     [JsonProperty("tags")] public string[] Tags { get; set; } = [];
-    [JsonProperty("music")] public string? MusicUrl { get; set; }
-    [JsonProperty("musicPreview")] public string? MusicPreviewUrl { get; set; }
+
+    [JsonProperty("music"), JsonConverter(typeof(WebAddressConverter))]
+    public string? MusicUrl { get; set; }
+
+    [JsonProperty("musicPreview"), JsonConverter(typeof(WebAddressConverter))]
+    public string? MusicPreviewUrl { get; set; }
+
     [JsonProperty("cover")] public OnlineImageAsset Cover { get; set; } = new();
 
     public sealed class OnlineLevelMetadata
@@ -60,9 +64,14 @@ public sealed partial class OnlineLevel
 
     public sealed class OnlineLevelBundle
     {
-        [JsonProperty("background")] public string? BackgroundUrl { get; set; }
-        [JsonProperty("music")] public string? MusicUrl { get; set; }
-        [JsonProperty("music_preview")] public string? MusicPreviewUrl { get; set; }
+        [JsonProperty("background"), JsonConverter(typeof(WebAddressConverter))]
+        public string? BackgroundUrl { get; set; }
+
+        [JsonProperty("music"), JsonConverter(typeof(WebAddressConverter))]
+        public string? MusicUrl { get; set; }
+
+        [JsonProperty("music_preview"), JsonConverter(typeof(WebAddressConverter))]
+        public string? MusicPreviewUrl { get; set; }
     }
 
     public sealed class OnlineLevelChart

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Nivora.Core.Online;
 
 namespace Nivora.Screens.Rankings;
 
