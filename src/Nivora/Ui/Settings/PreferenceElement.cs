@@ -63,5 +63,6 @@ public abstract class PreferenceElement : Component
         Node.With(new BoxLayout()).AddChildren(Layout(captions), Divider().Along(Anchor.Top).As(out divider));
     }
 
-    protected override void Awake() => divider.Active = Node.SiblingIndex > 0;
+    // A row without a title reads as part of the one above it.
+    protected override void Start() => divider.Active = Node.SiblingIndex > 0 && title.Node.Active;
 }
