@@ -13,7 +13,6 @@ sealed class ChartClock
     double musicStart;
     double settledAt;
     double lastFrame;
-    double lastReading = -1;
     int framesUntilReading = FramesBetweenReadings;
 
     public double MusicTime { get; private set; }
@@ -27,15 +26,15 @@ sealed class ChartClock
 
     public void Resume(double now) => (lastFrame, settledAt) = (now, now + SettlingTime);
 
-    /// <summary>Makes the next frame in which the audio clock has moved read it.</summary>
+    /// <summary>Makes the next frame read the audio clock.</summary>
     public void Resynchronize() => framesUntilReading = 0;
 
     public void Advance(double now, double audioTime)
     {
-        var isReadingDue = --framesUntilReading <= 0 || now < settledAt;
-        if (isReadingDue && audioTime != lastReading)
+        // The audio clock stands still only while the music does, as just after a resume, so a reading is always right.
+        if (--framesUntilReading <= 0 || now < settledAt)
         {
-            (lastReading, framesUntilReading) = (audioTime, FramesBetweenReadings);
+            framesUntilReading = FramesBetweenReadings;
             MusicTime = audioTime - musicStart;
         }
         else

@@ -55,12 +55,18 @@ public sealed class Robot
     /// <summary>Sends the touches that fall into the coming stretch of time, and runs it.</summary>
     public void Step(double seconds = FrameLoop.Step)
     {
-        while (game.State.IsPlaying && plan.TryPeek(out var gesture, out var due) && due.Time <= game.Time + seconds)
+        Send(game.Time, seconds);
+        app.Step(seconds);
+    }
+
+    /// <summary>Sends the touches of the coming stretch of time, going by a chart time that the caller keeps.</summary>
+    public void Send(double now, double seconds)
+    {
+        while (game.State.IsPlaying && plan.TryPeek(out var gesture, out var due) && due.Time <= now + seconds)
         {
             plan.Dequeue();
-            Perform(gesture, at: app.App.Loop.HostTime + Math.Max(0, due.Time - game.Time));
+            Perform(gesture, at: app.App.Loop.HostTime + Math.Max(0, due.Time - now));
         }
-        app.Step(seconds);
     }
 
     public void LiftAll()
@@ -118,7 +124,8 @@ public sealed class Robot
         var reach = 0.7f * (game.ObjectPool.Find(model)?.Renderer.Collider.WorldRadius ?? 0);
         for (var turn = 0; turn <= 8; turn++)
         {
-            var spot = center + new Vector3(MathF.Cos(turn * MathF.PI / 4), MathF.Sin(turn * MathF.PI / 4), 0) * (turn > 0 ? reach : 0);
+            var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
+            var spot = turn == 0 ? center : center + new Vector3(cos, sin, 0) * reach;
             if (IsFree(spot.AsVector2(), model)) return game.Camera.WorldToScreen(spot);
         }
         return game.Camera.WorldToScreen(center);

@@ -2,6 +2,8 @@ namespace Nivora.Gameplay.Calibration;
 
 public sealed partial class GlobalCalibrator
 {
+    static readonly Gradient Glow = new(Theme.AccentColor, Theme.AccentColor.WithAlpha(0), Angle: 0);
+
     GameMessageText messageText = null!;
     CircleProgressIndicator progressIndicator = null!;
     TransitionElement progressTransition = null!;
@@ -12,7 +14,7 @@ public sealed partial class GlobalCalibrator
         .With(new Canvas { Layer = SortingLayers.Hud, ReceivesInput = false })
         .Fading(out group)
         .AddChildren(
-            new Node("BeatPulse").Background(out beatPulse, Theme.AccentColor.WithAlpha(0)).Fill(),
+            Use(out beatPulse, new Shape { Gradient = Glow, Alpha = 0 }).Height(520).Along(Anchor.Bottom),
             Use(out messageText, new GameMessageText()).Size(1500, 160).At(Anchor.Top, y: 160),
             Layers(Use(out progressIndicator, new CircleProgressIndicator()))
                 .At(Anchor.Center).EntersOnRequest(out progressTransition));

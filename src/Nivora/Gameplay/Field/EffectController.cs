@@ -33,8 +33,11 @@ public sealed class EffectController(Game game) : Component
             Thickness = (1.333f * ThicknessUnit, 0.333f * ThicknessUnit),
             IsDiamond = note.Type == NoteType.Flick,
         });
-        for (var i = 0; i < (isDrag || grade == NoteGrade.Miss ? 6 : 14); i++)
-            Scatter(place, reach: 0.6f * diameter, color, lifetime: 0.5f / speed);
+
+        // Each spark has a sector of its own: left to chance, they clump.
+        var sparks = isDrag || grade == NoteGrade.Miss ? 6 : 14;
+        for (var i = 0; i < sparks; i++)
+            Scatter(place, turn: Between(i, i + 1) / sparks, reach: 0.68f * diameter, color, lifetime: 0.5f / speed);
 
         if (!isDrag && grade is not (NoteGrade.Perfect or NoteGrade.Miss) && game.Settings.DisplayEarlyLateIndicators)
             markers.Show(place, isEarly: note.TimeUntilEnd + note.JudgmentOffset > 0, color);
@@ -48,7 +51,7 @@ public sealed class EffectController(Game game) : Component
     });
 
     internal void EmitHoldSpark(Note note, Color color) =>
-        Scatter(note.Node.Position.AsVector2(), reach: 2 * note.SizeFactor * SizeSetting, color, lifetime: 0.6f);
+        Scatter(note.Node.Position.AsVector2(), turn: Between(0, 1), reach: 2 * note.SizeFactor * SizeSetting, color, lifetime: 0.6f);
 
     protected override void Build()
     {
@@ -73,10 +76,10 @@ public sealed class EffectController(Game game) : Component
         return note.Type.IsHold() && note.Model.Style == 1 ? place with { Y = game.Scanner.Node.Position.Y } : place;
     }
 
-    void Scatter(Vector2 from, float reach, Color color, float lifetime)
+    void Scatter(Vector2 from, float turn, float reach, Color color, float lifetime)
     {
-        var (sin, cos) = MathF.SinCos(Between(0, MathF.Tau));
-        var travel = new Vector2(cos, sin) * reach * Between(0.35f, 1);
+        var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
+        var travel = new Vector2(cos, sin) * reach * Between(0.45f, 1);
         particles.Emit(new Particle(from, travel, Size: Between(0.1f, 0.22f), color, lifetime * Between(0.7f, 1)));
     }
 
