@@ -1,4 +1,8 @@
 using Nivora.Benchmarks;
+using Nivora.Benchmarks.Library;
+
+if (args is [StartBenchmark.BareWindowArgument])
+    return StartBenchmark.ShowBareWindow();
 
 var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)

@@ -52,10 +52,10 @@ public abstract class CoverCard : InteractableElement
     protected override void Build()
     {
         (ScaleOnClick, ScaleToOnClick) = (!IsStatic, 0.97f);
-        Node.AddChildren(
-            Layers(Centered(Symbol(Icon.Music, 72, Theme.Outline)).As(out var placeholder), Cover, Layout())
-                .Background(Theme.DialogColor).Clipped(Theme.Radius).Fill());
-        Cover.Placeholder = placeholder;
+        Cover.Placeholder = Centered(Symbol(Icon.Music, 72, Theme.Outline));
+        Node.With(new Shape { Color = Theme.DialogColor, Radius = Theme.Radius, Shadow = Theme.DropShadow }).AddChildren(
+            Layers(Cover.Placeholder, Cover, Layout()).Clipped(Theme.Radius).Fill(),
+            new Node("Outline").OnPanel(Color.White.WithAlpha(0)).Fill());
         if (!IsStatic)
             Node.Highlighted(Theme.Radius);
     }

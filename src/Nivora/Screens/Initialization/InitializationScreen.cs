@@ -10,6 +10,9 @@ public sealed partial class InitializationScreen : Screen
 {
     public const string Id = "Initialization";
 
+    /// <summary>Logged when the screen begins to wait for a touch.</summary>
+    public const string ReadyMessage = "Ready to start";
+
     const float BlinkTime = 1.4f;
 
     /// <summary>The work is done, and a touch now opens the main menu.</summary>
@@ -85,6 +88,7 @@ public sealed partial class InitializationScreen : Screen
         statusText.TweenAlpha(0, BlinkTime).WithEase(Ease.InOutQuad).Yoyo();
         detectionArea.onPointerDown.AddListener(this, _ => OpenMainMenu());
         IsInitialized = true;
+        Log.Info(ReadyMessage);
         NavigationBackdrop.Instance?.Dawn();
     }
 

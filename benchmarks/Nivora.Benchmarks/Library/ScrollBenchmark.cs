@@ -1,0 +1,45 @@
+using Nivora.Screens.LevelSelection;
+
+namespace Nivora.Benchmarks.Library;
+
+/// <summary>Whether a frame of the scrolling level list, with its picture and the covers it loads, costs more in a long list.</summary>
+sealed class ScrollBenchmark : Benchmark
+{
+    const int Few = 50, Many = 5000, Rounds = 3;
+
+    /// <summary>Together these cover nearly all of the short list.</summary>
+    const int Frames = 120, UnitsPerFrame = 40;
+
+    public override string Name => "library";
+
+    public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
+    {
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Few: FrameTime(window, Few), Many: FrameTime(window, Many))).ToList();
+        return
+        [
+            new("scroll.ms", Measure.Median(rounds.Select(round => round.Many))),
+            new("scroll.ratio", Measure.Median(rounds.Select(round => round.Many / round.Few)), AtMost: 1.3),
+        ];
+    });
+
+    static double FrameTime(BenchWindow window, int count)
+    {
+        using var app = TestApp.AtMainMenu(prepare: _ => SampleLibrary.Write(count));
+        app.Open(LevelSelectionScreen.Id);
+        var list = app.LevelList;
+        var start = (list.Range - Frames * UnitsPerFrame) / 2;
+
+        void Sweep()
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                list.Offset = start + frame * UnitsPerFrame;
+                app.Step();
+                window.DrawScene();
+            }
+        }
+
+        Sweep();
+        return Measure.Once(Sweep) / Frames;
+    }
+}
