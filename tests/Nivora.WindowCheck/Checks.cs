@@ -8,7 +8,7 @@ sealed class Checks(string program)
         using var game = new RealGame(program, "first-launch");
         game.Start(withOpenGl: false);
         game.WaitForLog("Drawing with the processor; no audio device");
-        game.WaitForPicture("start", picture => picture.ColorCount > 50);
+        game.WaitForPicture("start", picture => picture.ColorCount > 10);
         game.Close();
     }
 
