@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Nivora.Benchmarks;
 
-/// <summary>A real 1920 x 1080 OpenGL window that shows pictures of a game on the test host, as fast as they can be drawn.</summary>
+/// <summary>
+/// A real 1920 x 1080 OpenGL window that shows pictures of a game on the test host, as fast as they can be drawn.
+/// </summary>
 sealed class BenchWindow
 {
     readonly DesktopHost host;
@@ -15,7 +17,9 @@ sealed class BenchWindow
         drawScene = renderer.Draw;
     }
 
-    /// <summary>Runs a measurement on the thread that draws. It starts its own game there, such as a <see cref="TestEngine"/>.</summary>
+    /// <summary>
+    /// Runs a measurement on the thread that draws. It starts its own game there, such as a <see cref="TestEngine"/>.
+    /// </summary>
     public static List<Figure> Run(Func<BenchWindow, IEnumerable<Figure>> measure)
     {
         var home = Directory.CreateTempSubdirectory("nivora-bench-");

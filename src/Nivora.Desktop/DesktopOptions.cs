@@ -18,6 +18,8 @@ public sealed record DesktopOptions
     /// <summary>Whether a picture waits for the display's refresh.</summary>
     public bool VerticalSync { get; init; } = true;
 
-    /// <summary>Off, pictures are drawn by the processor. <c>NIVORA_RENDERER=cpu</c> asks for that where a driver misbehaves.</summary>
+    /// <summary>
+    /// Off, pictures are drawn by the processor. <c>NIVORA_RENDERER=cpu</c> asks for that where a driver misbehaves.
+    /// </summary>
     public bool UseOpenGl { get; init; } = Environment.GetEnvironmentVariable("NIVORA_RENDERER") != "cpu";
 }

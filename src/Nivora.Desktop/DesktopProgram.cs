@@ -20,7 +20,7 @@ public static class DesktopProgram
         {
             using var instance = SingleInstance.TryAcquire(options.Folders.Data);
             if (instance is null)
-                return SingleInstance.HandOver(options.Folders.Data, options.LaunchLink) ? 0 : Fail("The game is already running.");
+                return SingleInstance.HandOver(options.Folders.Data, options.LaunchLink) ? 0 : Fail("Nivora is already running.");
 
             // A blocking full collection would stall the sound.
             GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

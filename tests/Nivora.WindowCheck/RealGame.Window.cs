@@ -35,8 +35,8 @@ sealed partial class RealGame
         var path = Path.Join(output, $"{name} {++pictures} {step}.png");
         WaitUntil($"the right picture in {path}", () =>
         {
-            Run("ffmpeg", "-v", "error", "-nostdin", "-y", "-f", "x11grab", "-draw_mouse", "0", "-video_size", $"{Width}x{Height}",
-                "-i", Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", path);
+            Run("ffmpeg", "-v", "error", "-nostdin", "-y", "-f", "x11grab", "-draw_mouse", "0",
+                "-video_size", $"{Width}x{Height}", "-i", Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", path);
             using var window = Texture.Decode(File.ReadAllBytes(path))!;
             return passes(new Thumbnail(window, new Rect(0, (float)Bar / Height, 1, (float)ScreenHeight / Height)));
         });

@@ -1,6 +1,8 @@
 namespace Nivora.Benchmarks.Engine;
 
-/// <summary>Ten simulated minutes of a sound card whose crystal is off and whose callbacks come late by varying amounts.</summary>
+/// <summary>
+/// Ten simulated minutes of a sound card whose crystal is off and whose callbacks come late by varying amounts.
+/// </summary>
 sealed class AudioClockBenchmark : Benchmark
 {
     const int BlockFrames = 1024;

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Nivora.Benchmarks.Engine;
 
-/// <summary>Moving tinted sprites through the scene graph, against the fastest way to draw them on Skia: one atlas call.</summary>
+/// <summary>
+/// Moving tinted sprites through the scene graph, against the fastest way to draw them on Skia: one atlas call.
+/// </summary>
 sealed class SpritesBenchmark : Benchmark
 {
     const int Count = 2000;
@@ -30,11 +32,12 @@ sealed class SpritesBenchmark : Benchmark
             game.Step();
             window.DrawScene();
         });
-        return [new("sprites.skia.ms", times[0]), new("sprites.engine.ms", times[1]), new("sprites.ratio", times[1] / times[0], 1.3)];
+        var (skia, engine) = (times[0], times[1]);
+        return [new("sprites.skia.ms", skia), new("sprites.engine.ms", engine), new("sprites.ratio", engine / skia, AtMost: 1.3)];
     }
 
     static Vector2 PlaceOf(int sprite) =>
-        new Vector2(MathF.Sin(sprite * 1.7f + (float)Clock.Now), MathF.Cos(sprite * 2.3f + (float)Clock.Now)) * Display.Size * 0.45f;
+        0.45f * Display.Size * Vector2.Sin(sprite * new Vector2(1.7f, 2.3f) + new Vector2((float)Clock.Now));
 
     static SKColor TintOf(int sprite) => SKColor.FromHsl(sprite * 37 % 360, 80, 60, 200);
 

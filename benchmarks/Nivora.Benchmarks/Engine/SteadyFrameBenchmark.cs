@@ -1,6 +1,8 @@
 namespace Nivora.Benchmarks.Engine;
 
-/// <summary>What a frame and its picture allocate in a scene like a menu: clipped cards with text, all of them animating.</summary>
+/// <summary>
+/// What a frame and its picture allocate in a scene like a menu: clipped cards with text, all of them animating.
+/// </summary>
 sealed class SteadyFrameBenchmark : Benchmark
 {
     const int Cards = 12;

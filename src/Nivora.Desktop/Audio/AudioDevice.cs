@@ -34,11 +34,13 @@ sealed unsafe class AudioDevice : IDisposable
 
     public void Handle(in SDL_AudioDeviceEvent e)
     {
-        var isLost = e.type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && IsOpen
-            && e.which == SDL_GetAudioStreamDevice(stream);
-        if (isLost)
+        if (e.recording)
+            return;
+
+        // SDL goes on feeding a lost default device at roughly the right pace, which would bend the audio clock.
+        if (e.type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
             Close();
-        if (!IsOpen && !e.recording)
+        if (!IsOpen)
             Open();
     }
 

@@ -22,7 +22,9 @@ sealed class SingleInstance : IDisposable
         this.lockFile = lockFile;
     }
 
-    /// <summary>Takes the folder, or returns null if another game has it. The system frees the lock however the game ends.</summary>
+    /// <summary>
+    /// Takes the folder, or returns null if another game has it. The system frees the lock however the game ends.
+    /// </summary>
     public static SingleInstance? TryAcquire(string folder)
     {
         var path = Path.Join(Directory.CreateDirectory(folder).FullName, "game.lock");

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Nivora.Desktop.Windowing;
 
-/// <summary>Draws with the processor where there is no OpenGL, and has the event thread copy each picture to the window.</summary>
+/// <summary>
+/// Draws with the processor where there is no OpenGL, and has the event thread copy each picture to the window.
+/// </summary>
 sealed unsafe class CpuPresenter(SDL_Window* window, EventThread eventThread) : Presenter
 {
     readonly SKPixmap picture = new();

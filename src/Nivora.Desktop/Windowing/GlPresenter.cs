@@ -65,7 +65,8 @@ sealed unsafe class GlPresenter : Presenter
 
     protected override SKSurface CreateWindowSurface(SKSizeI size)
     {
-        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        var frameBuffer = new GRGlFramebufferInfo(0, GlRgba8);
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Nivora.Engine.Rendering;
 
-/// <summary>Puts a gradient on a paint. SkiaSharp's own call allocates a wrapper, which a growing bar would need every frame.</summary>
+/// <summary>
+/// Puts a gradient on a paint. SkiaSharp's own call allocates a wrapper, which a growing bar would need every frame.
+/// </summary>
 static unsafe partial class GradientShader
 {
     const string Library = "libSkiaSharp";

@@ -51,7 +51,8 @@ sealed class SpriteBatch : IDisposable
     }
 
     /// <summary>Whether an edge has under 0.7 pixels for each of the texture's.</summary>
-    bool IsShrunk(int from, int to) => 2 * (positions[to] - positions[from]).LengthSquared < (pixels[to] - pixels[from]).LengthSquared;
+    bool IsShrunk(int from, int to) =>
+        2 * (positions[to] - positions[from]).LengthSquared < (pixels[to] - pixels[from]).LengthSquared;
 
     void Draw(SKCanvas canvas, in SKMatrix matrix)
     {

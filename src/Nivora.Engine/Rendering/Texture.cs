@@ -32,8 +32,8 @@ public sealed class Texture : Sprite, IDisposable
     internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     /// <summary>For drawing at about its own size or larger, where mipmaps cost time and change nothing.</summary>
-    internal SKShader FullSizeShader =>
-        fullSizeShader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    internal SKShader FullSizeShader => fullSizeShader ??=
+        Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>Reads a PNG, JPEG or WebP file's bytes; null if they are none of these, damaged or absurdly large.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
