@@ -143,7 +143,12 @@ static partial class Covers
         {
             var palette = new Dictionary<char, string>
             {
-                ['y'] = "#ffd030", ['w'] = "#ffffff", ['k'] = "#221c55", ['p'] = "#ff6cb0", ['g'] = "#50f8c0", ['b'] = "#b8f0ff",
+                ['y'] = "#ffd030",
+                ['w'] = "#ffffff",
+                ['k'] = "#221c55",
+                ['p'] = "#ff6cb0",
+                ['g'] = "#50f8c0",
+                ['b'] = "#b8f0ff",
             };
             foreach (var (y, row) in rows.Index())
                 foreach (var (x, letter) in row.Index().Where(cell => cell.Item != ' '))
