@@ -29,6 +29,18 @@ public sealed class RoutingTests
     }
 
     [Fact]
+    public void ACompletedTierStageLeadsToTheBreak()
+    {
+        using var app = InPlay();
+        Context.TierState = new TierState(new TierData { Meta = { Stages = [new()] } }) { CurrentStageIndex = 0 };
+        Context.GameState = GameState.Sample(GameMode.Tier, Tutorial, Difficulty.Easy, Context.TierState);
+
+        app.SwitchScene(SceneNames.Navigation);
+
+        app.WaitForScreen("TierBreak");
+    }
+
+    [Fact]
     public void ARetryThatFailsToLoadIsNotTakenForThePlayBeforeIt()
     {
         using var app = InPlay();
@@ -44,26 +56,35 @@ public sealed class RoutingTests
         Assert.All<object?>([Context.GameState, Context.TierState, Context.GameErrorState], Assert.Null);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheFirstLaunchEndsAfterTheTutorialEvenIfItDoesNotLoad(bool tutorialLoads)
+    [Fact]
+    public void ANewPlayerCalibratesPlaysTheTutorialAndKeepsItsResult()
+    {
+        using var app = TestApp.FirstLaunch();
+        app.WaitFor("Skip the calibration", limit: 150);
+        app.Tap("OK");
+        app.RunUntil(() => Context.SelectedGameMode == GameMode.Practice);
+        app.PlayThrough();
+        app.EnterMainMenu();
+
+        app.Restart();
+
+        Assert.Equal((1, 1_000_000), (Tutorial.Record.PlayCounts["easy"], Tutorial.Record.BestPracticePerformances["easy"].Score));
+    }
+
+    [Fact]
+    public void TheFirstLaunchEndsEvenIfTheTutorialDoesNotLoad()
     {
         using var app = TestApp.FirstLaunch().WithStandIns();
         WaitForPlay(app, GameMode.GlobalCalibration);
         app.SwitchScene(SceneNames.Navigation);
         WaitForPlay(app, GameMode.Practice);
-        Assert.Equal(BuiltInData.TutorialLevelId, Context.SelectedLevel?.Id);
+        Context.GameErrorState = new GameErrorState("The chart is missing", new IOException());
 
-        if (tutorialLoads)
-            Context.GameState = Played(GameMode.Practice, completed: true);
-        else
-            Context.GameErrorState = new GameErrorState("The chart is missing", new IOException());
         app.SwitchScene(SceneNames.Navigation);
-        app.WaitFor(tutorialLoads ? "TOUCH TO START" : "The chart is missing");
 
+        app.WaitFor("The chart is missing");
         app.Restart();
-        Assert.Equal(tutorialLoads ? 1 : 0, Tutorial.Record.PlayCounts.GetValueOrDefault("easy"));
+        Assert.Empty(Tutorial.Record.PlayCounts);
     }
 
     [Fact]
