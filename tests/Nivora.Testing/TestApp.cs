@@ -28,7 +28,8 @@ public sealed partial class TestApp : TestEngine
     TestApp(Action<TestHost>? host) : base(host) => prepareHost = host;
 
     /// <summary>The id of the screen that is showing; null during a change and while there is none.</summary>
-    public string? ScreenId => App.Scenes.Find<ScreenManager>() is { IsChangingScreen: false } screens ? screens.ActiveScreenId : null;
+    public string? ScreenId =>
+        App.Scenes.Find<ScreenManager>() is { IsChangingScreen: false } screens ? screens.ActiveScreenId : null;
 
     /// <summary>A returning player's game, at the main menu.</summary>
     /// <param name="settings">Changes the stored settings before the start.</param>

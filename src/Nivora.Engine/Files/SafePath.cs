@@ -35,7 +35,7 @@ public static class SafePath
     public static string Require(string folder, string? name) =>
         Resolve(folder, name) ?? throw new FileNotFoundException($"Could not find \"{name}\" in {folder}", name);
 
-    /// <summary>Where a file called <paramref name="name"/> belongs inside the folder; null if the name leads out of it.</summary>
+    /// <summary>Where a file of this name belongs inside the folder; null if the name leads out of it.</summary>
     public static string? Inside(string folder, string? name) =>
         Segments(name) is { } segments ? Path.Join([Path.GetFullPath(folder), .. segments]) : null;
 

@@ -7,7 +7,7 @@ using Nivora.Ui.Settings;
 
 namespace Nivora.Screens;
 
-/// <summary>The scene that holds every menu. It is made afresh after each play; a screen is built when it is first opened.</summary>
+/// <summary>Holds every menu. It is made afresh after each play; a screen is built when it is first opened.</summary>
 public static class NavigationScene
 {
     public static IEnumerable<Node> Compose() =>

@@ -25,7 +25,9 @@ public sealed class CommonTests
     {
         Assert.Equal(new ColorGradient(Color.White, Color.Black, 22.5f), ColorGradient.Parse("#fff, #000, 22.5"));
         Assert.Equal(-45, ColorGradient.Parse("#fff,#000,45", -45).Angle);
-        Assert.All(["#fff", "#fff,#000,NaN", "#fff,#000,x"], text => Assert.Throws<FormatException>(() => ColorGradient.Parse(text)));
+        Assert.All(
+            ["#fff", "#fff,#000,NaN", "#fff,#000,x"],
+            text => Assert.Throws<FormatException>(() => ColorGradient.Parse(text)));
     }
 
     [Theory]
@@ -59,7 +61,10 @@ public sealed class CommonTests
     [Fact]
     public void HandEditedJsonIsRead()
     {
-        const string Text = "\uFEFF// by hand\n{ \"title\": \"2020-01-01T00:00:00Z\", /* tint */ \"color\": \"#f00\", \"items\": [2,], }";
+        const string Text = "\uFEFF" + """
+            // by hand
+            { "title": "2020-01-01T00:00:00Z", /* tint */ "color": "#f00", "items": [2,], }
+            """;
 
         var sample = Json.Read<Sample>(Text);
 
@@ -69,14 +74,16 @@ public sealed class CommonTests
     }
 
     [Fact]
-    public void ADeepCopyReplacesWhatTheConstructorFillsIn() => Assert.Equal([7], new Sample { Items = [7] }.JsonDeepCopy().Items);
+    public void ADeepCopyReplacesWhatTheConstructorFillsIn() =>
+        Assert.Equal([7], new Sample { Items = [7] }.JsonDeepCopy().Items);
 
     [Fact]
     public void OnlyWebAddressesAreOpened()
     {
         using var app = new TestEngine();
 
-        foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "--help", "javascript:alert(1)", "", " https://example.com/a b" })
+        string[] addresses = ["file:///etc/passwd", "/bin/sh", "--help", "javascript:alert(1)", "", " https://example.com/a b"];
+        foreach (var address in addresses)
             Opener.Open(address);
 
         Assert.Equal("https://example.com/a%20b", Assert.Single(app.Host.OpenedAddresses).AbsoluteUri);

@@ -13,13 +13,13 @@ public sealed class KillTests : IDisposable
     public void AKilledProcessLosesNoAcknowledgedSetting()
     {
         var kills = int.Parse(Environment.GetEnvironmentVariable("NIVORA_KILLS") ?? "6");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var random = new Random(1);
         var acknowledged = 0;
 
         for (var round = 0; round <= kills; round++)
         {
-            using var process = Process.Start(new ProcessStartInfo(
-                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(SavingProcess).Assembly.Location, home])
+            using var process = Process.Start(new ProcessStartInfo(dotnet, [typeof(SavingProcess).Assembly.Location, home])
             {
                 RedirectStandardOutput = true,
             })!;

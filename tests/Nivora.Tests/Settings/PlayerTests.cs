@@ -11,7 +11,7 @@ public sealed class PlayerTests
     {
         using var app = new SettingsOnly();
         Assert.True(Context.Player.ShouldMigrate);
-        Assert.Equal((1, "", "none", GraphicsQuality.Ultra), (Settings.TotalLaunches, Settings.PlayerId, Settings.HitSound, Settings.GraphicsQuality));
+        Assert.Equal(("", "none", GraphicsQuality.Ultra), (Settings.PlayerId, Settings.HitSound, Settings.GraphicsQuality));
         Settings.GraphicsQuality = GraphicsQuality.Low;
         Settings.BaseNoteOffset = 0.123f;
         Settings.EnabledMods = [Mod.FlipX, Mod.Hard];
@@ -23,7 +23,8 @@ public sealed class PlayerTests
         app.Restart();
 
         Assert.False(Context.Player.ShouldMigrate);
-        Assert.Equal((2, GraphicsQuality.Low, 0.123f, 0), (Settings.TotalLaunches, Settings.GraphicsQuality, Settings.BaseNoteOffset, Settings.Language));
+        Assert.Equal((2, 0), (Settings.TotalLaunches, Settings.Language));
+        Assert.Equal((GraphicsQuality.Low, 0.123f), (Settings.GraphicsQuality, Settings.BaseNoteOffset));
         Assert.Equal([Mod.FlipX, Mod.Hard], Settings.EnabledMods);
         Assert.Equal(new Color(1, 0, 0), Settings.NoteFillColors[NoteType.Click]);
         Assert.Equal("#39E59E", Settings.NoteFillColors[NoteType.CDragHead].ColorToString());

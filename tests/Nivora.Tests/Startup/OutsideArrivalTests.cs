@@ -3,7 +3,7 @@ using Nivora.Screens.Preparation;
 
 namespace Nivora.Tests.Startup;
 
-/// <summary>Links, and packages that are dropped into the folder while the game runs.</summary>
+/// <summary>What reaches the menus from outside: links, dropped packages and the offline switch.</summary>
 public sealed class OutsideArrivalTests
 {
     const string OnlineId = "skillmode.space";
@@ -79,6 +79,22 @@ public sealed class OutsideArrivalTests
         app.Run(1);
         Assert.Equal("Result", app.ScreenId);
         Assert.True(app.HasLogged("Ignoring, current screen: Result"));
+    }
+
+    [Fact]
+    public void TheOfflineSwitchSwapsThePartsThatNeedTheService()
+    {
+        using var app = TestApp.AtMainMenu();
+        Node rankings = new(), rating = new Node().With(new HiddenIfOfflineElement());
+        var notice = new Node().With(new OfflineElement(rankings));
+        app.Show(rankings, rating, notice);
+        Assert.Equal((true, true, false), (rankings.Active, rating.Active, notice.Active));
+
+        Context.SetOffline(true);
+
+        Assert.Equal((false, false, true), (rankings.Active, rating.Active, notice.Active));
+        Assert.False(new Node().With(new HiddenIfOfflineElement()).Active);
+        app.Tap("Settings");
     }
 
     static void Drop(TestApp app, string id)

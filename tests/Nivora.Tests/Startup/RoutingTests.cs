@@ -68,7 +68,8 @@ public sealed class RoutingTests
 
         app.Restart();
 
-        Assert.Equal((1, 1_000_000), (Tutorial.Record.PlayCounts["easy"], Tutorial.Record.BestPracticePerformances["easy"].Score));
+        Assert.Equal(1, Tutorial.Record.PlayCounts["easy"]);
+        Assert.Equal(1_000_000, Tutorial.Record.BestPracticePerformances["easy"].Score);
     }
 
     [Fact]

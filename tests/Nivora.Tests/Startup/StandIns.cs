@@ -20,7 +20,7 @@ static class StandIns
     }
 
     public static string[] History(this TestApp app) =>
-        [.. app.Find<ScreenManager>().History.Reverse().Select(intent => intent.ScreenId).SkipWhile(id => id == "Initialization")];
+        [.. app.Find<ScreenManager>().History.Reverse().Select(entry => entry.ScreenId).SkipWhile(id => id == "Initialization")];
 
     public static void SwitchScene(this TestApp app, string scene)
     {

@@ -10,10 +10,15 @@ public sealed class StartupTests
     public void AStartInstallsDroppedPackagesAppliesTheSettingsAndLeavesItsLog()
     {
         using var app = TestApp.AtMainMenu(
-            settings => (settings.GraphicsQuality, settings.EnabledMods, settings.CdnRegion) = (GraphicsQuality.Low, [Mod.Fast], CdnRegion.Debug),
+            settings =>
+            {
+                settings.GraphicsQuality = GraphicsQuality.Low;
+                settings.EnabledMods = [Mod.Fast];
+                settings.CdnRegion = CdnRegion.Debug;
+            },
             _ => new TestLevel("dropped").WritePackage(Context.UserDataPath));
 
-        Assert.Superset(BuiltInData.BuiltInLevelIds.Append("dropped").ToHashSet(), Context.LevelManager.LoadedLocalLevels.Keys.ToHashSet());
+        Assert.Equal(BuiltInData.BuiltInLevelIds.Append("dropped").Order(), Context.LevelManager.LoadedLocalLevels.Keys.Order());
         Assert.Equal((0.5f, CdnRegion.International), (app.Host.RenderScale, Context.Player.Settings.CdnRegion));
         Assert.Equal([Mod.Fast], Context.SelectedMods);
         Assert.Contains("03:00:00 [Log] Package name: me.orwend.nivora", File.ReadAllLines(StartupLog(app)));

@@ -12,7 +12,8 @@ public sealed class LocalDatabaseTests : IDisposable
     readonly LocalDatabase database;
     long milliseconds = 1_700_000_000_000;
 
-    public LocalDatabaseTests() => database = new LocalDatabase(folder, () => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds++));
+    public LocalDatabaseTests() =>
+        database = new LocalDatabase(folder, () => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds++));
 
     string DatabasePath => Path.Join(folder, DatabaseFile.Name);
     string[] Snapshots => [.. Directory.GetFiles(folder, DatabaseFile.SnapshotPrefix + "*").Order()];
@@ -168,7 +169,8 @@ public sealed class LocalDatabaseTests : IDisposable
         var records = open.GetCollection("level_records");
         records.EnsureIndex("LevelId");
         records.DeleteAll();
-        records.Insert(Enumerable.Range(0, Records).Select(i => new BsonDocument { ["LevelId"] = $"level{i}", ["Score"] = i + 1 }));
+        records.Insert(Enumerable.Range(0, Records)
+            .Select(i => new BsonDocument { ["LevelId"] = $"level{i}", ["Score"] = i + 1 }));
     });
 
     void AssertRecordsAreWhole() => Assert.Equal(

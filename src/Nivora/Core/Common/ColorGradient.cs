@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nivora.Core.Common;
 
-/// <summary>Two colours and a direction, as grades, difficulties, tiers and characters name them. Any graphic takes one.</summary>
+/// <summary>Two colours and a direction, as grades, difficulties, tiers and characters name them.</summary>
 /// <param name="StartColor">The colour it runs from.</param>
 /// <param name="EndColor">The colour it runs to.</param>
 /// <param name="Angle">Where the start colour lies, in degrees clockwise from the top.</param>

@@ -1,6 +1,6 @@
 namespace Nivora.Core.Common;
 
-/// <summary>A short list with one row per item, which fades in when it is filled. A layout group on its node places the rows.</summary>
+/// <summary>A short list of one row per item, which fades in when filled. A layout group on its node places the rows.</summary>
 public class ListContainer<T, TEntry> : Component where TEntry : ContainerEntry<T>, new()
 {
     readonly List<TEntry> entries = [];

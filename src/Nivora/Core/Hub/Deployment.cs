@@ -26,7 +26,7 @@ public sealed class Deployment
     /// <summary>The store page of every region on iOS.</summary>
     public string AppStore { get; set; } = "";
 
-    /// <summary>Where translators publish their latest texts: a JSON object of language codes, each with keys and texts.</summary>
+    /// <summary>Where translators publish their latest texts: a JSON object of keys and texts per language code.</summary>
     public string LocalizationSheet { get; set; } = "";
 
     /// <summary>The 256 bytes shared with the game service, as hexadecimal digits. Never logged.</summary>

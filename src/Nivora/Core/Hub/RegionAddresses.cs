@@ -1,6 +1,6 @@
 namespace Nivora.Core.Hub;
 
-/// <summary>Where one region's services are. Each is a base address without a trailing slash, or empty if there is none.</summary>
+/// <summary>Where one region's services are. Each is a base address without a trailing slash, or empty.</summary>
 public sealed record RegionAddresses
 {
     public string Api { get; init; } = "";

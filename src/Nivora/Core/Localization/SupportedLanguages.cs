@@ -17,6 +17,7 @@ public static class SupportedLanguages
             var isTraditional = !parts.Contains("Hans") && parts.Intersect(["Hant", "TW", "HK", "MO"]).Any();
             return isTraditional ? Language.TraditionalChinese : Language.SimplifiedChinese;
         }
-        return Enum.GetValues<Language>().FirstOrDefault(language => language.Code() == culture.Name || language.Code() == parts[0]);
+        return Enum.GetValues<Language>()
+            .FirstOrDefault(language => language.Code() == culture.Name || language.Code() == parts[0]);
     }
 }

@@ -20,7 +20,9 @@ public sealed partial class Player
         if (Context.Distribution == Distribution.TapTap)
         {
             Context.AudioManager.Get("ActionSuccess").Play();
-            Dialog.Prompt("享受 Nivora 吗？\n请在 TapTap 上给我们打个分吧！", () => Opener.Open(Deployment.Current.MainlandChina.Store));
+            Dialog.Prompt(
+                "享受 Nivora 吗？\n请在 TapTap 上给我们打个分吧！",
+                () => Opener.Open(Deployment.Current.MainlandChina.Store));
         }
         else
         {

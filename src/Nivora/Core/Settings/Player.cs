@@ -71,7 +71,7 @@ public sealed partial class Player
             SaveSettings();
     }
 
-    /// <summary>Whether a developer is signed in. The name alone proves nothing: it is stored before a sign-in succeeds.</summary>
+    /// <summary>Whether a developer is signed in. The name alone proves nothing: it is stored at every attempt.</summary>
     public bool ShouldEnableDebug() => Context.OnlinePlayer.IsAuthenticated && Deployment.Current.DeveloperIds.Contains(Id);
 
     public static GraphicsQuality GetDefaultGraphicsQuality()

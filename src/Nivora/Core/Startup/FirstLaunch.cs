@@ -42,8 +42,20 @@ static class FirstLaunch
             await Complete();
     }
 
-    static Task<Level?> LoadTutorial() =>
-        Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn, forceInstall: true);
+    /// <summary>Null on any failure: the first launch has to end, or the player would never reach the menus.</summary>
+    static async Task<Level?> LoadTutorial()
+    {
+        try
+        {
+            return await Context.LevelManager.LoadOrInstallBuiltInLevel(
+                BuiltInData.TutorialLevelId, LevelType.BuiltIn, forceInstall: true);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return null;
+        }
+    }
 
     static async Task Play(Level tutorial)
     {

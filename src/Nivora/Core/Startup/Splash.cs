@@ -14,6 +14,6 @@ sealed class Splash : Component
         await canvasGroup.TweenAlpha(0, FadeTime).WithEase(Ease.OutQuad).WithDelay(HoldTime);
     }
 
-    protected override void Build() =>
-        Node.With(new Canvas()).With(canvasGroup).AddChildren(Label("SPLASH_PUBLISHED_ON_TAPTAP", Theme.Heading).At(Anchor.Center));
+    protected override void Build() => Node.With(new Canvas()).With(canvasGroup).AddChildren(
+        Label("SPLASH_PUBLISHED_ON_TAPTAP", Theme.Heading).At(Anchor.Center));
 }

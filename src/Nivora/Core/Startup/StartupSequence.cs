@@ -14,6 +14,8 @@ static class StartupSequence
         try
         {
             DeveloperConsole.IsEnabled = true;
+            // Until the settings are read, so that a failure before then is told in the player's language.
+            LocalizationTables.Current.Select(SupportedLanguages.From(App.Current.Host.Device.Language));
             LogEnvironment();
             TestWriteAccess();
 
@@ -56,7 +58,7 @@ static class StartupSequence
         Context.ScreenManager.ChangeScreen(InitializationScreen.Id, ScreenTransition.None);
     }
 
-    public static void ShowCriticalError(Exception error, string reasonKey = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED")
+    static void ShowCriticalError(Exception error, string reasonKey)
     {
         Log.Exception(error);
         StartupLogger.Instance?.Save();

@@ -91,7 +91,7 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
         }
     }
 
-    /// <summary>Tries the snapshot on a copy, so that the database is only ever replaced by one that is known to be good.</summary>
+    /// <summary>Tries the snapshot on a copy, so that the database is only ever replaced by a good one.</summary>
     bool TryRollBack(string snapshot)
     {
         Log.Info("Rolling back from " + snapshot);

@@ -5,7 +5,7 @@ namespace Nivora.Core.Storage;
 /// <summary>Tells a sound database from a damaged one.</summary>
 static class DatabaseHealth
 {
-    /// <summary>Reads everything and throws at the first flaw: a file cut in half still opens and finds its first document.</summary>
+    /// <summary>Throws at the first flaw. It reads everything, because a file cut in half still opens.</summary>
     public static void Verify(LiteDatabase database, string path)
     {
         if (database.HasBrokenSeal(path))

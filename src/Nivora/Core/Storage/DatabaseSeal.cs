@@ -12,7 +12,7 @@ static class DatabaseSeal
     const int HeaderPageSize = 8192;
     const int Unsealed = 0;
 
-    /// <summary>Afterwards the main file holds everything: until a checkpoint the latest changes are only in the log file.</summary>
+    /// <summary>Afterwards the main file holds everything: until a checkpoint, changes are only in the log file.</summary>
     public static void Seal(this LiteDatabase database, string path)
     {
         database.Checkpoint();

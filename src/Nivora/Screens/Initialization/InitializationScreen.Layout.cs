@@ -2,7 +2,10 @@ namespace Nivora.Screens.Initialization;
 
 public sealed partial class InitializationScreen
 {
-    static readonly Gradient Dusk = new(Color.FromRgb(0x1A1650).WithAlpha(0.2f), Color.FromRgb(0x7A3A80).WithAlpha(0.45f), Angle: 180);
+    static readonly Gradient Dusk =
+        new(Color.FromRgb(0x1A1650).WithAlpha(0.2f), Color.FromRgb(0x7A3A80).WithAlpha(0.45f), Angle: 180);
+
+    static readonly Shadow Glow = new(Theme.AccentColor, Blur: 24);
 
     InteractableElement detectionArea = null!;
     SpinnerElement spinnerElement = null!;
@@ -21,7 +24,7 @@ public sealed partial class InitializationScreen
 
     static Node ScannerLine() => Row(Theme.Gap,
         Stroke(Theme.AccentColor, towards: 90),
-        new Shape { Gradient = Theme.Accent, Radius = Shape.Round, Shadow = new Shadow(Theme.AccentColor, Blur: 24) }.Node.Size(20),
+        new Shape { Gradient = Theme.Accent, Radius = Shape.Round, Shadow = Glow }.Node.Size(20),
         Stroke(Theme.Mint, towards: 270));
 
     static Node Stroke(Color color, float towards) =>

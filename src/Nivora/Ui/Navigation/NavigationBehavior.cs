@@ -4,7 +4,7 @@ using Nivora.Screens.Preparation;
 
 namespace Nivora.Ui.Navigation;
 
-/// <summary>How the menus answer what does not come from a tap: a link, a package dropped into the folder, the offline switch.</summary>
+/// <summary>How the menus answer what does not come from a tap: a link, a dropped package, the offline switch.</summary>
 public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
 {
     const int OfflineSwitchFrames = 25;

@@ -2,7 +2,7 @@ using Nivora.Gameplay;
 
 namespace Nivora.Core.Settings.Legacy;
 
-/// <summary>The previous version's preferences, read at the first start and never changed. On a new device there are none.</summary>
+/// <summary>The previous version's preferences, read at the first start and never changed. A new device has none.</summary>
 sealed partial class LocalPlayerLegacy(KeyValueStore store, Deployment deployment)
 {
     static readonly (NoteType Type, string Key)[] FillColorKeys =
