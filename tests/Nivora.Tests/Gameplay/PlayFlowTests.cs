@@ -76,7 +76,7 @@ public class PlayFlowTests
         using var app = TestApp.InPlay(ChartBuilder.Showcase());
         app.Send(InputEventKind.Minimized);
 
-        app.Tap("Go back");
+        app.Tap(Icon.ArrowLeft);
 
         app.RunUntil(() => app.App.Scenes.ActiveName == SceneNames.Navigation && app.ScreenId != null);
         Assert.False(app.App.Mixer.IsPaused || app.App.Input.KeysAreFingers);

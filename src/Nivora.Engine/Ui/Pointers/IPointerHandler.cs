@@ -6,6 +6,9 @@ namespace Nivora.Engine.Ui.Pointers;
 /// </summary>
 public interface IPointerHandler
 {
+    /// <summary>False for a handler that only watches the pointer: a press then goes on to the control around it.</summary>
+    bool TakesPresses => true;
+
     void OnPointerEnter(PointerEventData eventData) { }
 
     void OnPointerExit(PointerEventData eventData) { }

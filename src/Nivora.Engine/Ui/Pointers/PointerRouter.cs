@@ -31,7 +31,7 @@ sealed class PointerRouter
             Send<IDragHandler>(node, pointer, static (handler, data) => handler.OnPotentialDrag(data));
 
         pointer.Pressed = hit;
-        while (pointer.Pressed != null && pointer.Pressed.GetEnabled<IPointerHandler>() == null)
+        while (pointer.Pressed != null && !TakesPresses(pointer.Pressed))
             pointer.Pressed = pointer.Pressed.Parent;
         Send<IPointerHandler>(pointer.Pressed, pointer, static (handler, data) => handler.OnPointerDown(data));
     }
@@ -151,6 +151,15 @@ sealed class PointerRouter
         }
         before.Clear();
         spareChains.Push(before);
+    }
+
+    static bool TakesPresses(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is IPointerHandler { TakesPresses: true } && component.Enabled) return true;
+        }
+        return false;
     }
 
     static void Send<T>(Node? node, PointerEventData pointer, Action<T, PointerEventData> notify)

@@ -7,6 +7,8 @@ public sealed class HoverHighlight(float radius) : Component, IPointerHandler
 
     Shape veil = null!;
 
+    public bool TakesPresses => false;
+
     public void OnPointerEnter(PointerEventData eventData) => veil.TweenAlpha(Strength, Theme.Quick);
 
     public void OnPointerExit(PointerEventData eventData) => veil.TweenAlpha(0, Theme.Quick);
