@@ -24,7 +24,7 @@ public partial class TestEngine
         Tap(Reach<TextLabel>(label => label.PlainText == text, within, $"\"{text}\""), seconds);
 
     public void Tap(Icon icon, Node? within = null) =>
-        Tap(Reach<Image>(image => image.Sprite == icon.Sprite() || image.Sprite == icon.FilledSprite(), within, $"the icon {icon}"));
+        Tap(Reach<Image>(image => image.Sprite == icon.Sprite() || image.Sprite == icon.FilledSprite(), within, $"{icon}"));
 
     /// <summary>Clicks into a field and types over what it holds. The edit is left open.</summary>
     public void TypeInto(InputField field, string text)
@@ -67,8 +67,8 @@ public partial class TestEngine
 
         foreach (var node in candidates.Select(each => each.Node))
         {
-            if (SelfAndParents(node).Select(each => each.Get<ScrollView>()).OfType<ScrollView>().ToList() is not [_, ..] views) continue;
-            if (HitTest.At(views[^1].Node.ScreenRect.Center)?.IsWithin(views[^1]) != true) continue;
+            var views = SelfAndParents(node).Select(each => each.Get<ScrollView>()).OfType<ScrollView>().ToList();
+            if (views.Count == 0 || HitTest.At(views[^1].Node.ScreenRect.Center)?.IsWithin(views[^1]) != true) continue;
             views.ForEach(view => view.CenterOn(node));
             break;
         }

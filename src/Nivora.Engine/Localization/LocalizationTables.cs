@@ -44,10 +44,12 @@ public sealed class LocalizationTables
     }
 
     /// <summary>Puts newer texts, by language and then by key, in place of the shipped ones until the game ends.</summary>
-    /// <exception cref="FormatException">A text could not be formatted where the shipped one is. Nothing is applied then.</exception>
+    /// <exception cref="FormatException">A text could not stand in for the shipped one. Nothing is applied.</exception>
     public void Apply(IReadOnlyDictionary<string, Dictionary<string, string>> sheet)
     {
-        var texts = sheet.SelectMany(language => language.Value.Select(text => (Id: (language.Key, text.Key), text.Value))).ToList();
+        var texts = sheet
+            .SelectMany(language => language.Value.Select(text => (Id: (language.Key, text.Key), text.Value)))
+            .ToList();
         foreach (var ((_, key), text) in texts)
         {
             if (Table(English).TryGetValue(key, out var original) && ArgumentsOf(text) > ArgumentsOf(original))

@@ -3,7 +3,9 @@ using Nivora.Engine.Ui;
 
 namespace Nivora.Engine.Localization;
 
-/// <summary>Keeps the label on its node at a key's text in the selected language, until something else is written there.</summary>
+/// <summary>
+/// Keeps the label on its node at a key's text in the selected language, until something else is written there.
+/// </summary>
 public sealed class LocalizedText(string key) : Component
 {
     string? written;

@@ -62,6 +62,7 @@ sealed class FontLibrary
     Lazy<FontFace> Font(string name) => new(() =>
     {
         var path = Path.Combine(folder, name + ".ttf");
-        return new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"Could not read the font {name}", path));
+        var typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"Could not read the font {name}", path);
+        return new FontFace(typeface);
     });
 }

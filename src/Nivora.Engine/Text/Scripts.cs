@@ -24,7 +24,8 @@ static class Scripts
 
     /// <summary>Whether a character belongs to the one before it, as accents and joiners do.</summary>
     public static bool Attaches(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
 
     /// <summary>Whether a character is a space that may hang over the end of a line.</summary>
     public static bool IsBreakingSpace(char character) =>

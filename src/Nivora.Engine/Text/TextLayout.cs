@@ -62,7 +62,9 @@ sealed class TextLayout(Typesetter typesetter)
         Place(room, scale);
     }
 
-    /// <summary>How far along a single line the caret stands when it is before the character at <paramref name="index"/>.</summary>
+    /// <summary>
+    /// How far along a single line the caret stands when it is before the character at <paramref name="index"/>.
+    /// </summary>
     public float CaretOffset(int index)
     {
         var x = 0f;
@@ -86,7 +88,8 @@ sealed class TextLayout(Typesetter typesetter)
         return extent;
     }
 
-    float HeightOf(int line) => lines[line].Size * (FontLibrary.Ascent + FontLibrary.Descent) * (line == 0 ? 1 : style.LineSpacing);
+    float HeightOf(int line) =>
+        lines[line].Size * (FontLibrary.Ascent + FontLibrary.Descent) * (line == 0 ? 1 : style.LineSpacing);
 
     float ScaleToFit(Vector2 box)
     {
@@ -150,7 +153,8 @@ sealed class TextLayout(Typesetter typesetter)
 
     void Place(Glyph glyph, ref Vector2 origin, float scale)
     {
-        placed.Add(glyph with { Offset = (origin + glyph.Offset) * scale, Pen = glyph.Pen with { Size = glyph.Pen.Size * scale } });
+        var pen = glyph.Pen with { Size = glyph.Pen.Size * scale };
+        placed.Add(glyph with { Offset = (origin + glyph.Offset) * scale, Pen = pen });
         origin.X += glyph.Advance;
     }
 }

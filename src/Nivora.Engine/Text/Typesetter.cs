@@ -16,7 +16,9 @@ public sealed class Typesetter(string fontFolder) : IDisposable
     readonly SKTextBlobBuilder builder = new();
     readonly SKFont font = new() { Subpixel = true, LinearMetrics = true, BaselineSnap = false, Hinting = SKFontHinting.None };
 
-    /// <summary>Whether characters that Japanese shares with Chinese take their Japanese form even with no kana beside them.</summary>
+    /// <summary>
+    /// Whether characters that Japanese shares with Chinese take their Japanese form even with no kana beside them.
+    /// </summary>
     public bool PrefersJapanese { get; set; }
 
     /// <summary>Reads the latin fonts now, so that the first text does not have to wait for them.</summary>
@@ -87,7 +89,8 @@ public sealed class Typesetter(string fontFolder) : IDisposable
     {
         var weight = mark.Bold && style.Weight < FontWeight.Bold ? FontWeight.Bold : style.Weight;
         var face = Rune.IsControl(rune) ? library.Latin(weight) : library.FaceFor(rune.Value, weight, japanese);
-        return new Pen(face, mark.Size > 0 ? mark.Size : style.Size, weight >= FontWeight.Bold && !face.IsBold, mark.Italic, mark.Color);
+        var thickened = weight >= FontWeight.Bold && !face.IsBold;
+        return new Pen(face, mark.Size > 0 ? mark.Size : style.Size, thickened, mark.Italic, mark.Color);
     }
 
     void ShapeRun(ReadOnlySpan<char> text, int start, int end, Pen pen, float letterSpacing, List<Glyph> glyphs)

@@ -46,7 +46,9 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
     public FontWeight Weight { get => Style.Weight; set => Style = Style with { Weight = value }; }
     public TextAlignment Alignment { get => Style.Alignment; set => Style = Style with { Alignment = value }; }
 
-    /// <summary>How many characters, markup aside, are drawn; null for all. The others keep their room, so no word jumps.</summary>
+    /// <summary>
+    /// How many characters, markup aside, are drawn; null for all. The others keep their room, so no word jumps.
+    /// </summary>
     public int? VisibleCharacters { get; set; }
 
     /// <summary>The text as the player reads it, without markup.</summary>

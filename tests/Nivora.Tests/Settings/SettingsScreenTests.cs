@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using Nivora.Gameplay;
 using Nivora.Ui.Developer;
 using Nivora.Ui.Settings;
 
@@ -45,7 +46,8 @@ public class SettingsScreenTests
     [InlineData("9999999999999999999999999999999999999999", "0")]
     public void A_typed_offset_is_read_alike_in_every_culture_and_kept_within_bounds(string typed, string kept)
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         using var app = AtTab("Advanced");
         var field = Row(app, "Judgment offset").GetInChildren<InputField>()!;
         app.TypeInto(field, typed);
@@ -66,7 +68,7 @@ public class SettingsScreenTests
         app.TypeInto(field, typed);
         app.PressKey(Key.Enter);
 
-        Assert.Equal((kept, kept), (field.Text, Stored.NoteRingColors[Nivora.Gameplay.NoteType.Click].ColorToString()));
+        Assert.Equal((kept, kept), (field.Text, Stored.NoteRingColors[NoteType.Click].ColorToString()));
     }
 
     [Fact]
@@ -75,27 +77,60 @@ public class SettingsScreenTests
         using var app = AtTab("General");
         LocalizationTables.Current.Apply(new Dictionary<string, Dictionary<string, string>>
         {
-            ["de"] = new() { ["SETTINGS_MUSIC_VOLUME"] = "Musik!", ["SETTINGS_ON"] = "An!", ["SETTINGS_QUALITY_ULTRA"] = "Ultra!" },
+            ["de"] = new() { ["SETTINGS_MUSIC_VOLUME"] = "Musik!", ["SETTINGS_ON"] = "An!", ["SETTINGS_NONE"] = "Ohne!" },
         });
         var raised = 0;
         Context.OnLanguageChanged.AddListener(() => raised++);
 
         app.Tap(Icon.ChevronLeft, Row(app, "Language"));
         Assert.Equal((1, (int)Language.German), (raised, Stored.Language));
-        Assert.All(["Deutsch", "Musik!", "An!", "Ultra!"], text => Assert.True(app.Shows(text), text));
+        Assert.All(["Deutsch", "Musik!", "An!", "Ohne!"], text => Assert.True(app.Shows(text), text));
     }
 
     [Fact]
-    public void A_localization_that_cannot_be_fetched_is_not_called_a_success()
+    public void The_latest_localization_is_called_applied_only_when_it_is()
     {
         using var app = AtTab("Advanced");
         app.Tap("APPLY LATEST LOCALIZATION");
         app.WaitFor("Could not get the latest localization.");
-
         Assert.False(app.Shows("Applied"));
-        app.Tap(Icon.ChevronLeft);
+
+        app.Service.Faults.Answer("GET /sheet", """{ "en": { "SETTINGS_TITLE": "Options" } }""");
+        Deployment.Current.LocalizationSheet = app.Service.Url + "/sheet";
+        app.Tap("APPLY LATEST LOCALIZATION");
+        app.WaitFor("Applied latest localization");
+        Assert.True(app.Shows("Options"));
+    }
+
+    [Fact]
+    public void A_signed_in_developer_can_point_the_game_at_another_service()
+    {
+        using var app = TestApp.SignedIn();
+        app.Open(SettingsScreen.Id);
+        Assert.False(app.Shows("Debug API URL"));
+        app.PressKey(Key.Escape);
         app.WaitForScreen("MainMenu");
-        Assert.Empty(app.App.Scenes.FindAll<PreferenceElement>(includeInactive: true));
+
+        Deployment.Current.DeveloperIds = [Stored.PlayerId!];
+        app.Open(SettingsScreen.Id);
+        app.TypeInto(Row(app, "Debug API URL").GetInChildren<InputField>()!, "  HTTP://Example.Test ");
+        app.Tap(Icon.ChevronRight, Row(app, "Server region"));
+
+        Assert.True(app.Shows("http://example.test") && app.Shows("Debug"));
+        Assert.Equal(("http://example.test", 2), (Stored.DebugApiUrl, (int)Stored.CdnRegion));
+    }
+
+    [Fact]
+    public void The_wizard_starts_one_calibration_however_often_it_is_tapped()
+    {
+        using var app = AtTab("General");
+        var loads = 0;
+        Context.PreSceneChanged.AddListener((_, _) => loads++);
+        app.Tap("Enter");
+        app.Tap(Row(app, "Offset set-up wizard").GetInChildren<SoftButton>()!.Node.ScreenRect.Center);
+
+        app.RunUntil(() => app.App.Scenes.ActiveName == SceneNames.Game);
+        Assert.Equal((1, GameMode.GlobalCalibration), (loads, Context.SelectedGameMode));
     }
 
     [Fact]

@@ -33,7 +33,9 @@ public sealed class LocalizationTests : IDisposable
     {
         Tables.Apply(Sheet("de", "SETTINGS_ON", "An"));
         TextLabel caption = new(), overwritten = new();
-        app.Show(caption.Node.With(new LocalizedText("SETTINGS_ON")).Hidden(), overwritten.Node.With(new LocalizedText("SETTINGS_ON")));
+        app.Show(
+            caption.Node.With(new LocalizedText("SETTINGS_ON")).Hidden(),
+            overwritten.Node.With(new LocalizedText("SETTINGS_ON")));
         overwritten.Text = "42";
 
         Tables.Select(Language.German);
@@ -55,7 +57,8 @@ public sealed class LocalizationTests : IDisposable
     {
         foreach (var folder in Directory.GetDirectories(Path.Combine(app.Host.Folders.Assets, "languages")))
         {
-            var texts = Directory.GetFiles(folder, "*.json").SelectMany(file => JObject.Parse(File.ReadAllText(file)).Properties()).ToList();
+            var texts = Directory.GetFiles(folder, "*.json")
+                .SelectMany(file => JObject.Parse(File.ReadAllText(file)).Properties()).ToList();
 
             Assert.Empty(texts.CountBy(text => text.Name).Where(key => key.Value > 1).Select(key => $"{folder}: {key.Key}"));
             Tables.Apply(new Dictionary<string, Dictionary<string, string>>

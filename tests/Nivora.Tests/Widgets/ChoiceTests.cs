@@ -43,7 +43,8 @@ public class ChoiceTests
     {
         using var app = new TestEngine();
         var first = Scroll(out var view, Literal("First pane", Theme.Body).Height(3000));
-        app.Show(Column(0, Tabs(out var tabs, TabStyle.Row, ("One", first), ("Two", Literal("Second pane", Theme.Body))), tabs.Panes.Grow()).Fill());
+        var labels = Tabs(out var tabs, TabStyle.Row, ("One", first), ("Two", Literal("Second pane", Theme.Body)));
+        app.Show(Column(0, labels, tabs.Panes.Grow()).Fill());
         tabs.onTabSelect.AddListener(tabs, (index, _) => raised.Add($"{index}"));
         tabs.OnScreenBecameActive();
         view.Offset = 500;
@@ -67,7 +68,9 @@ public class ChoiceTests
     {
         using var app = new TestEngine();
         var behind = Button("Behind", () => raised.Add("behind")).At(Anchor.Left);
-        app.Show(behind, ActionBar(out var tabs, (Icon.Star, Literal("Stars", Theme.Body)), (Icon.Search, Literal("Results", Theme.Body))));
+        app.Show(behind, ActionBar(out var tabs,
+            (Icon.Star, Literal("Stars", Theme.Body)),
+            (Icon.Search, Literal("Results", Theme.Body))));
         tabs.onTabChanged.AddListener(tabs, (from, to) => raised.Add($"{from.Index}>{to.Index}"));
 
         app.Tap(Icon.Search);

@@ -41,7 +41,8 @@ public sealed partial class InputField : ILateUpdate, ILayoutContent, ILayoutCon
     {
         caret.Color = Accent;
         highlight.Color = Accent.WithAlpha(0.35f);
-        Node.AddChildren(window.With(new Clip()).Fill(Padding).AddChildren(Placeholder.Node.Fill(), highlight, Label.Node.Fill(), caret));
+        window.AddChildren(Placeholder.Node.Fill(), highlight, Label.Node.Fill(), caret);
+        Node.AddChild(window.With(new Clip()).Fill(Padding));
         foreach (var mark in (Node[])[highlight, caret]) mark.AnchorMin = mark.AnchorMax = mark.Pivot = Anchor.Left;
         Show();
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Nivora.Engine.Ui.Fields;
 
-/// <summary>One line of text with a caret and a selection. The caret never stands inside a character as a reader sees it.</summary>
+/// <summary>
+/// One line of text with a caret and a selection. The caret never stands inside a character as a reader sees it.
+/// </summary>
 sealed class LineEditor
 {
     public string Text { get; private set; } = "";

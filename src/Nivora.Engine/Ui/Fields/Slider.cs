@@ -40,7 +40,8 @@ public sealed class Slider : Graphic, ILayoutContent, IPointerHandler, IDragHand
 
     public void OnPointerDown(PointerEventData eventData) => OnDrag(eventData);
 
-    public void OnDrag(PointerEventData eventData) => Value = (Node.ScreenToLocal(eventData.Position).X - Track.Left) / Track.Width;
+    public void OnDrag(PointerEventData eventData) =>
+        Value = (Node.ScreenToLocal(eventData.Position).X - Track.Left) / Track.Width;
 
     protected internal override void Draw(Painter painter)
     {
@@ -48,6 +49,7 @@ public sealed class Slider : Graphic, ILayoutContent, IPointerHandler, IDragHand
         var filled = Track with { Width = Track.Width * Value };
         painter.Canvas.DrawRoundRect(Painter.ToSkia(Track), Radius, Radius, painter.Fill(TrackColor));
         painter.Canvas.DrawRoundRect(Painter.ToSkia(filled), Radius, Radius, Brush(painter, Track));
-        painter.Canvas.DrawCircle(Painter.ToSkia(filled.Center with { X = filled.Right }), HandleRadius, painter.Fill(Color.White));
+        var handle = filled.Center with { X = filled.Right };
+        painter.Canvas.DrawCircle(Painter.ToSkia(handle), HandleRadius, painter.Fill(Color.White));
     }
 }

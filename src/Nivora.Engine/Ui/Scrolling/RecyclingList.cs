@@ -66,7 +66,8 @@ public sealed class RecyclingList(Func<IListCell> createCell) : ScrollView
     /// <summary>Glides until an item's row lies where the first row does at the top.</summary>
     public void ScrollToCell(int index, float speed = float.PositiveInfinity) => ScrollTo(index / Columns * Pitch, speed);
 
-    public override float MeasureHeight(float width) => Math.Max(0, RowOf(items.Length + Columns - 1) * Pitch - Gap) + Padding.Vertical;
+    public override float MeasureHeight(float width) =>
+        Math.Max(0, RowOf(items.Length + Columns - 1) * Pitch - Gap) + Padding.Vertical;
 
     protected override LayoutGroup? CreateContentLayout() => null;
 
@@ -111,7 +112,8 @@ public sealed class RecyclingList(Func<IListCell> createCell) : ScrollView
     {
         var node = cell.Node;
         var width = (Node.Rect.Width - Padding.Horizontal + Gap) / Columns - Gap;
-        var corner = new Vector2(Padding.Left + index % Columns * (width + Gap), -(Padding.Top + RowOf(index) * Pitch + CellHeight));
+        var bottom = Padding.Top + RowOf(index) * Pitch + CellHeight;
+        var corner = new Vector2(Padding.Left + index % Columns * (width + Gap), -bottom);
         node.AnchorMin = node.AnchorMax = Anchor.TopLeft;
         node.SizeDelta = new Vector2(width, CellHeight);
         node.AnchoredPosition = corner + node.SizeDelta * node.Pivot;

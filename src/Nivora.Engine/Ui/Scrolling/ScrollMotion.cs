@@ -1,6 +1,8 @@
 namespace Nivora.Engine.Ui.Scrolling;
 
-/// <summary>How far content has scrolled along one axis, and how it goes on moving: dragged, gliding to a place or coasting.</summary>
+/// <summary>
+/// How far content has scrolled along one axis, and how it goes on moving: dragged, gliding to a place or coasting.
+/// </summary>
 sealed class ScrollMotion
 {
     /// <summary>The share of its speed that coasting content still has after a second.</summary>
@@ -114,7 +116,9 @@ sealed class ScrollMotion
         Offset = Clamp(Offset) + Decay(Overscroll, SpringRate, seconds);
     }
 
-    /// <summary>What is left of a distance that falls off exponentially, with a slow steady pull so that it does reach 0.</summary>
+    /// <summary>
+    /// What is left of a distance that falls off exponentially, with a slow steady pull so that it does reach 0.
+    /// </summary>
     static float Decay(float distance, float rate, float seconds) =>
         Math.Sign(distance) * Math.Max(0, Math.Abs(distance) * MathF.Exp(-rate * seconds) - RestingSpeed * seconds);
 

@@ -27,7 +27,8 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
     public float WheelStep { get; set; } = 160;
 
     /// <summary>The scrolled node. In a vertical view its anchored y is <see cref="Offset"/>.</summary>
-    public Node Content { get; } = new(nameof(Content)) { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = Anchor.TopLeft };
+    public Node Content { get; } =
+        new(nameof(Content)) { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = Anchor.TopLeft };
 
     /// <summary>Also raised by the first turn of the wheel.</summary>
     public Event DragBegan { get; } = new();

@@ -9,5 +9,6 @@ public sealed class FontManager
     public void LoadFonts() => typesetter.Preload();
 
     /// <summary>Gives every text, present or to come, the variant of the selected language.</summary>
-    public void UpdateSceneTexts() => typesetter.PrefersJapanese = LocalizationTables.Current.Selected == Language.Japanese.Code();
+    public void UpdateSceneTexts() =>
+        typesetter.PrefersJapanese = LocalizationTables.Current.Selected == Language.Japanese.Code();
 }

@@ -41,9 +41,11 @@ public sealed partial class ActionTabs
 
     static Node Indicator(out TransitionElement element) =>
         new Node("Indicator").Background(Theme.Accent, Shape.Round).Size(Theme.IconSize, 6).At(Anchor.Bottom)
-            .With(out element, new TransitionElement { EnterOnScreenBecomeActive = false, EnterMultiplier = 2, LeaveMultiplier = 2 });
+            .With(out element, new TransitionElement { EnterOnScreenBecomeActive = false, EnterMultiplier = 2 });
 
-    /// <summary>As high as its content, as far as the screen allows, and as wide unless the content has a width of its own.</summary>
+    /// <summary>
+    /// As high as its content, as far as the screen allows, and as wide unless the content has a width of its own.
+    /// </summary>
     static Node Panel(Node content) => Layers(content)
         .OnPanel(Theme.DialogColor).Clipped(Theme.Radius).BlockInput()
         .Width(content.Hints.Width ?? PanelWidth).MaxHeight(PanelHeight).At(Anchor.TopRight, Edge, Theme.TopBarHeight);

@@ -4,7 +4,8 @@ namespace Nivora.Ui.Controls;
 /// A screen's icons in the top bar, each of which opens a panel over the screen. It covers the whole page, so it goes last in a
 /// layout. Any change of screens closes the open panel.
 /// </summary>
-public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Panel)> tabs) : Component, IUpdate, ScreenChangeListener
+public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Panel)> tabs)
+    : Component, IUpdate, ScreenChangeListener
 {
     /// <summary>The tag of the node in the screen's corner that the icons keep clear of.</summary>
     public const string AccountTag = "Account";
@@ -74,5 +75,6 @@ public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Pan
     }
 
     /// <summary>One icon and what it opens. The one that closes has the index -1, and no indicator or panel.</summary>
-    public sealed record Action(int Index, Node Button, Image Icon, TransitionElement? Indicator = null, TransitionElement? Panel = null);
+    public sealed record Action(
+        int Index, Node Button, Image Icon, TransitionElement? Indicator = null, TransitionElement? Panel = null);
 }

@@ -41,7 +41,8 @@ public sealed class CaretSelect : Component
     {
         var label = Label("N/A", Theme.Strong.Centered.Shrinking).Width(LabelWidth);
         caption = label.Get<LocalizedText>()!;
-        Node.With(new RowLayout()).AddChildren(Caret(Icon.ChevronLeft, SelectPrevious), label, Caret(Icon.ChevronRight, SelectNext));
+        Node.With(new RowLayout())
+            .AddChildren(Caret(Icon.ChevronLeft, SelectPrevious), label, Caret(Icon.ChevronRight, SelectNext));
     }
 
     protected override void Start()

@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Controls;
 
-/// <summary>Tabs that each show a pane. The component's own node holds the labels; the layout also places <see cref="Panes"/>.</summary>
+/// <summary>
+/// Tabs that each show a pane. The component's own node holds the labels; the layout also places <see cref="Panes"/>.
+/// </summary>
 public sealed class ContentTabs : LabelSelect
 {
     /// <summary>Lets the pane before it leave first.</summary>
@@ -12,7 +14,11 @@ public sealed class ContentTabs : LabelSelect
         : base(style, [.. tabs.Select(tab => tab.Label)])
     {
         Tabs = [.. tabs.Select(tab => tab.Pane.Get<TransitionElement>() ?? tab.Pane.Add(new TransitionElement()))];
-        foreach (var tab in Tabs) (tab.EnterOnScreenBecomeActive, tab.LeaveOnScreenBecomeInactive, tab.EnterDelay) = (false, false, EnterDelay);
+        foreach (var tab in Tabs)
+        {
+            tab.EnterOnScreenBecomeActive = tab.LeaveOnScreenBecomeInactive = false;
+            tab.EnterDelay = EnterDelay;
+        }
         Panes = Layers([.. tabs.Select(tab => tab.Pane)]);
     }
 

@@ -38,7 +38,7 @@ public class LabelSelect(TabStyle style, IReadOnlyList<string> labels) : Compone
         Node.Add<LayoutGroup>(style == TabStyle.Column ? new ColumnLayout() : new RowLayout { Gap = Theme.NarrowGap });
         foreach (var (index, label) in labels.Index())
         {
-            ChoiceLook look = style == TabStyle.Pills ? new PillLook(label) : new TabLook(label, stacked: style == TabStyle.Column);
+            ChoiceLook look = style == TabStyle.Pills ? new PillLook(label) : new TabLook(label, style == TabStyle.Column);
             looks.Add(Node.AddChild(look));
             look.Node.With(new InteractableElement { ScaleOnClick = true, ScaleToOnClick = 0.95f }).OnClick(() => Select(index));
             look.Show(chosen: false, duration: 0);

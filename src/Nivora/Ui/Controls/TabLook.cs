@@ -21,7 +21,14 @@ public sealed class TabLook(string label, bool stacked) : ChoiceLook
     {
         var mark = Use(out line, new Shape { Color = Theme.AccentColor.WithAlpha(0), Radius = Shape.Round });
         Node.AddChildren(Label(out text, label, Theme.Lead.Shrinking)).Highlighted(Theme.SmallRadius);
-        if (stacked) Node.Pad(new Insets(Left: 34)).Height(StackedHeight).AddChildren(mark.Along(Anchor.Left).Width(LineWidth));
-        else Node.Pad(Theme.Gap, Theme.NarrowGap).AddChildren(mark.Along(Anchor.Bottom, Insets.Symmetric(Theme.Gap, 0)).Height(LineWidth));
+        if (stacked)
+        {
+            Node.Pad(new Insets(Left: 34)).Height(StackedHeight).AddChild(mark.Along(Anchor.Left).Width(LineWidth));
+        }
+        else
+        {
+            Node.Pad(Theme.Gap, Theme.NarrowGap)
+                .AddChild(mark.Along(Anchor.Bottom, Insets.Symmetric(Theme.Gap, 0)).Height(LineWidth));
+        }
     }
 }

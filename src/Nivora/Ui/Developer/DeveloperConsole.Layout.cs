@@ -21,11 +21,14 @@ public sealed partial class DeveloperConsole
 
     Node Window() => Column(Theme.NarrowGap,
             Header(),
-            Layers(Use(out list, new RecyclingList(() => new LineCell(this)) { CellHeight = LineHeight }), Use(out status, new StatusView()))
-                .Grow(),
+            Lines().Grow(),
             Divider(),
             Scroll(out detailsView, Label(out details, Theme.Caption.Wrapped)).Height(DetailsHeight))
         .Pad(Theme.WideGap, Theme.Gap).OnPanel(Theme.DialogColor);
+
+    Node Lines() => Layers(
+        Use(out list, new RecyclingList(() => new LineCell(this)) { CellHeight = LineHeight }),
+        Use(out status, new StatusView()));
 
     Node Header() => Row(Theme.Gap,
         Label("CONSOLE_TITLE", Theme.CardTitle),

@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Developer;
 
-/// <summary>The log, over everything else. While it is enabled it records, and an error puts a badge in the corner that opens it.</summary>
+/// <summary>
+/// The log, over everything else. While it is enabled it records, and an error puts a badge in the corner that opens it.
+/// </summary>
 public sealed partial class DeveloperConsole : SingletonComponent<DeveloperConsole>, IUpdate
 {
     /// <summary>In front of every overlay, since it may have to explain one that is stuck.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Nivora.Ui.Developer;
 
-/// <summary>The frame rate with its recent history, the memory in use and the sounds that play, in a corner of the screen.</summary>
+/// <summary>
+/// The frame rate with its recent history, the memory in use and the sounds that play, in a corner of the screen.
+/// </summary>
 public sealed class PerformanceOverlay : SingletonComponent<PerformanceOverlay>, IUpdate
 {
     const double Interval = 0.5;
@@ -32,8 +34,8 @@ public sealed class PerformanceOverlay : SingletonComponent<PerformanceOverlay>,
         Span<char> text = stackalloc char[64];
         var culture = CultureInfo.InvariantCulture;
         if (text.TryWrite(culture, $"{perSecond:0} FPS", out var length)) rate.SetText(text[..length]);
-        if (text.TryWrite(culture, $"RAM {Environment.WorkingSet / Megabyte} MB, heap {GC.GetTotalMemory(false) / Megabyte} MB", out length))
-            memory.SetText(text[..length]);
+        var (resident, heap) = (Environment.WorkingSet / Megabyte, GC.GetTotalMemory(false) / Megabyte);
+        if (text.TryWrite(culture, $"RAM {resident} MB, heap {heap} MB", out length)) memory.SetText(text[..length]);
         if (text.TryWrite(culture, $"Audio: {app.Mixer.Playing.Count} playing", out length)) audio.SetText(text[..length]);
         Plot(perSecond);
     }
@@ -44,7 +46,11 @@ public sealed class PerformanceOverlay : SingletonComponent<PerformanceOverlay>,
         for (var i = 0; i < bars.Length; i++) graph.AddChild(Use(out bars[i], new Shape()).Size(6, 0));
 
         Node.With(new Canvas { Layer = DeveloperConsole.Order - 1 }).AddChildren(
-            Column(Theme.TightGap, Label(out rate, Theme.Strong), graph, Label(out memory, Theme.Caption), Label(out audio, Theme.Caption))
+            Column(Theme.TightGap,
+                    Label(out rate, Theme.Strong),
+                    graph,
+                    Label(out memory, Theme.Caption),
+                    Label(out audio, Theme.Caption))
                 .Pad(16).OnPanel(radius: Theme.SmallRadius).At(Anchor.BottomLeft, Theme.Gap, 120));
     }
 

@@ -24,7 +24,8 @@ public static class Icons
         {
             if (sprites.TryGetValue((icon, filled), out var known)) return known;
             var (path, size) = (paths[icon.ToString()], new Vector2(Box));
-            return sprites[(icon, filled)] = filled ? VectorSprite.Filled(path, size) : VectorSprite.Stroked(path, size, LineWidth);
+            return sprites[(icon, filled)] =
+                filled ? VectorSprite.Filled(path, size) : VectorSprite.Stroked(path, size, LineWidth);
         }
     }
 }

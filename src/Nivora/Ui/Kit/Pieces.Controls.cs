@@ -25,7 +25,8 @@ public static partial class Pieces
     public static Node TextField(out InputField field, string placeholderKey = "", FieldContent content = FieldContent.Text)
     {
         var node = new Node("TextField").Background(out var box, Theme.Control, Theme.SmallRadius).Height(Theme.Target);
-        field = node.Add(new InputField { Content = content, Accent = Theme.AccentColor, Padding = Insets.Symmetric(Theme.Gap, 0) });
+        var padding = Insets.Symmetric(Theme.Gap, 0);
+        field = node.Add(new InputField { Content = content, Accent = Theme.AccentColor, Padding = padding });
         field.Placeholder.Node.Add(new LocalizedText(placeholderKey));
         field.FocusChanged.AddListener(box, focused => box.OutlineWidth = focused ? 2 : 0);
         box.OutlineColor = Theme.AccentColor;
@@ -52,7 +53,8 @@ public static partial class Pieces
     }
 
     /// <summary>A scrolling grid between the page's margins, with cells only for the items in view.</summary>
-    public static Node RecyclingGrid<TCell>(out RecyclingList list, int columns, float cellHeight) where TCell : IListCell, new() =>
+    public static Node RecyclingGrid<TCell>(out RecyclingList list, int columns, float cellHeight)
+        where TCell : IListCell, new() =>
         Use(out list, new RecyclingList(() => new TCell())
         {
             Columns = columns,

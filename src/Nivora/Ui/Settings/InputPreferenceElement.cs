@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Nivora.Ui.Settings;
 
-/// <summary>A row with a text field. After each edit the field shows the value as it then is, whether it was taken or not.</summary>
+/// <summary>
+/// A row with a text field. After each edit the field shows the value as it then is, whether it was taken or not.
+/// </summary>
 public class InputPreferenceElement : PreferenceElement
 {
     const float FieldWidth = 176, WiderFieldWidth = 198, AddressWidth = 480, SwatchSize = 40;
@@ -43,7 +45,8 @@ public class InputPreferenceElement : PreferenceElement
         TextField(out inputField).Width(FieldWidth),
         Label(out unitText, "", Theme.Body.Dim).Hidden());
 
-    InputPreferenceElement Bind(string? title, string? description, string? placeholder, float width, Func<string> read, Action<string> write)
+    InputPreferenceElement Bind(
+        string? title, string? description, string? placeholder, float width, Func<string> read, Action<string> write)
     {
         Caption(inputField.Placeholder, placeholder);
         inputField.Node.Width(width);

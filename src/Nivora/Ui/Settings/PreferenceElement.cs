@@ -59,7 +59,9 @@ public abstract class PreferenceElement : Component
 
     protected override void Build()
     {
-        var captions = Column(0, Label(out title, "", Theme.Strong.Wrapped).Hidden(), Label(out description, "", Theme.Caption.Wrapped).Hidden());
+        var captions = Column(0,
+            Label(out title, "", Theme.Strong.Wrapped).Hidden(),
+            Label(out description, "", Theme.Caption.Wrapped).Hidden());
         Node.With(new BoxLayout()).AddChildren(Layout(captions), Divider().Along(Anchor.Top).As(out divider));
     }
 

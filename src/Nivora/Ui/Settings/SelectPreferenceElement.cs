@@ -6,7 +6,8 @@ public sealed class SelectPreferenceElement : PreferenceElement
 
     /// <summary>A value that is not among the choices shows the first, and stays as it is until the player steps.</summary>
     public SelectPreferenceElement SetContent<T>(
-        string? title, string? description, Func<T> getter, Action<T> setter, IReadOnlyList<(string Label, T Value)> labelsToValues)
+        string? title, string? description, Func<T> getter, Action<T> setter,
+        IReadOnlyList<(string Label, T Value)> labelsToValues)
     {
         CaretSelect.Choices = AsTexts(labelsToValues);
         CaretSelect.Select(TextOf(getter()), anim: false, notify: false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Nivora.Levels.Online;
 
 namespace Nivora.Ui.Settings;
@@ -52,11 +51,13 @@ static class SettingChoices
         [("SETTINGS_DEFAULT", -1), ("128", 128), ("256", 256), ("512", 512), ("1024", 1024), ("2048", 2048)];
 
     /// <summary>0% to 100%, stored as a fraction.</summary>
-    public static readonly (string, float)[] Fractions = [.. Enumerable.Range(0, 21).Select(step => ($"{step * 5}%", step / 20f))];
+    public static readonly (string, float)[] Fractions =
+        [.. Enumerable.Range(0, 21).Select(step => ($"{step * 5}%", step / 20f))];
 
     /// <summary>50% to 150%, stored as the change from 100%.</summary>
-    public static readonly (string, float)[] Sizes = [.. Enumerable.Range(-5, 11).Select(step => ($"{100 + step * 10}%", step / 10f))];
+    public static readonly (string, float)[] Sizes =
+        [.. Enumerable.Range(-5, 11).Select(step => ($"{100 + step * 10}%", step / 10f))];
 
     public static readonly (string, int)[] Margins =
-        [.. Enumerable.Range(-4, 9).Select(step => (step.ToString("+0;-0;0", CultureInfo.InvariantCulture), NormalMargin + step))];
+        [.. Enumerable.Range(-4, 9).Select(step => (FormattableString.Invariant($"{step:+0;-0;0}"), NormalMargin + step))];
 }

@@ -23,7 +23,8 @@ sealed class SettingRows(Node parent)
     {
         var store = Setter(setting);
         Add(new InputPreferenceElement().SetContent(
-            key, Description(key), Getter(setting), value => store(Math.Clamp(value, -limit, limit)), "SETTINGS_UNIT_SECONDS", "0"));
+            key, Description(key), Getter(setting), value => store(Math.Clamp(value, -limit, limit)),
+            unit: "SETTINGS_UNIT_SECONDS", placeholder: "0"));
     }
 
     public void Address(string key, Expression<Func<LocalPlayerSettings, string>> setting)
@@ -38,7 +39,8 @@ sealed class SettingRows(Node parent)
             [("SETTINGS_SIZE_SMALL", 0), ("SETTINGS_SIZE_MEDIUM", 1), ("SETTINGS_SIZE_LARGE", 2)]));
 
     /// <summary>Its placeholder is the colour that a new player has.</summary>
-    public void NoteColor(string key, Func<LocalPlayerSettings, Dictionary<NoteType, Color>> colors, NoteType type, string? description = null) =>
+    public void NoteColor(
+        string key, Func<LocalPlayerSettings, Dictionary<NoteType, Color>> colors, NoteType type, string? description = null) =>
         Add(new InputPreferenceElement().SetContent(
             key, description ?? Description(key), () => colors(Settings)[type], color => colors(Settings)[type] = color,
             colors(new LocalPlayerSettings())[type].ColorToString()));

@@ -19,8 +19,12 @@ public static partial class SettingsFactory
     {
         if (ScreenManager.Instance?.ActiveScreen is IMusicPreviewScreen screen) screen.PreviewAudioSource.Volume = volume;
         LoopAudioPlayer.Instance?.UpdateMaxVolume();
-        Context.AudioManager.UpdateVolumes();
+        UpdateVolumes();
     }
+
+    static void UpdateVolumes() => Context.AudioManager.UpdateVolumes();
+
+    static void KeepChosenRegion() => Context.Player.ClearTrigger(StringKey.ResetServerCdn);
 
     static void SwitchDeveloperConsole(bool on)
     {
@@ -28,7 +32,7 @@ public static partial class SettingsFactory
         if (!on) Dialog.PromptAlert("DIALOG_DISABLE_DEVELOPER_CONSOLE_WARNING".Get());
     }
 
-    static async Task StartOffsetWizard()
+    static async Task RunOffsetWizard()
     {
         const float Pause = 0.8f;
 

@@ -4,9 +4,12 @@ using static Nivora.Ui.Settings.SettingChoices;
 
 namespace Nivora.Ui.Settings;
 
-/// <summary>Appends the rows of each group of settings to a column. <c>more</c> adds those that only the settings screen has.</summary>
+/// <summary>
+/// Appends the rows of each group of settings to a column. <c>more</c> adds those that only the settings screen has.
+/// </summary>
 public static partial class SettingsFactory
 {
+    const string Enter = "SETTINGS_BUTTON_ENTER";
     const float LargestJudgmentOffset = 0.5f;
 
     public static void InstantiateGeneralSettings(Node parent, bool more = false)
@@ -15,11 +18,11 @@ public static partial class SettingsFactory
         if (more) rows.Select("SETTINGS_LANGUAGE", s => s.Language, Languages, ChangeLanguage);
         if (more && Context.Player.ShouldEnableDebug())
         {
-            rows.Select("SETTINGS_SERVER_REGION", s => s.CdnRegion, Regions, _ => Context.Player.ClearTrigger(StringKey.ResetServerCdn));
+            rows.Select("SETTINGS_SERVER_REGION", s => s.CdnRegion, Regions, _ => KeepChosenRegion());
             rows.Address("Debug API URL", s => s.DebugApiUrl);
         }
         rows.Select("SETTINGS_MUSIC_VOLUME", s => s.MusicVolume, Fractions, ChangeMusicVolume);
-        rows.Select("SETTINGS_SOUND_EFFECT_VOLUME", s => s.SoundEffectsVolume, Fractions, _ => Context.AudioManager.UpdateVolumes());
+        rows.Select("SETTINGS_SOUND_EFFECT_VOLUME", s => s.SoundEffectsVolume, Fractions, _ => UpdateVolumes());
         parent.AddChild(HitSoundSelect.PreferenceRow());
         rows.Select("SETTINGS_HOLD_HIT_SOUND_TIMING", s => s.HoldHitSoundTiming, HoldTimings);
         if (Context.IsIos)
@@ -33,7 +36,7 @@ public static partial class SettingsFactory
         rows.Switch("SETTINGS_SKIP_MUSIC_ON_COMPLETION", s => s.SkipMusicOnCompletion);
         rows.Seconds("SETTINGS_BASE_NOTE_OFFSET", s => s.BaseNoteOffset);
         rows.Seconds("SETTINGS_HEADSET_NOTE_OFFSET", s => s.HeadsetNoteOffset);
-        if (more) rows.Button("SETTINGS_BASE_NOTE_OFFSET_SETUP_WIZARD", "SETTINGS_BUTTON_ENTER", () => StartOffsetWizard().Forget(), accented: true);
+        if (more) rows.Button("SETTINGS_BASE_NOTE_OFFSET_SETUP_WIZARD", Enter, () => RunOffsetWizard().Forget(), accented: true);
     }
 
     public static void InstantiateGameplaySettings(Node parent)
@@ -69,13 +72,14 @@ public static partial class SettingsFactory
     {
         var rows = new SettingRows(parent);
         if (Context.IsAndroid)
-            rows.Select("SETTINGS_DSP_BUFFER_SIZE", s => s.AndroidDspBufferSize, BufferSizes, _ => Context.UpdateAudioBufferSize());
+            rows.Select("SETTINGS_DSP_BUFFER_SIZE", s => s.AndroidDspBufferSize, BufferSizes,
+                _ => Context.UpdateAudioBufferSize());
         if (Context.IsAndroid || Context.IsIos)
             rows.Switch("SETTINGS_USE_NATIVE_AUDIO", s => s.UseNativeAudio, Context.AudioManager.SetUseNativeAudio);
         rows.Switch("SETTINGS_DISPLAY_PROFILER", s => s.DisplayProfiler, _ => Context.UpdateProfilerDisplay());
         rows.Switch("SETTINGS_DISPLAY_NOTE_IDS", s => s.DisplayNoteIds);
         rows.Switch("SETTINGS_DEVELOPER_CONSOLE", s => s.UseDeveloperConsole, SwitchDeveloperConsole);
-        rows.Button("", "SETTINGS_BUTTON_ENTER", DeveloperConsole.Open);
+        rows.Button("", Enter, DeveloperConsole.Open);
         rows.Switch("SETTINGS_EXPERIMENTAL_NOTE_AR", s => s.UseExperimentalNoteAr);
         rows.Switch("SETTINGS_EXPERIMENTAL_NOTE_ANIMATIONS", s => s.UseExperimentalNoteAnimations);
         rows.Seconds("SETTINGS_JUDGMENT_OFFSET", s => s.JudgmentOffset, LargestJudgmentOffset);
