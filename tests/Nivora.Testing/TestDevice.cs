@@ -9,6 +9,7 @@ public sealed class TestDevice : IDevice
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public int AndroidVersionCode { get; set; } = -1;
     public bool HasHeadset { get; set; }
+    public IReadOnlyList<string> InboxFolders { get; set; } = [];
     public INativeAudio? NativeAudio { get; set; }
     public int AudioBufferSize { get; set; } = 512;
     public bool RotatesFreely { get; private set; } = true;

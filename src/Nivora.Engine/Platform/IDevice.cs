@@ -17,6 +17,9 @@ public interface IDevice
 
     bool HasHeadset => false;
 
+    /// <summary>Where the system puts the files that the player opens with the game, as iOS does. They may not exist yet.</summary>
+    IReadOnlyList<string> InboxFolders => [];
+
     INativeAudio? NativeAudio => null;
 
     /// <summary>The frames in a block of the audio output. Only a phone lets the game choose.</summary>

@@ -13,13 +13,13 @@ public sealed partial class LevelManager
     /// <summary>Where downloaded packages and copies of shipped ones wait to be installed.</summary>
     public static string DownloadsPath => Path.Join(Context.CachePath, "Downloads");
 
-    /// <summary>The packages that the player has dropped into the levels folder, and that nobody is installing yet.</summary>
+    /// <summary>The packages that wait in the levels folder or an inbox, and that nobody is installing yet.</summary>
     public List<string> FindUserPackages()
     {
         try
         {
-            return [.. Directory.CreateDirectory(Context.UserDataPath).EnumerateFiles()
-                .Select(file => file.FullName)
+            return [.. App.Current.Host.Device.InboxFolders.Prepend(Context.UserDataPath).Where(Directory.Exists)
+                .SelectMany(Directory.EnumerateFiles)
                 .Where(path => LevelPackage.HasPackageName(path) && !packagesBeingInstalled.Contains(path))
                 .Order(StringComparer.Ordinal)];
         }

@@ -29,6 +29,17 @@ public sealed class LevelPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_package_that_a_phone_puts_into_an_inbox_is_installed_with_the_others()
+    {
+        var inbox = Path.Join(app.Home, "Inbox");
+        app.Host.Device.InboxFolders = [Path.Join(app.Home, "absent"), inbox];
+        new TestLevel("a").WritePackage(inbox);
+
+        Assert.StartsWith(Root, Assert.Single(InstallDropped()).Path);
+        Assert.Empty(NamesIn(inbox));
+    }
+
+    [Fact]
     public void An_update_replaces_the_packaged_files_and_the_thumbnail_and_keeps_the_rest()
     {
         new TestLevel("a").With("notes.txt", "mine").WritePackage(Root);

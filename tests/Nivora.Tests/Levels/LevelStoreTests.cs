@@ -75,6 +75,15 @@ public sealed class LevelStoreTests : IDisposable
     }
 
     [Fact]
+    public void Low_memory_costs_a_load_its_thumbnails_but_no_level()
+    {
+        var load = LoadCopy("a", LevelType.User, 1);
+        app.App.LowMemory.Invoke();
+
+        Assert.False(File.Exists(Assert.Single(app.Await(load)).ThumbnailPath));
+    }
+
+    [Fact]
     public void A_deleted_level_keeps_its_record_and_can_come_back()
     {
         var level = app.Await(LoadCopy("a", LevelType.User, 1))[0];
