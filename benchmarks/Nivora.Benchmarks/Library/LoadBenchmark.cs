@@ -2,7 +2,7 @@ using Nivora.Levels;
 
 namespace Nivora.Benchmarks.Library;
 
-/// <summary>Whether a level takes longer to load in a large library: at its first start, which stores its record, and later.</summary>
+/// <summary>Whether a level takes longer to load in a large library: the first time, which stores its record, and later.</summary>
 sealed class LoadBenchmark : Benchmark
 {
     const int Few = 500, Many = 5000, Rounds = 3;
@@ -35,7 +35,9 @@ sealed class LoadBenchmark : Benchmark
             game.Restart();
             Context.Database.Open();
             var time = Measure.Once(() => game.Await(Context.LevelManager.LoadLevelsOfType(LevelType.User)));
-            return Context.LevelManager.LoadedLocalLevels.Count == count ? time / count : throw game.Failure("Levels are missing");
+            return Context.LevelManager.LoadedLocalLevels.Count == count
+                ? time / count
+                : throw game.Failure("Levels are missing");
         }
     }
 

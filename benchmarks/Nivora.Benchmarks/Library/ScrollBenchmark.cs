@@ -2,7 +2,7 @@ using Nivora.Screens.LevelSelection;
 
 namespace Nivora.Benchmarks.Library;
 
-/// <summary>Whether a frame of the scrolling level list, with its picture and the covers it loads, costs more in a long list.</summary>
+/// <summary>Whether a frame of scrolling, with its picture and the covers it loads, costs more in a long level list.</summary>
 sealed class ScrollBenchmark : Benchmark
 {
     const int Few = 50, Many = 5000, Rounds = 3;
@@ -14,7 +14,8 @@ sealed class ScrollBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
     {
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Few: FrameTime(window, Few), Many: FrameTime(window, Many))).ToList();
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => (Few: FrameTime(window, Few), Many: FrameTime(window, Many))).ToList();
         return
         [
             new("scroll.ms", Measure.Median(rounds.Select(round => round.Many))),

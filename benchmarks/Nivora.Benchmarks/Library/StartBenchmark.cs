@@ -3,7 +3,7 @@ using Nivora.Screens.Initialization;
 
 namespace Nivora.Benchmarks.Library;
 
-/// <summary>A returning player's wait, from the start of the process to "touch to start", against a window that shows nothing.</summary>
+/// <summary>A returning player's wait from the start of the process to "touch to start", against a bare window.</summary>
 sealed class StartBenchmark : Benchmark
 {
     /// <summary>Makes this program open the bare window instead of running benchmarks.</summary>

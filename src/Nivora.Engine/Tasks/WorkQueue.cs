@@ -1,6 +1,6 @@
 namespace Nivora.Engine.Tasks;
 
-/// <summary>Runs jobs on workers in the order given, but only so many at once: for jobs that take much memory or must not overlap.</summary>
+/// <summary>Runs jobs on workers in order, only so many at once: for jobs that take much memory or must not overlap.</summary>
 public sealed class WorkQueue(int width)
 {
     readonly Queue<Action> jobs = [];

@@ -1,4 +1,3 @@
-using Nivora.Engine.Files;
 using Nivora.Levels.Assets;
 
 namespace Nivora.Levels;

@@ -1,5 +1,4 @@
 using LiteDB;
-using Nivora.Core.Online;
 
 namespace Nivora.Levels;
 

@@ -1,5 +1,3 @@
-using Nivora.Engine.Net;
-
 namespace Nivora.Levels;
 
 public static class Downloads

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Nivora.Engine.Files;
 using Nivora.Levels.Online;
 
 namespace Nivora.Levels;

@@ -1,5 +1,3 @@
-using Nivora.Engine.Files;
-
 namespace Nivora.Levels;
 
 public sealed partial class LevelManager

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using Nivora.Engine.Files;
 
 namespace Nivora.Levels;
 
@@ -24,7 +23,7 @@ static class LevelPackage
         path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase)
         || path.EndsWith(Extension + ".zip", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Replaces the folder's files by those of the package and keeps its others. One call at a time, on a worker.</summary>
+    /// <summary>Replaces the folder's files by those of the package and keeps its others. One call at a time.</summary>
     /// <returns>The id of the level that the folder now holds.</returns>
     /// <exception cref="InvalidDataException">The package is refused.</exception>
     public static string Unpack(string packagePath, string folder, long maxBytes = MaxBytes)

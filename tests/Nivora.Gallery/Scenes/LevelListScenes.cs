@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Nivora.Levels;
 using Nivora.Levels.Online;
 using Nivora.Screens.LevelSelection;
@@ -51,7 +52,7 @@ static class LevelListScenes
         TestLevel[] samples =
         [
             new("long", 0, 9, 16) { Meta = { Title = LongText, TitleLocalized = LongText, Artist = LongText } },
-            new("foreign", 4, 11) { Meta = { Title = "星降る夜のワルツ", TitleLocalized = "Starfall Waltz", Artist = "Северное сияние" } },
+            new("foreign", 4, 11) { Meta = { Title = "星降る夜のワルツ", TitleLocalized = "Starfall", Artist = "Сияние" } },
             new TestLevel("broken") { Meta = { Title = "No cover", Artist = null } }.With("background.jpg", "broken"),
         ];
         using var app = TestApp.AtMainMenu(prepare: app =>
@@ -72,7 +73,7 @@ static class LevelListScenes
             Title = title,
             Owner = new() { Uid = owner, Avatar = { SmallUrl = $"{app.Service.Url}/pictures/avatars/demo.png" } },
             Cover = { ThumbnailUrl = app.Service.Url + cover },
-            Charts = [.. Difficulty.All.Select(difficulty => new OnlineLevel.OnlineLevelChart { Type = difficulty.Id, Difficulty = 7 })],
+            Charts = [.. Difficulty.All.Select(each => new OnlineLevel.OnlineLevelChart { Type = each.Id, Difficulty = 7 })],
         }.ToLevel(LevelType.User);
     }
 
@@ -103,7 +104,7 @@ static class LevelListScenes
         foreach (var id in BuiltInData.TrainingModeLevelIds)
         {
             var folder = Path.Join(Context.UserDataPath, id);
-            System.IO.Compression.ZipFile.ExtractToDirectory(Path.Join(Context.AssetsPath, "levels", id + ".nivoralevel"), folder);
+            ZipFile.ExtractToDirectory(Path.Join(Context.AssetsPath, "levels", id + ".nivoralevel"), folder);
             var meta = LevelMeta.Load(Path.Join(folder, LevelMeta.FileName));
             meta.Id = "sample." + id;
             File.WriteAllText(Path.Join(folder, LevelMeta.FileName), meta.ToJson());

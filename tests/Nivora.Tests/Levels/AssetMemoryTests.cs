@@ -1,4 +1,3 @@
-using Nivora.Engine.Audio;
 using Nivora.Levels.Assets;
 
 namespace Nivora.Tests.Levels;
@@ -29,7 +28,8 @@ public sealed class AssetMemoryTests : IDisposable
     {
         var path = WritePicture("a.jpg");
         var both = app.Await(Task.WhenAll(
-            Memory.LoadAsset<Texture>(path, AssetTag.GameCover), Memory.LoadAsset<Texture>("file://" + path, AssetTag.TierCover)));
+            Memory.LoadAsset<Texture>(path, AssetTag.GameCover),
+            Memory.LoadAsset<Texture>("file://" + path, AssetTag.TierCover)));
         Assert.Same(both[0], both[1]);
 
         Memory.DisposeTaggedCacheAssets(AssetTag.GameCover);
@@ -110,10 +110,11 @@ public sealed class AssetMemoryTests : IDisposable
     public void No_address_leads_out_of_the_file_cache()
     {
         var cache = Path.Join(Context.CachePath, "Online");
-        Assert.Equal(Path.Join(cache, "host", "dir", "file.png~a=1.2"), AssetSource.GetCacheFilePath("http://host/dir/file.png?a=1|2"));
+        Assert.Equal(
+            Path.Join(cache, "host", "dir", "file.png~a=1.2"), AssetSource.GetCacheFilePath("http://host/dir/file.png?a=1|2"));
 
         string[] hostile =
-            ["http://host/../../x", "http://../x", "http://host/%%/%%/x", @"http://host/..\..\x", "http://host/" + new string('x', 300)];
+            ["http://h/../../x", "http://../x", "http://h/%%/%%/x", @"http://h/..\..\x", "http://h/" + new string('x', 300)];
         Assert.All(hostile, url => Assert.Equal(cache, Path.GetDirectoryName(AssetSource.GetCacheFilePath(url))));
     }
 

@@ -29,7 +29,8 @@ public class LevelMetaTests
     }
 
     [Theory]
-    [InlineData(1, new[] { -3, 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12, 13 }, new[] { 0, 0, 2, 3, 4, 6, 8, 10, 11, 12, 14, 15, 15, 16 })]
+    [InlineData(1, new[] { -3, 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12, 13 },
+        new[] { 0, 0, 2, 3, 4, 6, 8, 10, 11, 12, 14, 15, 15, 16 })]
     [InlineData(2, new[] { -3, 1, 20 }, new[] { -3, 1, 20 })]
     public void Only_the_first_schema_has_its_difficulties_remapped(int schema, int[] written, int[] expected)
     {

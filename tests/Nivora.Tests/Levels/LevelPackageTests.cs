@@ -25,7 +25,8 @@ public sealed class LevelPackageTests : IDisposable
         Assert.Equal([("a", 1, 2), ("b.nivoralevel", 2, 2)], progress);
         Assert.Equal(["one", "two"], levels.Select(level => level.Id));
         Assert.Equal(["a", "b.nivoralevel"], NamesIn(Root));
-        Assert.Equal([".cover", "background.jpg", "chart.json", "empty.txt", "level.json", "music.wav"], NamesIn(levels[0].Path!));
+        Assert.Equal(
+            [".cover", "background.jpg", "chart.json", "empty.txt", "level.json", "music.wav"], NamesIn(levels[0].Path!));
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public sealed class LevelPackageTests : IDisposable
         var oldCover = File.ReadAllBytes(folder + ".cover");
         File.WriteAllText(folder + ".cover.288.180", "stale");
 
-        new TestLevel("a") { Meta = { Version = 2 }, Files = { ["background.jpg"] = TestMedia.Picture(64, 64) } }.WritePackage(Root);
+        new TestLevel("a") { Meta = { Version = 2 }, Files = { ["background.jpg"] = TestMedia.Picture(64, 64) } }
+            .WritePackage(Root);
         InstallDropped();
 
         Assert.Equal(2, Levels.LoadedLocalLevels["a"].Meta.Version);

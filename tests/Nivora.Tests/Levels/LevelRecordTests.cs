@@ -39,7 +39,8 @@ public class LevelRecordTests
         listed.SaveRecord();
 
         var stored = Assert.Single(Stored());
-        Assert.Equal((1, 0.05f, DateTimeOffset.MinValue), (stored.PlayCounts["easy"], stored.RelativeNoteOffset, stored.AddedDate));
+        Assert.Equal((1, 0.05f), (stored.PlayCounts["easy"], stored.RelativeNoteOffset));
+        Assert.Equal(DateTimeOffset.MinValue, stored.AddedDate);
     }
 
     [Fact]

@@ -108,7 +108,8 @@ public sealed class LevelStoreTests : IDisposable
         Assert.Equal(levels, app.Await(Levels.LoadOrInstallBuiltInLevels()));
         Assert.Equal(BuiltInData.BuiltInLevelIds, installed);
 
-        var fresh = app.Await(Levels.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn, forceInstall: true));
+        var fresh = app.Await(
+            Levels.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn, forceInstall: true));
         var guide = app.Await(Levels.LoadOrInstallBuiltInLevel(BuiltInData.GlobalCalibrationModeLevelId, LevelType.Temp));
 
         Assert.NotSame(levels[0], fresh);

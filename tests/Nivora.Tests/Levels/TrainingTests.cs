@@ -34,7 +34,8 @@ public class TrainingTests
         var shipped = BuiltInData.TrainingModeLevelIds[0];
         using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
         var charts = new[] { new { type = "easy", difficulty = 15 } };
-        app.Service.Faults.Answer("/training", new { levels = new[] { new { uid = "extra", charts }, new { uid = shipped, charts } } });
+        app.Service.Faults.Answer(
+            "/training", new { levels = new[] { new { uid = "extra", charts }, new { uid = shipped, charts } } });
         OpenTraining(app);
         Assert.Equal([shipped, "extra"], app.ListedLevels);
 

@@ -1,6 +1,3 @@
-using Nivora.Engine.Audio;
-using Nivora.Engine.Net;
-
 namespace Nivora.Levels.Assets;
 
 public sealed partial class AssetMemory
@@ -11,8 +8,8 @@ public sealed partial class AssetMemory
     readonly Dictionary<string, Task> isLoading = [];
 
     /// <summary>
-    /// Loads a <see cref="Sprite"/> (a <see cref="Texture"/>) or an <see cref="AudioClip"/> and holds it under a tag. A web address is downloaded
-    /// once and read from the file cache from then on.
+    /// Loads a <see cref="Sprite"/> (a <see cref="Texture"/>) or an <see cref="AudioClip"/> and holds it under a tag.
+    /// A web address is downloaded once and read from the file cache from then on.
     /// </summary>
     /// <param name="path">A full file path or an http(s) address. Use <see cref="Level.FindFile"/> for a level's files.</param>
     /// <param name="options">For sprites: the size to fit and crop to.</param>

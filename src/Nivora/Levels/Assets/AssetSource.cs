@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Nivora.Engine.Files;
 
 namespace Nivora.Levels.Assets;
 

@@ -1,8 +1,6 @@
-using Nivora.Engine.Files;
-
 namespace Nivora.Levels.Assets;
 
-/// <summary>Reads pictures on a worker. Each size of a picture is scaled once, and then read from its small variant file.</summary>
+/// <summary>Reads pictures on a worker. Each size of a picture is scaled once, and then read from a file of its own.</summary>
 static class PictureFile
 {
     public const int JpegQuality = 75;

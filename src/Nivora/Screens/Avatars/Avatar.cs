@@ -18,5 +18,6 @@ public sealed class Avatar : Component
         picture.Load(url, AssetTag.Avatar, new SpriteAssetOptions(side, side));
     }
 
-    protected override void Build() => Node.Background(Theme.Control, Shape.Round).Clipped(Shape.Round).AddChildren(picture.Node.Fill());
+    protected override void Build() =>
+        Node.Background(Theme.Control, Shape.Round).Clipped(Shape.Round).AddChildren(picture.Node.Fill());
 }

@@ -1,6 +1,6 @@
 namespace Nivora.Screens.Cards;
 
-/// <summary>A rounded card with a cover picture that lights up under the finger: what level, collection and record cards share.</summary>
+/// <summary>A card whose cover lights up under the finger: what level, collection and record cards share.</summary>
 public abstract class CoverCard : InteractableElement
 {
     /// <summary>A finger that has moved further than this, in screen units, meant to scroll.</summary>
@@ -46,7 +46,8 @@ public abstract class CoverCard : InteractableElement
     {
         Context.AudioManager.Get("Navigate2").Play();
         Context.Haptic(HapticType.MediumImpact, menu: true);
-        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.In, transitionFocus: Node.ScreenRect.Center, payload: payload);
+        Context.ScreenManager.ChangeScreen(
+            screenId, ScreenTransition.In, transitionFocus: Node.ScreenRect.Center, payload: payload);
     }
 
     protected override void Build()

@@ -18,7 +18,8 @@ public sealed class LevelBatchSelection(LevelBatchAction action)
     public Event Changed { get; } = new();
 
     /// <summary>How many levels are picked, in words.</summary>
-    public string Summary => (levels.Count == 1 ? "LEVEL_SELECT_SELECTED_X_LEVEL" : "LEVEL_SELECT_SELECTED_X_LEVELS").Get(levels.Count);
+    public string Summary =>
+        (levels.Count == 1 ? "LEVEL_SELECT_SELECTED_X_LEVEL" : "LEVEL_SELECT_SELECTED_X_LEVELS").Get(levels.Count);
 
     /// <summary>Begins with nothing picked.</summary>
     public void Enter() => Switch(true);

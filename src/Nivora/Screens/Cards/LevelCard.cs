@@ -136,7 +136,8 @@ public sealed partial class LevelCard : CoverCard, IListCell, IUpdate
         return batch.LevelBatchAction switch
         {
             LevelBatchAction.Delete when isSelected => LevelCardState.WillDelete,
-            LevelBatchAction.Download when Context.LevelManager.LoadedLocalLevels.ContainsKey(level.Id) => LevelCardState.Downloaded,
+            LevelBatchAction.Download when Context.LevelManager.LoadedLocalLevels.ContainsKey(level.Id) =>
+                LevelCardState.Downloaded,
             LevelBatchAction.Download when isSelected => LevelCardState.WillDownload,
             _ => LevelCardState.Normal,
         };

@@ -34,7 +34,8 @@ public sealed partial class LevelSelectionScreen : Screen
         selection.Leave();
         isStale = false;
         var category = (LevelCategory)Math.Max(0, categorySelect.SelectedIndex);
-        var query = new LevelListQuery(category, searchInputField.Text.Trim(), Settings.LocalLevelSort, Settings.LocalLevelSortIsAscending);
+        var query = new LevelListQuery(
+            category, searchInputField.Text.Trim(), Settings.LocalLevelSort, Settings.LocalLevelSortIsAscending);
         var views = query.Run(HighlightedLevelId).ConvertAll(level => new LevelView(level));
         if (keepScrollPosition)
             scrollRect.RefreshCells(views);
@@ -110,7 +111,8 @@ public sealed partial class LevelSelectionScreen : Screen
     {
         if (hasNoLevels && Context.Player.ShouldOneShot(StringKey.NoCommunityLevelsTip))
             Dialog.PromptAlert("DIALOG_TIPS_NO_COMMUNITY_LEVELS_YET".Get());
-        else if (Settings.TotalLaunches >= LaunchesBeforeDeleteTip && Context.Player.ShouldOneShot(StringKey.LongPressToDeleteTip))
+        else if (Settings.TotalLaunches >= LaunchesBeforeDeleteTip
+            && Context.Player.ShouldOneShot(StringKey.LongPressToDeleteTip))
             Dialog.PromptAlert("DIALOG_TIPS_LONG_PRESS_TO_DELETE".Get());
     }
 

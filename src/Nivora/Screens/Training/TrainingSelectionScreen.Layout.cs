@@ -8,13 +8,14 @@ public sealed partial class TrainingSelectionScreen
     /// <summary>Where the list begins: the guide stands in place of its first column.</summary>
     const float GuideWidth = Theme.Margin + LevelCard.Width + Theme.Gap;
 
-    readonly RecyclingList scrollRect = LevelGrid.Create(new Insets(0, Theme.TopBarHeight, Theme.Margin, Theme.Margin), columns: 2);
+    readonly RecyclingList scrollRect =
+        LevelGrid.Create(new Insets(0, Theme.TopBarHeight, Theme.Margin, Theme.Margin), columns: 2);
 
     readonly CharacterDisplay characterDisplay = new()
     {
         LoadActiveCharacter = false,
         Interactable = true,
-        TransitionElement = new TransitionElement { EnterFrom = Transition.Left, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
+        TransitionElement = new() { EnterFrom = Transition.Left, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
     };
 
     TransitionElement listTransition = null!;
