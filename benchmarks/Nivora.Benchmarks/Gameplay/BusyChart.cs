@@ -11,11 +11,13 @@ static class BusyChart
         for (var beat = 2; beat < 2 + 4 * Bars; beat += 4)
         {
             for (var i = 0; i < 16; i++) chart.Click(beat + i / 4.0, x: 0.36 + i % 2 * 0.24);
-            chart.Hold(beat, x: 0.1, beats: 1).LongHold(beat + 1.5, x: 0.05, beats: 1).Flick(beat + 3, x: 0).Flick(beat + 3.5, x: 0.1);
+            chart.Hold(beat, x: 0.1, beats: 1).LongHold(beat + 1.5, x: 0.05, beats: 1);
+            chart.Flick(beat + 3, x: 0).Flick(beat + 3.5, x: 0.1);
             chart.Drag(Chain(beat)).CDrag(Chain(beat + 2));
         }
         return chart;
     }
 
-    static (double, double)[] Chain(double beat) => [.. Enumerable.Range(0, 5).Select(i => (beat + i * 0.375, 0.88 + i % 2 * 0.12))];
+    static (double, double)[] Chain(double beat) =>
+        [.. Enumerable.Range(0, 5).Select(i => (beat + i * 0.375, 0.88 + i % 2 * 0.12))];
 }

@@ -44,7 +44,7 @@ sealed class PlayFrameBenchmark : Benchmark
         ];
     }
 
-    /// <summary>The whole play. Its pictures go through all of the game's drawing code, onto a canvas that fills no pixels.</summary>
+    /// <summary>The whole play. Its pictures go through all the drawing code, onto a canvas that fills no pixels.</summary>
     static IEnumerable<Figure> MeasureGarbage()
     {
         using var app = TestApp.InPlay(BusyChart.Write(), settings: settings => settings.HitSound = "click1");
@@ -63,6 +63,7 @@ sealed class PlayFrameBenchmark : Benchmark
             robot.Send(game.Time, Interval);
             bytes += Measure.Bytes(calls: 1, picture);
         }
-        return [new("frame.bytes", bytes / pictures, AtMost: 512), new("gen2.collections", GC.CollectionCount(2) - collections, 0)];
+        collections = GC.CollectionCount(2) - collections;
+        return [new("frame.bytes", bytes / pictures, AtMost: 512), new("gen2.collections", collections, AtMost: 0)];
     }
 }

@@ -28,6 +28,9 @@ public sealed class Camera : SingletonComponent<Camera>
         ? Matrix4x4.Identity
         : Matrix4x4.CreateTranslation(new Vector3(-Display.Center, FocalLength)) * Perspective;
 
+    /// <summary>The screen units that a world unit across the view takes, before division by w.</summary>
+    internal float Magnification => IsOrthographic ? UnitsPerWorldUnit : FocalLength;
+
     static Matrix4x4 ToCenter => Matrix4x4.CreateTranslation(new Vector3(Display.Center, 0));
 
     float UnitsPerWorldUnit => Display.Center.Y / OrthographicSize;

@@ -31,7 +31,7 @@ public sealed class GameConfig
         {
             var slots = FillColorSlots(type);
             var (up, down) = (chartFills.ElementAtOrDefault(slots.Upward), chartFills.ElementAtOrDefault(slots.Downward));
-            var own = type switch { NoteType.DragHead => NoteType.DragChild, NoteType.CDragHead => NoteType.CDragChild, _ => type };
+            var own = ColoredLike(type);
             fillColors[type] = new ColorPair(up ?? settings.NoteFillColors[own], down ?? settings.NoteFillColorsAlt[own]);
             GlobalFillColorsOverride[type] = new ColorPair(up ?? Color.Clear, down ?? Color.Clear);
             hitboxSizes[type] = ChooseHitbox(type);
@@ -87,6 +87,14 @@ public sealed class GameConfig
 
     public Color GetFillColorOverride(ChartModel.Note note) =>
         note.Override.FillColor ?? GlobalFillColorsOverride[note.Type].For(note);
+
+    /// <summary>The settings have one colour for a whole chain, kept under its children's type.</summary>
+    static NoteType ColoredLike(NoteType type) => type switch
+    {
+        NoteType.DragHead => NoteType.DragChild,
+        NoteType.CDragHead => NoteType.CDragChild,
+        _ => type,
+    };
 
     float ChooseHitbox(NoteType type) => type switch
     {

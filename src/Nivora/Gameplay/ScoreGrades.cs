@@ -38,5 +38,6 @@ public static class ScoreGrades
         _ => Gradient(0x99A8D1, 0x474E61),
     };
 
-    static ColorGradient Gradient(uint start, uint end, float angle = -45) => new(Color.FromRgb(start), Color.FromRgb(end), angle);
+    static ColorGradient Gradient(uint start, uint end, float angle = -45) =>
+        new(Color.FromRgb(start), Color.FromRgb(end), angle);
 }

@@ -18,7 +18,8 @@ static class PlayScenes
     {
         using var app = Start(Parade);
         var robot = new Robot(app);
-        foreach (var (name, time) in new[] { ("far", 1.5), ("approaching", 2.15), ("hit", 2.37), ("held", 2.7), ("cleared", 3.05) })
+        (string, double)[] moments = [("far", 1.5), ("approaching", 2.15), ("hit", 2.37), ("held", 2.7), ("cleared", 3.05)];
+        foreach (var (name, time) in moments)
         {
             robot.PlayUntil(time);
             album.Take(app, name, after: 0);
@@ -66,7 +67,8 @@ static class PlayScenes
     }
 
     /// <summary>Plays a chart in front of the picture of a shipped level.</summary>
-    static TestApp Start(string chart, GameMode mode = GameMode.Standard, Mod[]? mods = null, Action<LocalPlayerSettings>? settings = null)
+    static TestApp Start(
+        string chart, GameMode mode = GameMode.Standard, Mod[]? mods = null, Action<LocalPlayerSettings>? settings = null)
     {
         var app = TestApp.AtMainMenu(settings);
         var shipped = app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel("io.nivora.ecstatic", LevelType.BuiltIn))!;

@@ -25,7 +25,7 @@ public class PlayFlowTests
         app.Tap(PauseButton);
         var pausedAt = game.Time;
         app.Run(5);
-        app.Tap("Continue");
+        app.Tap(Icon.Play);
         app.Run(2.9);
         Assert.Equal((pausedAt, false), (game.Time, game.State.IsPlaying));
         Assert.Contains(app.VisibleTexts, text => text.StartsWith("RESUME IN 0."));
@@ -133,7 +133,8 @@ public class PlayFlowTests
         using var app = TestApp.AtMainMenu();
         TestApp.LevelOf(ChartBuilder.Showcase(), "stage").WriteFolder(LevelType.Tier.GetDataPath());
         app.Await(Context.LevelManager.LoadLevelsOfType(LevelType.Tier));
-        Context.TierState = new TierState(new TierData { Meta = { MaxHealth = 1000, Stages = [new OnlineLevel { Uid = "stage" }] } });
+        var tier = new TierData { Meta = { MaxHealth = 1000, Stages = [new OnlineLevel { Uid = "stage" }] } };
+        Context.TierState = new TierState(tier);
 
         var game = app.StartPlay(null, mode: GameMode.Tier, mods: [Mod.Auto, Mod.FlipX, Mod.Fast]);
         app.PressKey(Key.Escape);

@@ -3,6 +3,8 @@ using Newtonsoft.Json.Linq;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Tiers;
 using Nivora.Gameplay.Tiers.Criteria;
+using Nivora.Levels.Online;
+using Nivora.Testing;
 using static Nivora.Gameplay.NoteGrade;
 using static Nivora.Gameplay.Tiers.Criteria.CriterionState;
 
@@ -16,7 +18,7 @@ public class TierRunTests
     {
         Meta = new()
         {
-            Stages = [.. Enumerable.Range(0, stages).Select(_ => new Nivora.Levels.Online.OnlineLevel())],
+            Stages = [.. Enumerable.Range(0, stages).Select(_ => new OnlineLevel())],
             MaxHealth = 1000,
             ThresholdAccuracy = threshold,
             ParsedCriteria = [.. criteria],
@@ -89,6 +91,18 @@ public class TierRunTests
 
         Play(run, Great, Perfect);
         Assert.Equal((last, last == Passed), (criterion.Judge(run), run.Completion >= 1));
+    }
+
+    [Fact]
+    public void A_criterion_describes_itself()
+    {
+        using var app = new TestEngine();
+
+        Assert.Equal("Finish with at least 90.00% health", Parse("healthPercentage", "{requiredPercentage: 0.9}").Description);
+        Assert.Equal("Full combo in the 3rd stage", Parse("stageFullCombo", "{stageIndex: 2}").Description);
+        Assert.Equal(
+            "An accuracy of at least 99.99% in the 1st stage",
+            Parse("stageAccuracy", "{stageIndex: 0, requiredAccuracy: 0.99999}").Description);
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Nivora.Engine.Rendering.World;
 /// <summary>A line through points in space. It always faces the camera, and narrows with distance in perspective.</summary>
 public sealed class LineRenderer : WorldRenderer
 {
-    /// <summary>What is nearer to a perspective camera than this share of its focal length is cut off.</summary>
-    const float NearDepth = 1e-4f;
+    /// <summary>What is nearer to a perspective camera than this is cut off.</summary>
+    const float NearDepth = 0.1f;
 
     /// <summary>How many half widths the corner of a sharp bend may stick out.</summary>
     const float MiterLimit = 3;
@@ -27,7 +27,7 @@ public sealed class LineRenderer : WorldRenderer
     {
         var camera = Camera.Instance!;
         var toScreen = UsesWorldSpace ? camera.WorldToScreenMatrix : Node.LocalToWorld * camera.WorldToScreenMatrix;
-        var halfWidth = Width / 2 * (camera.IsOrthographic ? Display.Center.Y / camera.OrthographicSize : 1);
+        var halfWidth = Width / 2 * camera.Magnification;
 
         var previous = Vector4.Transform(Points[0], toScreen);
         foreach (var point in Points)
@@ -49,7 +49,7 @@ public sealed class LineRenderer : WorldRenderer
             run.Add(new Joint(position, halfWidth / projected.W));
     }
 
-    /// <summary>Draws a solid band between two fringes that fade out over one pixel: triangles are not smoothed otherwise.</summary>
+    /// <summary>Draws a band between two fringes that fade out over a pixel: triangles are not smoothed otherwise.</summary>
     void DrawRun(Painter painter)
     {
         var pixel = 1 / Math.Abs(painter.Matrix.ScaleX);

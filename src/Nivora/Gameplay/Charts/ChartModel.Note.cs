@@ -6,7 +6,7 @@ public sealed partial class ChartModel
 {
     public sealed class Note
     {
-        /// <summary>What <see cref="Size"/>, <see cref="Opacity"/> and <see cref="Hitbox"/> hold when the note gives none.</summary>
+        /// <summary>What <see cref="Size"/>, <see cref="Opacity"/> and <see cref="Hitbox"/> hold if not given.</summary>
         public const double Unset = double.MinValue;
 
         public int PageIndex { get; set; }

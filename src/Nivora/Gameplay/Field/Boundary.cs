@@ -1,6 +1,6 @@
 namespace Nivora.Gameplay.Field;
 
-/// <summary>The dashed line at the top or the bottom of the play area. It gives way a little when the scanner turns at it.</summary>
+/// <summary>The dashed line at the top or the bottom of the play area. It gives way when the scanner turns at it.</summary>
 sealed class Boundary(bool isBottom) : Component
 {
     const float Reach = 12;

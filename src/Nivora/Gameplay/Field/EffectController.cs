@@ -51,7 +51,7 @@ public sealed class EffectController(Game game) : Component
     });
 
     internal void EmitHoldSpark(Note note, Color color) =>
-        Scatter(note.Node.Position.AsVector2(), turn: Between(0, 1), reach: 2 * note.SizeFactor * SizeSetting, color, lifetime: 0.6f);
+        Scatter(note.Node.Position.AsVector2(), Between(0, 1), reach: 2 * note.SizeFactor * SizeSetting, color, lifetime: 0.6f);
 
     protected override void Build()
     {

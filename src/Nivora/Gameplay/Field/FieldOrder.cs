@@ -1,6 +1,6 @@
 namespace Nivora.Gameplay.Field;
 
-/// <summary>The order of things within the play field's layer. The notes take the positive numbers, earlier ones in front.</summary>
+/// <summary>The order within the play field's layer. The notes take the positive numbers, earlier ones in front.</summary>
 static class FieldOrder
 {
     public const int Boundary = -5;

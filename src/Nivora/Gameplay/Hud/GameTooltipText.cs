@@ -44,5 +44,6 @@ sealed class GameTooltipText(Game game) : Component, IUpdate
 
     void Animate(GameMessage next, float delay = 0) => (message, shownAt) = (next, Clock.Now + delay);
 
-    string Countdown() => "GAME_RESUME_IN_X".Get(Math.Max(0.1f, game.UnpauseCountdown).ToString("0.0", CultureInfo.InvariantCulture));
+    string Countdown() =>
+        "GAME_RESUME_IN_X".Get(Math.Max(0.1f, game.UnpauseCountdown).ToString("0.0", CultureInfo.InvariantCulture));
 }

@@ -1,6 +1,6 @@
 namespace Nivora.Gameplay.Hud;
 
-/// <summary>A band that sweeps open across the screen to celebrate a completed play, which waits for it before it leaves.</summary>
+/// <summary>A band that sweeps open to celebrate a completed play, which waits for it before it leaves.</summary>
 abstract class Splash(Game game, string key, string sound, Gradient colors) : AwaitableAnimatedElement
 {
     const float HoldTime = 1.4f;

@@ -55,5 +55,6 @@ public sealed class DragHeadNote(Game game) : Note(game)
     protected override (NoteGrade, float) CalculateGrade() =>
         IsCDrag ? base.CalculateGrade() : (TimingWindows.DragHead(Earliness), 0);
 
-    Vector3 PositionOf(ChartModel.Note link) => link == Model ? link.CalculatePosition(Game.Chart) : Game.ObjectPool.PositionOf(link);
+    Vector3 PositionOf(ChartModel.Note link) =>
+        link == Model ? link.CalculatePosition(Game.Chart) : Game.ObjectPool.PositionOf(link);
 }

@@ -22,7 +22,7 @@ public abstract class Note(Game game) : Component
     public float JudgmentOffset { get; private set; }
     public float MissThreshold => Type.GetDefaultMissThreshold();
 
-    /// <summary>The size factor of the chart, the note and the storyboard. Charts rely on theirs counting here a second time.</summary>
+    /// <summary>The size of the chart, the note and the storyboard. Charts rely on theirs counting here once more.</summary>
     public float SizeFactor => (float)game.Chart.Model.Size * Model.SizeFactor * Model.Override.SizeMultiplier;
 
     public bool HasEmerged => game.Time >= Model.IntroTime;
@@ -82,7 +82,8 @@ public abstract class Note(Game game) : Component
     protected abstract NoteRenderer CreateRenderer();
 
     /// <summary>The grade for a judgement now; <see cref="NoteGrade.None"/> outside every window.</summary>
-    protected virtual (NoteGrade Grade, float GreatWeight) CalculateGrade() => TimingWindows.Click(Earliness, game.State.IsRanked);
+    protected virtual (NoteGrade Grade, float GreatWeight) CalculateGrade() =>
+        TimingWindows.Click(Earliness, game.State.IsRanked);
 
     protected virtual bool ShouldMiss() => game.Time - (Model.StartTime + JudgmentOffset) > MissThreshold;
 

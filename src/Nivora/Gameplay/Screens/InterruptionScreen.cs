@@ -1,6 +1,6 @@
 namespace Nivora.Gameplay.Screens;
 
-/// <summary>A heading and a row of round choices over the dimmed play. The first choice made is the only one that counts.</summary>
+/// <summary>A heading and a row of round choices over the dimmed play. Only the first choice made counts.</summary>
 public abstract class InterruptionScreen(Game game) : Screen
 {
     bool invokedAction;

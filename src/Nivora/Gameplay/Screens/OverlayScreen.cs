@@ -31,5 +31,6 @@ public sealed partial class OverlayScreen(Game game) : Screen
         if (mode == GameMode.Calibration) ShowStatus("GAME_CALIBRATION_MODE", 0x728CE4);
     }
 
-    void ShowStatus(string key, uint color) => (statusText.Text, statusText.Color) = (key.Get(), Color.FromRgb(color).WithAlpha(0.7f));
+    void ShowStatus(string key, uint color) =>
+        (statusText.Text, statusText.Color) = (key.Get(), Color.FromRgb(color).WithAlpha(0.7f));
 }

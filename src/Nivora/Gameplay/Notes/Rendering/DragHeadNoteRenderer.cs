@@ -2,7 +2,7 @@ using Nivora.Gameplay.Field;
 
 namespace Nivora.Gameplay.Notes.Rendering;
 
-/// <summary>Stays while it slides along its chain. A head that must be tapped fills up like a click, and bears an arrow.</summary>
+/// <summary>Stays while it slides along its chain. One that must be tapped fills up like a click and bears an arrow.</summary>
 sealed class DragHeadNoteRenderer : NoteRenderer
 {
     static readonly VectorSprite Arrow = VectorSprite.Filled("M12 1 L22 21 L12 16 L2 21 Z", new Vector2(24));
