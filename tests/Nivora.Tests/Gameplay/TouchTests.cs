@@ -82,6 +82,22 @@ public class TouchTests
         Assert.Equal(Good, table.Grade(0));
     }
 
+    [Theory]
+    [InlineData(HoldHitSoundTiming.Begin, true, false)]
+    [InlineData(HoldHitSoundTiming.End, false, true)]
+    [InlineData(HoldHitSoundTiming.Both, true, true)]
+    public void A_hold_sounds_where_the_player_has_chosen(HoldHitSoundTiming timing, bool atBegin, bool atEnd)
+    {
+        using var table = new Table(new ChartBuilder().LongHold(4.5, x: 0.5, beats: 4),
+            settings => (settings.HitSound, settings.HoldHitSoundTiming) = ("click1", timing));
+
+        table.At(2).Press(table.On(0));
+
+        Assert.Equal(
+            (false, atBegin, atEnd),
+            (table.At(2.24).Plays("click1"), table.At(2.26).Plays("click1"), table.At(4.26).Plays("click1")));
+    }
+
     [Fact]
     public void A_key_holds_a_note_while_the_pointer_plays_another()
     {
