@@ -32,6 +32,12 @@ public sealed class Level
     /// <summary>Where the level store puts the small copy of the background. Null if the level is not on the device.</summary>
     public string? ThumbnailPath => IsLocal ? Path + LevelManager.CoverThumbnailFilename : null;
 
+    /// <summary>The file or address of the background picture, if there is one.</summary>
+    public string? BackgroundSource => SourceOf(Meta.Background?.Path);
+
+    /// <summary>The file or address of the preview music, if there is one.</summary>
+    public string? PreviewSource => SourceOf(Meta.MusicPreview?.Path);
+
     public static Level FromLocal(string path, LevelType type, LevelMeta meta, LocalDatabase? database = null) =>
         new(type, meta, (database ?? Context.Database).GetOrCreateLevelRecord(meta.Id), path);
 
@@ -55,4 +61,6 @@ public sealed class Level
         OnlineLevel = other.OnlineLevel;
         Path = other.Path;
     }
+
+    string? SourceOf(string? name) => IsLocal ? FindFile(name) : Address.IsWeb(name) ? name : null;
 }

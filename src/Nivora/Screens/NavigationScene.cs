@@ -1,6 +1,8 @@
 using Nivora.Screens.Initialization;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
+using Nivora.Screens.Preparation;
+using Nivora.Screens.Result;
 using Nivora.Screens.Training;
 using Nivora.Ui.Backdrop;
 using Nivora.Ui.Settings;
@@ -29,5 +31,7 @@ public static class NavigationScene
         .With<SettingsScreen>()
         .With<LevelSelectionScreen>()
         .With<TrainingSelectionScreen>()
+        .With<GamePreparationScreen>()
+        .With<ResultScreen>()
         .With<MainMenuScreen>();
 }

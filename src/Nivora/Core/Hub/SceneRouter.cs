@@ -1,6 +1,7 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Scoring;
 using Nivora.Screens.MainMenu;
+using Nivora.Screens.Result;
 using Nivora.Ui.Backdrop;
 
 namespace Nivora.Core.Hub;
@@ -8,8 +9,6 @@ namespace Nivora.Core.Hub;
 /// <summary>Keeps the menus' place during a play, and decides which screen follows it.</summary>
 sealed class SceneRouter
 {
-    static readonly Mod[] AutoMods = [Mod.Auto, Mod.AutoDrag, Mod.AutoHold, Mod.AutoFlick];
-
     /// <summary>Oldest first.</summary>
     Intent[] navigationScreenHistory = [];
 
@@ -97,7 +96,7 @@ sealed class SceneRouter
         else if (HasResult(Context.GameState))
         {
             Context.OnlinePlayer.LastFullProfile = null;
-            Open("Result");
+            Open(ResultScreen.Id);
         }
         else
         {
@@ -106,7 +105,7 @@ sealed class SceneRouter
     }
 
     static bool HasResult(GameState? play) =>
-        play is { IsCompleted: true, Mode: GameMode.Standard or GameMode.Practice } && !play.Mods.Overlaps(AutoMods);
+        play is { IsCompleted: true, Mode: GameMode.Standard or GameMode.Practice } && !play.Mods.PlayByThemselves();
 
     static void Open(string screenId) => Screens.ChangeScreen(screenId, ScreenTransition.None, addTargetScreenToHistory: false);
 

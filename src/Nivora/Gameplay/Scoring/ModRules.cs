@@ -2,6 +2,10 @@ namespace Nivora.Gameplay.Scoring;
 
 public static class ModRules
 {
+    /// <summary>Whether some notes are hit without the player, so that the play has no result.</summary>
+    public static bool PlayByThemselves(this IEnumerable<Mod> mods) =>
+        mods.Any(mod => mod is Mod.Auto or Mod.AutoDrag or Mod.AutoHold or Mod.AutoFlick);
+
     /// <summary>The mods among the player's choice that count in a mode.</summary>
     public static HashSet<Mod> AllowedIn(this IEnumerable<Mod> mods, GameMode mode) => [.. mods.Where(mod => mode switch
     {

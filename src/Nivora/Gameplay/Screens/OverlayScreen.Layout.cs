@@ -1,14 +1,17 @@
 using Nivora.Gameplay.Calibration;
 using Nivora.Gameplay.Hud;
 
+using Nivora.Screens.Selectors;
+
 namespace Nivora.Gameplay.Screens;
 
 public sealed partial class OverlayScreen
 {
     const float Edge = 48;
 
-    TextLabel titleText = null!, statusText = null!, difficultyText = null!;
-    Shape difficultyPill = null!;
+    readonly DifficultyPill difficultyPill = new();
+    readonly ModSpan modSpan = new();
+    TextLabel titleText = null!, statusText = null!;
     Node scoreboard = null!;
 
     protected override Node Layout() => Layers(
@@ -17,7 +20,7 @@ public sealed partial class OverlayScreen
                 new PauseButton(game).Node.At(Anchor.TopLeft, 22, 18),
                 Scoreboard().As(out scoreboard),
                 LevelInfo().At(Anchor.BottomLeft, Edge, 32),
-                DifficultyPill().At(Anchor.BottomRight, Edge, 28),
+                Row(Theme.NarrowGap, modSpan, difficultyPill).At(Anchor.BottomRight, Edge, 28),
                 new GameTooltipText(game).Node.Size(Display.Width, 64).At(Anchor.Bottom, y: 20),
                 new NoteOffsetWidget(game).Node.At(Anchor.TopRight, Theme.Gap, 32)).With(game.UiCanvasGroup),
             new FullComboSplash(game),
@@ -32,7 +35,4 @@ public sealed partial class OverlayScreen
     Node LevelInfo() => Column(0,
         Label(out statusText, Theme.Caption.Bold),
         Label(out titleText, Theme.Strong.Dim)).Width(480);
-
-    Node DifficultyPill() => Centered(Label(out difficultyText, new TextLook(24).Bold))
-        .Pad(32, 0).Height(50).MaxWidth(360).Background(out difficultyPill, Color.White, Shape.Round);
 }

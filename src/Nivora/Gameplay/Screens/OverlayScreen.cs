@@ -1,5 +1,3 @@
-using Nivora.Levels;
-
 namespace Nivora.Gameplay.Screens;
 
 /// <summary>The HUD: the screen that shows while a chart is played.</summary>
@@ -19,10 +17,8 @@ public sealed partial class OverlayScreen(Game game) : Screen
     void ShowLevel()
     {
         titleText.Text = game.Level.Meta.Title;
-
-        var name = game.Level.Meta.GetChartSection(game.Difficulty.Id)?.Name ?? game.Difficulty.Name;
-        difficultyText.Text = $"{name} {Difficulty.ConvertToDisplayLevel(game.State.DifficultyLevel)}";
-        difficultyPill.Gradient = game.Difficulty.Gradient;
+        difficultyPill.SetModel(game.Level.Meta.GetChartSection(game.Difficulty.Id));
+        modSpan.UpdateMods(game.State.Mods);
 
         var mode = game.State.Mode;
         scoreboard.Active = mode != GameMode.Calibration;

@@ -8,6 +8,6 @@ public sealed partial class GamePreparationScreen
 
     public sealed class Payload : ScreenPayload
     {
-        public required Level Level { get; init; }
+        public required Level Level { get; set; }
     }
 }

@@ -7,12 +7,10 @@ public sealed class DepthCover : Component, ScreenBecameActiveListener, ScreenBe
 
     readonly Image image = new() { Fit = ImageFit.Cover };
     readonly Shape mask = new() { Color = Color.Black };
+    readonly PulseElement pulse = new() { Overlay = true, InitialAlpha = 0.4f, FinalSize = 1.4f };
 
     /// <summary>The tint of the cover while it is shown.</summary>
     public Color MaxColor { get; init; } = Color.White;
-
-    /// <summary>A pulse of the picture, for the screen to set off.</summary>
-    public PulseElement PulseElement { get; } = new();
 
     /// <summary>Reveals the cover; with null, whatever it showed before.</summary>
     public void OnCoverLoaded(Sprite? sprite)
@@ -33,6 +31,15 @@ public sealed class DepthCover : Component, ScreenBecameActiveListener, ScreenBe
         Node.TweenScale(1, CloseDuration).WithEase(Ease.InOutQuad);
     }
 
+    /// <summary>Pulses the picture as a play starts, and keeps it in view until <see cref="Close"/>.</summary>
+    public void Flare()
+    {
+        StopMoving();
+        pulse.Pulse();
+    }
+
+    public void Close(float duration) => mask.TweenAlpha(1, duration);
+
     public void OnScreenBecameActive()
     {
         mask.KillTweens();
@@ -41,7 +48,7 @@ public sealed class DepthCover : Component, ScreenBecameActiveListener, ScreenBe
 
     public void OnScreenBecameInactive() => OnCoverUnloaded();
 
-    protected override void Build() => Node.AddChildren(image.Node.Fill().With(PulseElement), mask.Node.Fill());
+    protected override void Build() => Node.AddChildren(image.Node.Fill().With(pulse), mask.Node.Fill());
 
     void StopMoving()
     {

@@ -23,6 +23,9 @@ public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Pan
     /// <summary>-1 while no panel is open.</summary>
     public int CurrentActionIndex { get; private set; } = -1;
 
+    /// <summary>Adds an icon that acts by itself and opens no panel, after the others.</summary>
+    public void AddIcon(Node icon) => bar.AddChild(icon);
+
     public void Close() => OnAction(closeAction);
 
     public void OnAction(Action action)

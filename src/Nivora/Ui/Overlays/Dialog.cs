@@ -49,6 +49,11 @@ public partial class Dialog : Component, IUpdate
         set => ShowButton(negativeButton, value);
     }
 
+    protected bool IsPositiveButtonSpinning
+    {
+        set => positiveButton.Get<SpinnerButton>()!.IsSpinning = value;
+    }
+
     /// <summary>A closed dialog with only its positive button, to be set up and opened.</summary>
     public static Dialog Instantiate() => Instantiate(new Dialog());
 
