@@ -73,7 +73,7 @@ public class PlayTests
     public void The_hud_follows_the_play_and_celebrates_a_full_combo()
     {
         using var app = TestApp.InPlay(new ChartBuilder().Click(2).Click(4), GameMode.Standard);
-        Assert.True(app.Shows("000000") && app.Shows("100.00%") && app.Shows("test.play") && app.Shows("Easy 3"));
+        Assert.True(app.Shows("000000") && app.Shows("100.00%") && app.Shows("test.play") && app.Shows("Easy") && app.Shows("LV.3"));
 
         new Robot(app, late: 0.1).PlayUntil();
 
