@@ -2,7 +2,7 @@ using Nivora.Levels;
 
 namespace Nivora.Benchmarks.Library;
 
-/// <summary>Whether a level takes longer to load in a large library: the first time, which stores its record, and later.</summary>
+/// <summary>Whether a level loads more slowly in a large library: the first time (storing its record) and later.</summary>
 sealed class LoadBenchmark : Benchmark
 {
     const int Few = 500, Many = 5000, Rounds = 3;

@@ -149,6 +149,45 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void A_tap_prepares_the_level_and_the_list_is_as_it_was_left_even_after_a_play()
+    {
+        using var app = AtList([.. Enumerable.Range(0, 30).Select(number => new TestLevel($"level {number}"))]);
+        app.Tap("Community");
+        app.LevelList.Offset = 1000;
+        var card = (LevelCard)app.LevelList.Cells[4];
+        var level = card.Level!;
+
+        app.Tap(card.Node);
+        app.WaitForScreen(GamePreparationScreen.Id);
+        Assert.Same(level, Context.SelectedLevel);
+
+        app.StartPlay(level, Difficulty.Easy, GameMode.Practice, [Mod.Auto]);
+        app.RunUntil(() => app.ScreenId == GamePreparationScreen.Id);
+        app.Tap(Icon.ChevronLeft);
+        app.WaitForScreen(LevelSelectionScreen.Id);
+
+        Assert.Equal(30, app.ListedLevels.Count);
+        Assert.Equal(1000, app.LevelList.Offset, tolerance: 1);
+    }
+
+    [Fact]
+    public void A_package_dropped_while_the_game_is_behind_another_window_is_in_the_list_on_return()
+    {
+        using var app = AtList(new TestLevel("old"));
+        app.Tap("old");
+        app.WaitForScreen(GamePreparationScreen.Id);
+
+        app.Send(InputEventKind.FocusLost);
+        new TestLevel("dropped").WritePackage(Context.UserDataPath);
+        app.Send(InputEventKind.FocusGained);
+        app.RunUntil(() => Context.SelectedLevel?.Id == "dropped");
+        app.Tap(Icon.ChevronLeft);
+        app.WaitForScreen(LevelSelectionScreen.Id);
+
+        Assert.Contains("dropped", app.ListedLevels);
+    }
+
+    [Fact]
     public void The_tip_about_deleting_is_given_once_from_the_third_launch_on()
     {
         using var app = TestApp.AtMainMenu(settings =>
