@@ -8,6 +8,7 @@ public sealed class TestDevice : IDevice
     public DeviceKind Kind { get; set; }
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public int AndroidVersionCode { get; set; } = -1;
+    public string? LegacyStoragePath { get; set; }
     public bool HasHeadset { get; set; }
     public IReadOnlyList<string> InboxFolders { get; set; } = [];
     public INativeAudio? NativeAudio { get; set; }

@@ -15,6 +15,9 @@ public interface IDevice
     /// <summary>The API level on Android, else -1.</summary>
     int AndroidVersionCode => -1;
 
+    /// <summary>The shared storage folder that Android let the game use before API level 30.</summary>
+    string? LegacyStoragePath => null;
+
     bool HasHeadset => false;
 
     /// <summary>Where the system puts the files that the player opens with the game, as iOS does. They may not exist yet.</summary>

@@ -1,6 +1,8 @@
+using Nivora.Screens.Account;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
+using Nivora.Screens.Notices;
 using Nivora.Screens.Preparation;
 using Nivora.Screens.Result;
 using Nivora.Screens.Training;
@@ -20,7 +22,10 @@ public static class NavigationScene
         new LoopAudioPlayer(),
 
         // Each overlay has its own place in the sorting order.
+        new ProfileWidget(),
         new DialogObjectProvider(),
+        new TermsOverlay(),
+        new AndroidMigrationInfoOverlay(),
         new SpinnerOverlay(),
         new OpaqueOverlay(),
         new Toast(),

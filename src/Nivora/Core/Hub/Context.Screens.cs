@@ -1,3 +1,5 @@
+using Nivora.Screens.Account;
+
 namespace Nivora.Core.Hub;
 
 public static partial class Context
@@ -12,5 +14,6 @@ public static partial class Context
         // A screen that has switched itself off on its way to a play stays off.
         if (ScreenManager.Instance?.ActiveScreen is { } screen)
             screen.SetBlockRaycasts(blockRaycasts && screen.State == ScreenState.Active);
+        ProfileWidget.Instance?.SetBlockRaycasts(blockRaycasts);
     }
 }

@@ -57,6 +57,16 @@ public sealed partial class OnlinePlayer
         });
     }
 
+    /// <summary>For offline mode: takes the stored profile as the player's, or signs out if there is none.</summary>
+    public void AuthenticateOffline()
+    {
+        LastProfile = Context.Database.GetProfile();
+        if (LastProfile == null)
+            Deauthenticate();
+        else
+            IsAuthenticated = true;
+    }
+
     /// <summary>Signs out. The user name and the stored profile stay.</summary>
     public void Deauthenticate()
     {
@@ -116,6 +126,11 @@ public sealed partial class OnlinePlayer
             OnAuthenticated.Invoke();
             return profile;
         }
+        catch (RequestException)
+        {
+            IsAuthenticated = false;
+            throw;
+        }
         finally
         {
             // After a sign-out the flag may already belong to the next sign-in.
@@ -134,7 +149,6 @@ public sealed partial class OnlinePlayer
         }
         catch (RequestException error)
         {
-            IsAuthenticated = false;
             Log.Warning($"Sign in failed. {error.Message}");
 
             // Only a refusal costs the token: a service that is merely unwell must not sign anyone out.

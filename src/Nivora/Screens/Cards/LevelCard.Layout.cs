@@ -11,7 +11,7 @@ public sealed partial class LevelCard
 
     readonly DifficultyBall[] difficultyBalls = [new(), new(), new()];
     readonly BatchOverlay batchOverlay = new();
-    readonly Avatar ownerAvatar = new();
+    readonly Avatar ownerAvatar = new() { Action = AvatarAction.ViewLevels };
 
     TextLabel artist = null!, title = null!, titleLocalized = null!, ownerName = null!;
     Node ownerRoot = null!;

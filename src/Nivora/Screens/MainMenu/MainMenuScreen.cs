@@ -1,3 +1,6 @@
+using Nivora.Adventure.Characters;
+using Nivora.Levels;
+using Nivora.Screens.Account;
 
 namespace Nivora.Screens.MainMenu;
 
@@ -6,27 +9,28 @@ public sealed partial class MainMenuScreen : Screen
 {
     public const string Id = "MainMenu";
 
-    /// <summary>The selected character could not be loaded at the start and gave way to the default. The menu says so once.</summary>
-    public static bool PromptCachedCharacterDataCleared
-    {
-        get => ThisRun.PromptCachedCharacterDataCleared;
-        set => ThisRun.PromptCachedCharacterDataCleared = value;
-    }
-
-    static Shared ThisRun => App.Current.State<Shared>();
+    static int LevelCount => Context.LevelManager.LoadedLocalLevels.Values.Count(level =>
+        level.Type is LevelType.User or LevelType.BuiltIn && !BuiltInData.TrainingModeLevelIds.Contains(level.Id));
 
     public override string GetId() => Id;
+
+    protected override void Awake()
+    {
+        App.Current.Input.Keyboard.KeyDown.AddListener(this, OnKeyDown);
+        freePlayPicture.Sprite = Texture.Decode(File.ReadAllBytes(Path.Join(Context.AssetsPath, "pictures", "free-play.jpg")));
+    }
+
+    protected override void Release() => (freePlayPicture.Sprite as Texture)?.Dispose();
 
     protected override void OnScreenBecameActive()
     {
         base.OnScreenBecameActive();
         StartupLogger.Instance?.Dispose();
-
-        if (PromptCachedCharacterDataCleared)
-        {
-            PromptCachedCharacterDataCleared = false;
-            Dialog.PromptAlert("DIALOG_CACHED_CHARACTER_DATA_CLEARED".Get());
-        }
+        freePlayText.Text = "MAIN_LEVELS_LOADED".Get(LevelCount);
+        if (Context.CharacterManager.GetActiveCharacterAsset() is { } character) MakeRoomFor(character);
+        ProfileWidget.Instance?.Enter();
+        if (Context.IsOnline() && Context.OnlinePlayer.IsAuthenticated) AddTask(FlagNewEvents);
+        ShowNotices().Forget();
     }
 
     protected override void OnScreenEnterCompleted()
@@ -35,8 +39,25 @@ public sealed partial class MainMenuScreen : Screen
         Context.AssetMemory.DisposeMenuAssets();
     }
 
-    sealed class Shared
+    /// <summary>With no service to show the credits, the game speaks for itself.</summary>
+    static void ShowAbout()
     {
-        public bool PromptCachedCharacterDataCleared;
+        if (!WebViewOverlay.Show(Address.Build(Context.ApiUrl, $"/credits")))
+            Dialog.PromptAlert("MAIN_ABOUT_TEXT".Get(Context.VersionName));
+    }
+
+    void MakeRoomFor(CharacterAsset character)
+    {
+        upperLeftOverlay.Alpha = character.MainMenuUpperLeftOverlayAlpha;
+        sideOverlay.Alpha = character.MainMenuRightOverlayAlpha;
+        sideOverlay.Node.SetLocalScaleX(character.MirrorLayout ? -1 : 1);
+        layout.At(character.MirrorLayout ? Anchor.Left : Anchor.Right, Theme.Margin, -90);
+    }
+
+    // The press that leads back here must not also quit, nor may one that is meant for something lying over the menu.
+    void OnKeyDown(Key key)
+    {
+        if (key != Key.Escape || !TakesInput || Context.ScreenManager.IsChangingScreen) return;
+        if (HitTest.At(freePlayText.Node.ScreenRect.Center)?.IsWithin(Node) == true) App.Current.Quit();
     }
 }

@@ -14,5 +14,4 @@ public static class NavigationSortingOrder
     public const int SpinnerOverlay = 180;
     public const int OpaqueOverlay = 181;
     public const int Toast = 200;
-    public const int WebViewOverlay = 250;
 }
