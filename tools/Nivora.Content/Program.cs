@@ -2,6 +2,7 @@ using Nivora.Content.Art;
 using Nivora.Content.Levels;
 using Nivora.Content.Music;
 using Nivora.Content.Sounds;
+using Nivora.Content.Stories;
 
 // Makes what ships in assets/. A command takes the names of the things to make, and makes all of them when given none.
 var commands = new SortedDictionary<string, Action<string[]>>
@@ -10,6 +11,7 @@ var commands = new SortedDictionary<string, Action<string[]>>
     ["charts"] = LevelMaker.Proofread,
     ["levels"] = LevelMaker.Write,
     ["sounds"] = SoundFiles.Write,
+    ["stories"] = StoryMaker.Write,
     ["themes"] = Themes.Write,
 };
 

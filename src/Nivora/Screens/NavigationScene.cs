@@ -1,3 +1,5 @@
+using Nivora.Adventure.Dialogues;
+using Nivora.Adventure.Rewards;
 using Nivora.Screens.Account;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.LevelSelection;
@@ -26,6 +28,8 @@ public static class NavigationScene
         new DialogObjectProvider(),
         new TermsOverlay(),
         new AndroidMigrationInfoOverlay(),
+        new RewardOverlay(),
+        new DialogueOverlay(),
         new SpinnerOverlay(),
         new OpaqueOverlay(),
         new Toast(),

@@ -53,7 +53,7 @@ public class UploadTests
         app.SignIn();
         var answer = app.Upload(Play(GameMode.Standard, app.Install("io.nivora.lantern_night")));
 
-        Assert.Equal([Reward.RewardType.Level, Reward.RewardType.Badge], answer.Rewards.Select(reward => reward.Type));
+        Assert.Equal([Reward.RewardType.Level, Reward.RewardType.Badge], answer.Rewards.Select(reward => reward.Type!.Value));
         Assert.Equal(("Afterglow", "Lantern Bearer"),
             (answer.Rewards[0].OnlineLevelValue.Title, answer.Rewards[1].BadgeValue.Title));
     }

@@ -80,7 +80,7 @@ public class WireRecordTests
     {
         var reward = Read<Reward>("{ type: 'LEVEL', value: { uid: 'a' } }");
 
-        Assert.Equal((Reward.RewardType.Level, "a"), (reward.Type, reward.OnlineLevelValue.Uid));
+        Assert.Equal((Reward.RewardType.Level, "a"), (reward.Type!.Value, reward.OnlineLevelValue.Uid));
     }
 
     static T Read<T>(string text) where T : class => Assert.IsType<T>(WireJson.TryRead<T>(text));

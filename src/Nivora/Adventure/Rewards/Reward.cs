@@ -19,8 +19,9 @@ public sealed class Reward
         Badge,
     }
 
-    /// <exception cref="ArgumentException">The service sent a kind that the game does not know.</exception>
-    [JsonIgnore] public RewardType Type => Enum.Parse<RewardType>(TypeName, ignoreCase: true);
+    /// <summary>Null for a kind that this version of the game does not know.</summary>
+    [JsonIgnore]
+    public RewardType? Type => Enum.TryParse<RewardType>(TypeName, ignoreCase: true, out var type) && Enum.IsDefined(type) ? type : null;
 
     // Only the view that matches Type has a meaning.
     [JsonIgnore] public OnlineLevel OnlineLevelValue => field ??= WireJson.TryRead<OnlineLevel>(Value) ?? new();

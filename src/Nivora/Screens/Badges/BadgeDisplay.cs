@@ -1,3 +1,4 @@
+using Nivora.Adventure.Dialogues;
 using Nivora.Levels.Assets;
 using Nivora.Screens.Cards;
 
@@ -19,6 +20,13 @@ public sealed class BadgeDisplay : InteractableElement
     public void SetModel(Badge badge) => Show(badge);
 
     public void Clear() => Show(null);
+
+    public override void OnPointerClick(PointerEventData eventData)
+    {
+        base.OnPointerClick(eventData);
+        DialogueOverlay.CurrentBadge = Badge;
+        DialogueOverlay.Show("Badge").Forget();
+    }
 
     protected override void Build()
     {

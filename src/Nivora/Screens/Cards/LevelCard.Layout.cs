@@ -1,3 +1,4 @@
+using Nivora.Adventure.Dialogues;
 using Nivora.Screens.Avatars;
 
 namespace Nivora.Screens.Cards;
@@ -19,7 +20,7 @@ public sealed partial class LevelCard
     protected override void Build()
     {
         base.Build();
-        Node.Size(Width, Height);
+        Node.Size(Width, Height).With(new DialogueHighlightTarget());
         Unload();
     }
 

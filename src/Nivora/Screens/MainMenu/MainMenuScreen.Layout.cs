@@ -1,3 +1,4 @@
+using Nivora.Adventure.Dialogues;
 using Nivora.Screens.Badges;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.Training;
@@ -31,12 +32,14 @@ public sealed partial class MainMenuScreen
     Node FreePlay() => Layers(
             Layers(Picture(out freePlayPicture), Shade(angle: 270, strength: 0.7f)).Clipped(Theme.Radius),
             Face(Icon.Play, Label("LEVEL_SELECT_TITLE", Theme.Heading.Shrinking), Label(out freePlayText, Theme.Caption)))
-        .With(new MainMenuCardButton(LevelSelectionScreen.Id)).Highlighted(Theme.Radius).Named("FreePlay");
+        .With(new MainMenuCardButton(LevelSelectionScreen.Id)).Highlighted(Theme.Radius).Named("FreePlay")
+        .With(new DialogueHighlightTarget("MainMenu/FreePlay"));
 
     static Node Community() =>
         WideCard(Icon.Globe, "MAIN_COMMUNITY", "MAIN_COMMUNITY_HINT", new("CommunityHome") { RequireOnline = true });
 
-    static Node Training() => WideCard(Icon.Dumbbell, "TRAINING_TITLE", "MAIN_TRAINING_HINT", new(TrainingSelectionScreen.Id));
+    static Node Training() => WideCard(Icon.Dumbbell, "TRAINING_TITLE", "MAIN_TRAINING_HINT", new(TrainingSelectionScreen.Id))
+        .With(new DialogueHighlightTarget("MainMenu/Training"));
 
     static Node Tiers() => SmallCard(Icon.Trophy, "MAIN_TIERS", new("TierSelection") { RequireOnline = true, RequireAuthentication = true });
 

@@ -1,10 +1,16 @@
+using Nivora.Adventure.Dialogues;
 using Nivora.Adventure.Events;
+using Nivora.Levels;
+using Nivora.Screens.LevelSelection;
 using Nivora.Screens.Notices;
 
 namespace Nivora.Screens.MainMenu;
 
 public sealed partial class MainMenuScreen
 {
+    /// <summary>Mireth does not take a player who has this many levels for a beginner.</summary>
+    const int LevelsOfAVeteran = 10;
+
     /// <summary>The selected character could not be loaded at the start and gave way to the default. The menu says so once.</summary>
     public static bool PromptCachedCharacterDataCleared
     {
@@ -27,8 +33,32 @@ public sealed partial class MainMenuScreen
         }
     }
 
+    static async Task ShowIntro()
+    {
+        ThisRun.LaunchedFirstLaunchDialogue = true;
+        LevelSelectionScreen.HighlightedLevelId = BuiltInData.TutorialLevelId;
+        try
+        {
+            await DialogueOverlay.Show("Intro", story => story["IsBeginner"] = LevelCount < LevelsOfAVeteran);
+        }
+        finally
+        {
+            LevelSelectionScreen.HighlightedLevelId = null;
+        }
+
+        // A new installation has nothing to migrate.
+        Context.Player.ShouldOneShot(StringKey.AndroidMigrationInfo);
+    }
+
     async Task ShowNotices()
     {
+        if (Context.InitializationState.IsAfterFirstLaunch() && !ThisRun.LaunchedFirstLaunchDialogue)
+        {
+            await ShowIntro();
+            return;
+        }
+
+        await Wait.Until(() => !DialogueOverlay.IsShown, Lifetime);
         if (Context.AndroidVersionCode > AndroidMigrationInfoOverlay.LastLegacyVersionCode
             && Context.Player.ShouldOneShot(StringKey.AndroidMigrationInfo))
         {
@@ -82,5 +112,6 @@ public sealed partial class MainMenuScreen
     {
         public bool PromptCachedCharacterDataCleared;
         public bool CheckedAnnouncement;
+        public bool LaunchedFirstLaunchDialogue;
     }
 }

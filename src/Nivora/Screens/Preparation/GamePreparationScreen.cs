@@ -1,3 +1,4 @@
+using Nivora.Adventure.Dialogues;
 using Nivora.Gameplay;
 using Nivora.Levels;
 using Nivora.Levels.Assets;
@@ -108,6 +109,11 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
     {
         startButton.State = !Level.IsLocal ? CircleButtonState.Download : PlayRanked ? CircleButtonState.Start : CircleButtonState.Practice;
         startButton.StartPulsing();
+
+        // The one-shot is asked last, so that it is spent only when the story is told.
+        if (Level.IsLocal && actionTabs.CurrentActionIndex < 0 && !PlayRanked
+            && Context.Player.ShouldOneShot(StringKey.PracticeModeExplanation))
+            DialogueOverlay.Show("PracticeMode").Forget();
     }
 
     void OnSelectedLevelChanged(Level? another)

@@ -1,3 +1,4 @@
+using Nivora.Adventure.Dialogues;
 using Nivora.Gameplay;
 using Nivora.Screens.Selectors;
 using Nivora.Ui.Settings;
@@ -24,13 +25,15 @@ public sealed class GameplayTab : Component
 
     protected override void Build() => Node.With(new BoxLayout()).Width(PanelWidth).AddChildren(Scroll(
         Column(Theme.NarrowGap,
-            Column(0, practiceModeToggle, HitSoundSelect.PreferenceRow(), Divider()),
+            Column(0, Mode(), HitSoundSelect.PreferenceRow(), Divider()),
             Mods("GAME_PREP_MODS_CHALLENGE", Mod.FC, Mod.AP, Mod.Hard, Mod.ExHard),
             Mods("GAME_PREP_MODS_SPEED", Mod.Slow, Mod.Fast),
             Mods("GAME_PREP_MODS_FLIP", Mod.FlipX, Mod.FlipY, Mod.FlipAll),
             Mods("GAME_PREP_MODS_HIDE", Mod.HideScanline, Mod.HideNotes),
             Mods("GAME_PREP_MODS_AUTO", Mod.Auto, Mod.AutoDrag, Mod.AutoHold, Mod.AutoFlick))
         .Pad(Theme.WideGap, Theme.Gap)));
+
+    Node Mode() => practiceModeToggle.Node.With(new DialogueHighlightTarget("GamePreparation/PracticeMode"));
 
     static Node Mods(string key, params Mod[] mods) => Row(Theme.NarrowGap,
     [

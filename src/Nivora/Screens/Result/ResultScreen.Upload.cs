@@ -35,6 +35,7 @@ public sealed partial class ResultScreen
 
     static void Grant(List<Reward> rewards)
     {
-        if (rewards.Exists(reward => reward.TypeName.Equals("level", StringComparison.OrdinalIgnoreCase))) Context.Library.Fetch().Forget();
+        RewardOverlay.Show(rewards);
+        if (rewards.Exists(reward => reward.Type == Reward.RewardType.Level)) Context.Library.Fetch().Forget();
     }
 }

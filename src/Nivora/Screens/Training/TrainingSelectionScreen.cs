@@ -1,4 +1,5 @@
 using Nivora.Adventure.Characters;
+using Nivora.Adventure.Dialogues;
 using Nivora.Levels;
 using Nivora.Levels.Assets;
 using Nivora.Levels.Online;
@@ -74,6 +75,26 @@ public sealed partial class TrainingSelectionScreen : Screen
         scrollRect.NormalizedPosition = ThisVisit.LastScrollPosition;
         listTransition.Leave(immediate: true);
         listTransition.Enter();
+
+        characterDisplay.OnInteract = _ => ShowTrainingDialogue(isFirstMet: false);
+        if (Context.Player.ShouldOneShot(StringKey.TrainingFirstMet))
+            ShowTrainingDialogue(isFirstMet: true).Forget();
+    }
+
+    static async Task ShowTrainingDialogue(bool isFirstMet)
+    {
+        var shouldIntroduce = Context.Player.ShouldOneShot(StringKey.TrainingIntroduceMechanisms);
+        var told = await DialogueOverlay.Show("Training", story =>
+        {
+            story["IsFirstMet"] = isFirstMet;
+            story["ShouldIntroduceMechanisms"] = shouldIntroduce;
+            story["SignedIn"] = Context.OnlinePlayer.IsAuthenticated;
+            story["Rating"] = Context.OnlinePlayer.LastProfile?.Rating ?? 0;
+        });
+
+        // A player who has put the lesson off is offered it again next time.
+        if (shouldIntroduce && told["IntroducedMechanisms"] is 0.0)
+            Context.Player.ClearOneShot(StringKey.TrainingIntroduceMechanisms);
     }
 
     /// <summary>What outlives the screen over a play, until the player is back at the main menu.</summary>

@@ -16,7 +16,7 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
     public NavigationElement() => ScaleOnClick = true;
 
     public bool NavigateToLastScreen { get; init; }
-    public bool NavigateToHomeScreenWhenLongPress { get; init; } = true;
+    public bool NavigateToHomeScreenWhenLongPress { get; set; } = true;
     public string? TargetScreenId { get; init; }
     public ScreenTransition Transition { get; init; } = ScreenTransition.In;
     public float Duration { get; init; } = ScreenManager.DefaultDuration;

@@ -1,0 +1,7 @@
+namespace Nivora.Adventure.Dialogues;
+
+public enum DialogueBoxPosition
+{
+    Top,
+    Bottom,
+}
