@@ -12,6 +12,8 @@ public sealed class Touches
 
     public Event<Finger> FingerUp { get; } = new();
 
+    public bool IsAnyDown => fingers.Exists(static finger => finger.IsDown);
+
     internal void Press(long id, Vector2 position)
     {
         if (Find(id) != null) return;

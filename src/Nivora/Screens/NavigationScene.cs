@@ -1,6 +1,7 @@
 using Nivora.Adventure.Dialogues;
 using Nivora.Adventure.Rewards;
 using Nivora.Screens.Account;
+using Nivora.Screens.Community;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
@@ -37,6 +38,10 @@ public static class NavigationScene
 
     static ScreenManager Screens() => new ScreenManager()
         .With<InitializationScreen>()
+        .With<CommunityHomeScreen>()
+        .With<CommunityLevelSelectionScreen>()
+        .With<CommunityCollectionSelectionScreen>()
+        .With<CollectionDetailsScreen>()
         .With<SettingsScreen>()
         .With<LevelSelectionScreen>()
         .With<TrainingSelectionScreen>()

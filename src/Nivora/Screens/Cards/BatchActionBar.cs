@@ -14,18 +14,26 @@ public sealed class BatchActionBar(LevelBatchSelection selection, string actionK
         set => message.Text = value;
     }
 
+    /// <summary>When given, a third button offers it.</summary>
+    public Action? OnSelectAll { get; init; }
+
     protected override void Build()
     {
         Node.Fill().AddChildren(Bar().At(Anchor.Bottom, y: Theme.WideGap).EntersOnRequest(out transition, Transition.Down));
         selection.Changed.AddListener(Follow);
     }
 
-    Node Bar() => Row(Theme.Gap,
-            Label(out message, Theme.Strong).Grow(),
-            Button("DIALOG_CANCEL", () => selection.Leave()),
-            AccentButton(actionKey, onAction))
-        .Pad(new Insets(Theme.WideGap, Theme.Gap, Theme.Gap, Theme.Gap)).Width(1144)
+    Node Bar() => Row(Theme.Gap, [Label(out message, Theme.Strong).Grow(), .. Buttons()])
+        .Pad(new Insets(Theme.WideGap, Theme.Gap, Theme.Gap, Theme.Gap)).Width(OnSelectAll is null ? 1144 : 1440)
         .OnPanel(Theme.DialogColor, Shape.Round).BlockInput();
+
+    IEnumerable<Node> Buttons()
+    {
+        yield return Button("DIALOG_CANCEL", () => selection.Leave());
+        if (OnSelectAll is not null)
+            yield return Button("LEVEL_SELECT_SELECT_ALL", OnSelectAll);
+        yield return AccentButton(actionKey, onAction);
+    }
 
     void Follow()
     {

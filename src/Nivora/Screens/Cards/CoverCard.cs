@@ -11,7 +11,7 @@ public abstract class CoverCard : InteractableElement
     /// <summary>The card is only for show, and answers no press.</summary>
     public bool IsStatic { get; init; }
 
-    protected CoverImage Cover { get; } = new();
+    protected CoverImage Cover { get; init; } = new();
 
     public override void OnPointerDown(PointerEventData eventData)
     {
@@ -38,6 +38,9 @@ public abstract class CoverCard : InteractableElement
     /// <summary>What lies on the cover. It is stretched over the whole card.</summary>
     protected abstract Node Layout();
 
+    /// <summary>What lies beneath the cover.</summary>
+    protected virtual Node Ground() => Cover.Placeholder = Centered(Symbol(Icon.Music, 72, Theme.Outline));
+
     /// <summary>Not called while screens are changing.</summary>
     protected abstract void OnTap();
 
@@ -53,9 +56,8 @@ public abstract class CoverCard : InteractableElement
     protected override void Build()
     {
         (ScaleOnClick, ScaleToOnClick) = (!IsStatic, 0.97f);
-        Cover.Placeholder = Centered(Symbol(Icon.Music, 72, Theme.Outline));
         Node.With(new Shape { Color = Theme.DialogColor, Radius = Theme.Radius, Shadow = Theme.DropShadow }).AddChildren(
-            Layers(Cover.Placeholder, Cover, Layout()).Clipped(Theme.Radius).Fill(),
+            Layers(Ground(), Cover, Layout()).Clipped(Theme.Radius).Fill(),
             new Node("Outline").OnPanel(Color.White.WithAlpha(0)).Fill());
         if (!IsStatic)
             Node.Highlighted(Theme.Radius);

@@ -18,10 +18,12 @@ public sealed class CoverImage : Component, IUpdate
     /// <summary>Below 1, the picture is dimmed so that text can sit on it.</summary>
     public float RestAlpha { get; init; } = 0.7f;
 
+    public float LitAlpha { get; init; } = 1;
+
     /// <summary>Switched on while there is no picture.</summary>
     public Node? Placeholder { get; set; }
 
-    /// <summary>Shows the picture at full strength, as under a finger.</summary>
+    /// <summary>Brightens the picture, as under a finger.</summary>
     public bool IsLit
     {
         get;
@@ -97,7 +99,7 @@ public sealed class CoverImage : Component, IUpdate
         load?.Cancel();
     }
 
-    void FadeIn() => image.TweenAlpha(IsLit ? 1 : RestAlpha, Theme.Quick);
+    void FadeIn() => image.TweenAlpha(IsLit ? LitAlpha : RestAlpha, Theme.Quick);
 
     void Blank()
     {

@@ -32,6 +32,15 @@ public sealed class LevelBatchSelection(LevelBatchAction action)
         Switch(levels.Count > 0);
     }
 
+    /// <summary>Picks these in place of what was picked. The selection goes on even if they are none.</summary>
+    public void Replace(IEnumerable<Level> picked)
+    {
+        levels.Clear();
+        foreach (var level in picked)
+            levels[level.Id] = level;
+        Switch(true);
+    }
+
     /// <summary>Ends the selection.</summary>
     /// <returns>What was picked.</returns>
     public List<Level> Leave()

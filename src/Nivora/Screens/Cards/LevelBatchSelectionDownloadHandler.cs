@@ -14,9 +14,13 @@ public sealed class LevelBatchSelectionDownloadHandler : ILevelCardEventHandler
     /// <summary>Counts the changes of the selection, so that an estimate can tell that it is out of date.</summary>
     int changes;
 
-    public LevelBatchSelectionDownloadHandler()
+    /// <param name="onSelectAll">When given, the bar has a button for it.</param>
+    public LevelBatchSelectionDownloadHandler(Action? onSelectAll = null)
     {
-        Bar = new BatchActionBar(Selection, "GAME_PREP_DOWNLOAD", () => DownloadBatchSelection().Forget());
+        Bar = new BatchActionBar(Selection, "GAME_PREP_DOWNLOAD", () => DownloadBatchSelection().Forget())
+        {
+            OnSelectAll = onSelectAll,
+        };
         Selection.Changed.AddListener(() => changes++);
     }
 
@@ -56,6 +60,14 @@ public sealed class LevelBatchSelectionDownloadHandler : ILevelCardEventHandler
         else
             Selection.Toggle(view.Level);
 
+        ShowEstimatedSize().Forget();
+    }
+
+    /// <summary>Picks those of the levels that are not on the device, or none if all of them are picked already.</summary>
+    public void SelectAll(IReadOnlyCollection<OnlineLevel> levels)
+    {
+        var missing = levels.Where(level => !level.HasLocal(LevelType.User) && !level.HasLocal(LevelType.BuiltIn));
+        Selection.Replace(Selection.Levels.Count >= levels.Count ? [] : missing.Select(level => level.ToLevel(LevelType.User)));
         ShowEstimatedSize().Forget();
     }
 

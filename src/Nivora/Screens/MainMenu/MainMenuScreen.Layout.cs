@@ -1,5 +1,6 @@
 using Nivora.Adventure.Dialogues;
 using Nivora.Screens.Badges;
+using Nivora.Screens.Community;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.Training;
 using Nivora.Ui.Backdrop;
@@ -36,7 +37,7 @@ public sealed partial class MainMenuScreen
         .With(new DialogueHighlightTarget("MainMenu/FreePlay"));
 
     static Node Community() =>
-        WideCard(Icon.Globe, "MAIN_COMMUNITY", "MAIN_COMMUNITY_HINT", new("CommunityHome") { RequireOnline = true });
+        WideCard(Icon.Globe, "MAIN_COMMUNITY", "MAIN_COMMUNITY_HINT", new(CommunityHomeScreen.Id) { RequireOnline = true });
 
     static Node Training() => WideCard(Icon.Dumbbell, "TRAINING_TITLE", "MAIN_TRAINING_HINT", new(TrainingSelectionScreen.Id))
         .With(new DialogueHighlightTarget("MainMenu/Training"));

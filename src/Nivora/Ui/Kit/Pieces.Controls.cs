@@ -22,10 +22,17 @@ public static partial class Pieces
         Use(out tabs, new ActionTabs(panels));
 
     /// <summary>A line to type in, outlined while it has the keyboard.</summary>
-    public static Node TextField(out InputField field, string placeholderKey = "", FieldContent content = FieldContent.Text)
+    public static Node TextField(
+        out InputField field, string placeholderKey = "", FieldContent content = FieldContent.Text, Icon? icon = null)
     {
         var node = new Node("TextField").Background(out var box, Theme.Control, Theme.SmallRadius).Height(Theme.Target);
         var padding = Insets.Symmetric(Theme.Gap, 0);
+        if (icon is { } symbol)
+        {
+            node.AddChild(Symbol(symbol, Theme.SmallIconSize, Theme.Secondary).At(Anchor.Left, Theme.Gap));
+            padding = padding with { Left = Theme.Gap + Theme.SmallIconSize + Theme.NarrowGap };
+        }
+
         field = node.Add(new InputField { Content = content, Accent = Theme.AccentColor, Padding = padding });
         field.Placeholder.Node.Add(new LocalizedText(placeholderKey));
         field.FocusChanged.AddListener(box, focused => box.OutlineWidth = focused ? 2 : 0);

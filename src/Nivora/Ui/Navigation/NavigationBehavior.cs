@@ -1,4 +1,6 @@
 using Nivora.Levels;
+using Nivora.Screens.Community;
+using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Preparation;
 
@@ -34,7 +36,7 @@ public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
         Context.AssetMemory.DisposeMenuAssets();
         while (Screens.PeekHistory() is { ScreenId: not MainMenuScreen.Id })
             Screens.PopAndPeekHistory();
-        Screens.History.Push(new Intent(level.IsLocal ? "LevelSelection" : "CommunityHome"));
+        Screens.History.Push(new Intent(level.IsLocal ? LevelSelectionScreen.Id : CommunityHomeScreen.Id));
         var payload = new GamePreparationScreen.Payload { Level = level };
         Screens.ChangeScreen(GamePreparationScreen.Id, ScreenTransition.In, payload: payload);
     }

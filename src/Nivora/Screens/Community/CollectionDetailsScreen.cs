@@ -1,0 +1,105 @@
+using Nivora.Levels;
+using Nivora.Levels.Assets;
+using Nivora.Levels.Online;
+using Nivora.Screens.Cards;
+
+namespace Nivora.Screens.Community;
+
+/// <summary>One collection: its curator and all its levels, which can be downloaded together.</summary>
+public sealed partial class CollectionDetailsScreen : Screen, ILevelCardEventHandler, ILevelBatchSelection
+{
+    public const string Id = "CollectionDetails";
+
+    readonly LevelBatchSelectionDownloadHandler batch;
+
+    public CollectionDetailsScreen() => batch = new(onSelectAll: SelectAll);
+
+    public bool IsBatchSelectingLevels => batch.Selection.IsSelecting;
+
+    public IReadOnlyDictionary<string, Level> BatchSelectedLevels => batch.Selection.Levels;
+
+    public LevelBatchAction LevelBatchAction => batch.Selection.Action;
+
+    CollectionMeta Collection => ((Payload)LoadedPayload!).Collection!;
+
+    public override string GetId() => Id;
+
+    public bool OnLevelCardPressed(LevelView view) => batch.OnLevelCardPressed(view);
+
+    public void OnLevelCardLongPressed(LevelView view) => batch.OnLevelCardLongPressed(view);
+
+    public override void OnScreenChangeStarted(Screen? from, Screen to)
+    {
+        base.OnScreenChangeStarted(from, to);
+        if (from == this)
+            batch.Selection.Leave();
+    }
+
+    protected override void LoadPayload(ScreenLoadPromise promise)
+    {
+        coverImage.Clear();
+        scrollRect.ClearCells();
+        listTransition.Leave(waitForTransition: false, immediate: true);
+        Load((Payload)IntentPayload!, promise).Forget();
+    }
+
+    protected override void Render()
+    {
+        var payload = (Payload)LoadedPayload!;
+        idText.Text = Collection.Uid;
+        titleText.Text = payload.TitleOverride ?? Collection.Title;
+        sloganText.Text = payload.SloganOverride ?? Collection.Slogan;
+        coverImage.Load(Collection.Cover.CoverUrl, AssetTag.CollectionCover);
+        curatorAvatar.Node.Active = Collection.Owner is not null;
+        curatorAvatar.SetModel(Collection.Owner);
+
+        scrollRect.RefillCells(Collection.Levels.Select(level => level.ToView(payload.Type)));
+        scrollRect.NormalizedPosition = payload.ScrollPosition;
+        if (Collection.Levels is [])
+            status.ShowEmpty("COLLECTION_EMPTY".Get(), Icon.Layers);
+        else
+            status.Hide();
+        base.Render();
+    }
+
+    protected override void OnRendered()
+    {
+        base.OnRendered();
+        listTransition.Enter(waitForTransition: false);
+    }
+
+    protected override void OnScreenBecameInactive()
+    {
+        base.OnScreenBecameInactive();
+        (LoadedPayload as Payload)?.ScrollPosition = scrollRect.NormalizedPosition;
+    }
+
+    async Task Load(Payload payload, ScreenLoadPromise promise)
+    {
+        payload.Collection ??= await CommunityContent.Fetch(
+            () => Api.Get<CollectionMeta>($"/collections/{payload.CollectionId}", UntilInactive), status);
+        promise.Resolve(payload.Collection is null ? null : payload);
+    }
+
+    void SelectAll() => batch.SelectAll(Collection.Levels);
+
+    void ViewOnWebsite() => Opener.Open(Address.Build(Context.WebsiteUrl, $"/collections/{Collection.Uid}"));
+
+    public sealed class Payload : ScreenPayload
+    {
+        public required string CollectionId { get; init; }
+
+        /// <summary>Once this is known, nothing is asked of the service.</summary>
+        public CollectionMeta? Collection { get; set; }
+
+        public string? TitleOverride { get; init; }
+
+        public string? SloganOverride { get; init; }
+
+        /// <summary>The type that the collection's levels are given.</summary>
+        public LevelType Type { get; init; } = LevelType.User;
+
+        /// <summary>0 at the top, 1 at the bottom.</summary>
+        public float ScrollPosition { get; set; }
+    }
+}
