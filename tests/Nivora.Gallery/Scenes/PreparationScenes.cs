@@ -9,7 +9,7 @@ static class PreparationScenes
     [Scene("preparation")]
     static void Preparation(Album album)
     {
-        using var app = TestApp.SignedIn();
+        using var app = TestApp.SignedIn(settings => settings.PlayRanked = true);
         var level = app.BuiltInLevel("io.nivora.ecstatic");
         level.Record.TrySaveBestPerformance(GameMode.Standard, Difficulty.Hard, 962_418, 0.9731);
         Context.PreferredDifficulty = Difficulty.Hard;
@@ -17,7 +17,9 @@ static class PreparationScenes
         app.Prepare(level);
         album.Take(app);
 
-        foreach (var (icon, name) in new[] { (Icon.Trophy, "rankings"), (Icon.SlidersHorizontal, "gameplay"), (Icon.Settings, "settings"), (Icon.Star, "rating") })
+        (Icon, string)[] tabs =
+            [(Icon.Trophy, "rankings"), (Icon.SlidersHorizontal, "gameplay"), (Icon.Settings, "settings"), (Icon.Star, "rating")];
+        foreach (var (icon, name) in tabs)
         {
             app.Tap(icon);
             album.Take(app, name);

@@ -32,7 +32,7 @@ public sealed partial class GamePreparationScreen
     protected override Node Layout() => Layers(
         cover.Node.With(out preview, new MusicPreview()),
         Shade(angle: 0, strength: 0.8f).Height(440).Along(Anchor.Top),
-        Shade(strength: 0.95f).Height(720).Along(Anchor.Bottom),
+        Shade(strength: 1).Height(860).Along(Anchor.Bottom),
         TopBar(BackButton(), Spacer()).Enters(Transition.Up),
         BestPerformance().At(Anchor.TopLeft, Theme.Margin, 176).Enters(Transition.Left),
         Credits().Width(1340).At(Anchor.BottomLeft, Theme.Margin, 76).Enters(Transition.Left, 0.1f),

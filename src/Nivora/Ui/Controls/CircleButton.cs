@@ -57,7 +57,7 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
         Node.Size(isMain ? MainDiameter : 180).AddChildren(
             new Arc { Color = Color.White.WithAlpha(isMain ? 0.25f : 0), Thickness = 3 }.Node.Fill(-34),
             face.Node.With(pulseElement).With(scheduledPulse).Fill(),
-            Label(out text, LookOf(State).Key, look).Fill(Insets.Symmetric(18, 0)));
+            Label(out text, LookOf(State).Key, look).Fill(Insets.Symmetric(isMain ? 32 : 18, 0)));
         Node.Highlighted();
     }
 

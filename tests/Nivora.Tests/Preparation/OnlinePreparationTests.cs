@@ -1,0 +1,143 @@
+using Nivora.Levels;
+using Nivora.Screens.MainMenu;
+using Nivora.Screens.Preparation;
+using Nivora.Screens.Rankings;
+using Nivora.Screens.Rating;
+
+namespace Nivora.Tests.Preparation;
+
+public class OnlinePreparationTests
+{
+    const string Shipped = "io.nivora.8bit_adventurer";
+
+    [Fact]
+    public void A_community_level_is_downloaded_and_then_rated()
+    {
+        using var app = TestApp.SignedIn();
+        Context.Player.ClearOneShot(StringKey.CommunityLevelOffsetCalibration);
+        var level = app.CommunityLevel();
+        app.Prepare(level);
+        app.Tap(Icon.Star);
+        app.WaitFor("0 ratings");
+        Assert.False(app.Shows("Rate"));
+        app.PressKey(Key.Escape);
+
+        app.Tap("DOWNLOAD");
+        app.WaitFor("calibrate its note offset");
+        app.Tap("OK");
+        Assert.True(level.IsLocal && app.Shows("PRACTICE"));
+
+        app.Tap(Icon.Star);
+        app.Tap("Rate");
+        app.Run(0.5);
+        Assert.Equal(8, app.Find<StarPicker>().Rating);
+        var stars = app.Find<StarPicker>().Node.Position.AsVector2();
+        app.Drag(stars, stars + new Vector2(80, 0));
+        app.Tap("OK");
+        app.WaitFor("You rated this level 3.5 out of 5.");
+        Assert.Contains("1 rating", app.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_rating_that_is_cancelled_or_fails_changes_nothing()
+    {
+        using var app = TestApp.SignedIn();
+        app.Prepare(app.BuiltInLevel(Shipped));
+        app.Tap(Icon.Star);
+
+        using (app.Service.Faults.Stall("POST /levels/*/ratings"))
+        {
+            app.Tap("Rate");
+            app.Tap("OK");
+            app.Tap("Cancel");
+            app.WaitFor("Rating cancelled.");
+        }
+
+        app.Service.Faults.Fail("POST /levels/*/ratings", 500);
+        app.Tap("Rate");
+        app.Tap("OK");
+        app.WaitFor("Could not send your rating.");
+        Assert.True(app.Shows("You have not rated this level yet."));
+    }
+
+    [Fact]
+    public void Rankings_follow_the_last_chart_chosen_and_recover_from_an_error()
+    {
+        using var app = TestApp.SignedIn();
+        var faults = app.Service.Faults;
+        faults.Answer("GET /levels/*/hard/records", Rows("hard-player"));
+        var slowEasy = faults.Stall("GET /levels/*/easy/records");
+        app.Prepare(app.BuiltInLevel(Shipped));
+
+        app.Tap("Hard");
+        app.Tap(Icon.Trophy);
+        app.WaitFor("hard-player");
+        slowEasy.Dispose();
+        app.Run(1);
+        Assert.Single(app.Find<RankingsTab>().Node.GetAllInChildren<RankingContainerEntry>());
+        Assert.True(app.Shows("002500") && app.Shows("98.76%"));
+
+        app.PressKey(Key.Escape);
+        using (faults.Fail("GET /levels/*/extreme/records", 503))
+        {
+            app.Tap("EX");
+            app.Tap(Icon.Trophy);
+            app.WaitFor("Could not download the rankings.");
+        }
+
+        app.Tap("Try again");
+        app.Tap("View more");
+        Assert.EndsWith($"/levels/{Shipped}", Assert.Single(app.Host.OpenedAddresses).ToString());
+
+        static object[] Rows(string uid) => [new { rank = 1, score = 2500, accuracy = 0.98765, owner = new { uid } }];
+    }
+
+    [Fact]
+    public void An_outdated_level_is_updated_but_a_late_answer_leaves_the_next_level_alone()
+    {
+        using var app = TestApp.SignedIn();
+        var outdated = app.Load(new TestLevel(app.CommunityLevel().Id) { Meta = { Version = 0 } });
+        using (app.Service.Faults.Stall($"GET /levels/{outdated.Id}"))
+        {
+            app.Prepare(outdated);
+            app.Prepare(app.Load(new TestLevel("test.other") { Meta = { Version = 0 } }));
+        }
+
+        app.Run(1);
+        Assert.False(app.Shows("newer version"));
+
+        app.Prepare(outdated);
+        app.WaitFor("newer version");
+        app.Tap("OK");
+        app.WaitFor("Level downloaded.");
+        Assert.True(Context.SelectedLevel!.Meta.Version > 0);
+        app.RunUntil(() => app.Find<GamePreparationScreen>().PreviewAudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void A_level_that_the_service_withdrew_leads_back()
+    {
+        using var app = TestApp.SignedIn();
+        var level = app.CommunityLevel();
+        app.Service.Faults.Fail($"GET /levels/{level.Id}", 404);
+
+        app.Prepare(level);
+        app.WaitFor("has been removed");
+        app.Tap("OK");
+
+        app.WaitForScreen(MainMenuScreen.Id);
+    }
+
+    [Fact]
+    public void Offline_nothing_is_asked_of_the_service()
+    {
+        using var app = TestApp.SignedIn();
+        Context.SetOffline(true);
+        app.Prepare(app.BuiltInLevel(Shipped));
+        app.Tap("Hard");
+        app.Run(1);
+
+        Assert.Equal(Difficulty.Hard, Context.SelectedDifficulty);
+        Assert.Empty(app.Service.Requests("GET /levels/*"));
+    }
+}

@@ -1,0 +1,121 @@
+using Nivora.Gameplay;
+using Nivora.Screens.MainMenu;
+using Nivora.Screens.Result;
+
+namespace Nivora.Tests.Result;
+
+public class ResultTests
+{
+    [Fact]
+    public void Every_play_is_counted_and_only_a_better_one_is_announced_even_without_a_background()
+    {
+        using var app = TestApp.InPlay(new TestLevel("test.bare").With("background.jpg", "not a picture"));
+        var record = Context.SelectedLevel!.Record;
+
+        app.PlayToResult(missing: 3);
+        app.WaitFor("NEW");
+        Assert.True(app.Shows("75.00% accuracy") && app.Shows("3 max combo"));
+        var first = record.BestPerformances["easy"].Score;
+
+        app.Tap("RETRY");
+        app.PlayToResult();
+        app.WaitFor($"+{1_000_000 - first}");
+        Assert.True(app.Shows("Full accuracy") && app.Shows("Full combo"));
+
+        app.Tap("RETRY");
+        app.PlayToResult(missing: 0);
+        app.Run(2);
+        Assert.False(app.Shows("NEW") || app.Shows("+"));
+        Assert.Equal((3, 1_000_000), (record.PlayCounts["easy"], record.BestPerformances["easy"].Score));
+        Assert.Null(Context.GameState);
+    }
+
+    [Fact]
+    public void Without_a_play_the_screen_goes_back()
+    {
+        using var app = TestApp.SignedIn();
+
+        Context.ScreenManager.ChangeScreen(ResultScreen.Id, ScreenTransition.None, addTargetScreenToHistory: false);
+        app.Run(2);
+
+        Assert.Equal(MainMenuScreen.Id, app.ScreenId);
+        Assert.Empty(app.Service.Uploads);
+    }
+
+    [Fact]
+    public void Sharing_saves_a_picture_and_copies_the_text()
+    {
+        using var app = TestApp.InPlay(new TestLevel("test.share", 16));
+        app.PlayToResult();
+
+        app.Tap(Icon.Share2);
+        app.WaitFor("Picture saved");
+
+        using var picture = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(Context.CachePath, "*.png"))));
+        Assert.Equal(Display.Width, picture!.Width);
+        Assert.Equal("#nivora [Lv.15+] Test Artist - test.share / Charter: Test Charter", app.Host.Clipboard);
+    }
+
+    [Fact]
+    public void A_failed_upload_is_retried_and_then_ranks_the_player()
+    {
+        using var app = TestApp.SignedIn();
+        app.Await(Context.CharacterManager.GetAvailableCharactersMeta());
+        var level = app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(app.CommunityLevel())).Level!;
+        app.StartPlay(level, level.Meta.GetEasiestDifficulty());
+        using (app.Service.Faults.Fail("PUT /levels/*/records", 502))
+        {
+            app.PlayToResult();
+            app.WaitFor("Status code: 502");
+            Assert.False(app.Shows("NEXT"));
+        }
+
+        app.Tap("OK");
+        app.WaitFor("Result uploaded.");
+        app.WaitFor("(+");
+        Assert.True((bool)Assert.Single(app.Service.Uploads).Payload["ranked"]!);
+
+        app.Tap(Icon.Share2);
+        app.RunUntil(() => app.Host.Clipboard.EndsWith($"/levels/{level.Id}", StringComparison.Ordinal));
+        app.Tap(Icon.Trophy);
+        app.WaitFor("#1");
+    }
+
+    [Theory]
+    [InlineData("not ranked", "This level has no rankings.")]
+    [InlineData("garbage", "could not be uploaded")]
+    [InlineData("no secret", "could not be uploaded")]
+    public void Whatever_stops_an_upload_the_player_can_go_on(string trouble, string message)
+    {
+        using var app = TestApp.SignedIn();
+        app.StartPlay(app.Load(new TestLevel("test.unknown")), mode: GameMode.Practice);
+        if (trouble == "garbage") app.Service.Faults.Garbage("POST /levels/*/records");
+        if (trouble == "no secret") Deployment.Current = Deployment.Current with { ClientSecret = "not hex" };
+
+        app.PlayToResult();
+        app.WaitFor(message);
+        app.Tap("Cancel");
+        app.Tap("NEXT");
+
+        app.WaitForScreen(MainMenuScreen.Id);
+        Assert.Equal(1_000_000, Context.SelectedLevel!.Record.BestPracticePerformances["easy"].Score);
+    }
+
+    [Theory]
+    [InlineData(0, null, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(null, null, false)]
+    [InlineData(6, null, false)]
+    public void Only_a_good_play_of_an_unrated_level_asks_for_a_rating(int? rating, int? missing, bool asks)
+    {
+        using var app = TestApp.SignedIn();
+        app.Service.Faults.Answer("GET /levels/*/ratings", new { total = 1, average = 6, rating });
+        app.Service.Faults.Stall("POST /levels/*/records");
+        app.StartPlay(app.Load(new TestLevel("test.rated")));
+
+        app.PlayToResult(missing: missing);
+        app.Run(2);
+
+        Assert.Equal(asks, app.Shows("How do you like this level?"));
+    }
+}
