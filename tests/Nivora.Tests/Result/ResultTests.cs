@@ -90,7 +90,7 @@ public class ResultTests
         using var app = TestApp.SignedIn();
         app.StartPlay(app.Load(new TestLevel("test.unknown")), mode: GameMode.Practice);
         if (trouble == "garbage") app.Service.Faults.Garbage("POST /levels/*/records");
-        if (trouble == "no secret") Deployment.Current = Deployment.Current with { ClientSecret = "not hex" };
+        if (trouble == "no secret") Deployment.Current.ClientSecret = "";
 
         app.PlayToResult();
         app.WaitFor(message);

@@ -1,3 +1,4 @@
+using Nivora.Screens.Account;
 using Nivora.Ui.Backdrop;
 
 namespace Nivora.Screens.Launching;
@@ -20,6 +21,7 @@ public static class PlayLauncher
 
         screen.State = ScreenState.Inactive;
         prepare?.Invoke();
+        ProfileWidget.Instance?.FadeOut();
         LoopAudioPlayer.Instance?.StopAudio(MusicFade);
         MenuSound.Play("LevelStart");
         Depart(darken ?? DarkenBackdrop, screen.Lifetime).Forget();

@@ -16,7 +16,7 @@ public sealed partial class GamePreparationScreen
     readonly LevelInfo levelInfo = new();
     readonly DifficultyPillGroup difficultyPills = new();
     readonly ModSpan modSpan = new();
-    readonly Avatar ownerAvatar = new();
+    readonly MediumAvatarWithName ownerAvatar = new();
     readonly CircleButton startButton = new();
     readonly RankingsTab rankingsTab = new();
     readonly RatingTab ratingTab = new();
@@ -25,9 +25,7 @@ public sealed partial class GamePreparationScreen
     MusicPreview preview = null!;
     ActionTabs actionTabs = null!;
     TextLabel bestPerformanceDescriptionText = null!;
-    TextLabel ownerName = null!;
     TextLabel idText = null!;
-    Node ownerRoot = null!;
 
     protected override Node Layout() => Layers(
         cover.Node.With(out preview, new MusicPreview()),
@@ -49,9 +47,7 @@ public sealed partial class GamePreparationScreen
         Space(Theme.NarrowGap),
         modSpan).AlignChildren(Align.Start);
 
-    Node Credits() => Column(Theme.NarrowGap, Owner().As(out ownerRoot), levelInfo, difficultyPills);
-
-    Node Owner() => Row(Theme.NarrowGap, ownerAvatar.Node.Size(56), Label(out ownerName, Theme.Strong));
+    Node Credits() => Column(Theme.NarrowGap, ownerAvatar, levelInfo, difficultyPills);
 
     Node Listing() => Row(Theme.Gap,
         Label(out idText, Theme.Caption.Lines(2)).Grow(),

@@ -11,11 +11,8 @@ public sealed partial class GamePreparationScreen
     void LoadOwner()
     {
         var owner = Level.OnlineLevel?.Owner;
-        ownerRoot.Active = owner != null;
-        if (owner == null) return;
-
+        ownerAvatar.Node.Active = owner != null;
         ownerAvatar.SetModel(owner);
-        ownerName.Text = owner.Uid;
     }
 
     /// <summary>Asks whether the level has a newer version, or is gone. An answer for a level that was left is dropped.</summary>

@@ -2,6 +2,7 @@ using Nivora.Adventure.Dialogues;
 using Nivora.Gameplay;
 using Nivora.Levels;
 using Nivora.Levels.Assets;
+using Nivora.Screens.Account;
 using Nivora.Screens.Launching;
 using Nivora.Ui.Settings;
 
@@ -51,6 +52,12 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
         Context.OnSelectedLevelChanged.AddListener(OnSelectedLevelChanged);
         Context.LevelManager.OnLevelMetaUpdated.AddListener(OnLevelMetaUpdated);
         Context.OnlinePlayer.OnLevelBestPerformanceUpdated.AddListener(OnLevelBestPerformanceUpdated);
+    }
+
+    protected override void OnScreenBecameActive()
+    {
+        base.OnScreenBecameActive();
+        ProfileWidget.Instance?.Enter();
     }
 
     protected override void Render()

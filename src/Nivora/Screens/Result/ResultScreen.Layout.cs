@@ -22,7 +22,7 @@ public sealed partial class ResultScreen
     Node practiceTag = null!;
 
     protected override Node Layout() => Layers(
-        Heading().Width(1160).At(Anchor.TopLeft, Theme.Margin, Theme.WideGap).Enters(Transition.Up),
+        Heading().Width(1000).At(Anchor.TopLeft, Theme.Margin, Theme.WideGap).Enters(Transition.Up),
         scoreBoard.Node.At(Anchor.TopLeft, Theme.Margin, 264),
         Details().At(Anchor.BottomLeft, Theme.Margin, 80),
         Controls(),

@@ -1,6 +1,7 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Scoring;
 using Nivora.Levels;
+using Nivora.Screens.Account;
 using Nivora.Screens.Launching;
 using Nivora.Screens.MainMenu;
 
@@ -41,6 +42,7 @@ public sealed partial class ResultScreen : Screen
         (gameState, Context.GameState) = (play, null);
         ShowResult(newBest: SaveRecord());
         AddTask(token => ResultBackdrop.Show(Level, token));
+        ProfileWidget.Instance?.Enter();
 
         var isOnline = Context.IsOnline();
         actionTabs.Actions[RankingsIndex].Button.Active = isOnline && play.Mode == GameMode.Standard;
