@@ -1,4 +1,5 @@
 using Nivora.Levels.Online;
+using Nivora.Screens.Cards;
 using Nivora.Screens.Community;
 
 namespace Nivora.Gallery.Scenes;
@@ -14,6 +15,9 @@ static class CommunityScenes
     {
         using var app = TestApp.InCommunity(signedIn: true);
         album.Take(app, after: 5);
+        app.Find<CollectionCard>().SetModel(new CollectionMeta { Title = LongText, Slogan = LongText });
+        app.Find<LevelSection>().TitleText.Text = LongText;
+        album.Take(app, "long");
         app.Wheel(Display.Center, -7);
         album.Take(app, "scrolled", after: 2);
 
@@ -53,8 +57,9 @@ static class CommunityScenes
         app.SearchCommunity(LongText, "someone");
         album.Take(app, "empty");
         app.ExpectError("RequestException");
-        app.Service.Faults.Fail("/levels", 500);
-        app.SearchCommunity("");
+        app.Service.Faults.Fail("/search/levels", 500);
+        app.Tap(Icon.ArrowUpDown);
+        app.Tap("Rating");
         album.Take(app, "failed");
     }
 

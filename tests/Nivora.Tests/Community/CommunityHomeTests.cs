@@ -104,6 +104,20 @@ public sealed class CommunityHomeTests
     }
 
     [Fact]
+    public void ALaunchLinkOpensItsLevelWithTheHomeBeneathIt()
+    {
+        using var app = TestApp.Launch(
+            prepare: starting => _ = starting.Service, host: host => host.LaunchLink = "nivora://levels/sora_iro.neon_boulevard");
+        app.WaitFor("TOUCH TO START");
+        app.Tap(Display.Center);
+        app.WaitForContent(GamePreparationScreen.Id);
+        Assert.True(app.Shows("Neon Boulevard") && app.Shows("DOWNLOAD"));
+
+        app.Tap(Icon.ChevronLeft);
+        app.WaitFor("New uploads");
+    }
+
+    [Fact]
     public void ALinkTakesOverFromALoadingListAndLeavesTheHomeBeneathItsLevel()
     {
         using var app = TestApp.InCommunity();

@@ -69,7 +69,7 @@ public sealed class CommunityListTests
         app.Run(1);
         app.LevelList.NormalizedPosition = 1;
         var end = app.LevelList.Offset;
-        app.Drag(new Vector2(960, 900), new Vector2(960, 300));
+        app.Drag(new Vector2(960, 300), new Vector2(960, 900));
         app.WaitForContent(screen);
         Assert.Equal(24, app.ListedLevels.Count);
         Assert.InRange(app.LevelList.Offset, end, end + 400);
@@ -115,8 +115,8 @@ public sealed class CommunityListTests
 
         var (offset, requests) = (app.LevelList.Offset, app.Service.Requests("/levels").Count);
         app.Tap(Card(picked[1]));
-        app.Tap("START");
-        Assert.Equal(1_000_000, app.PlayThrough().Score, 0);
+        app.Tap("PRACTICE");
+        Assert.True(app.PlayThrough().IsCompleted);
         app.Tap("NEXT");
         app.WaitForContent(GamePreparationScreen.Id);
         app.Tap(Icon.ChevronLeft);

@@ -19,6 +19,7 @@ public sealed class CollectionCard : CoverCard
         new(Color.FromRgb(0xB83F5B), Color.FromRgb(0x5E2470), 120),
         new(Color.FromRgb(0x13806A), Color.FromRgb(0x14456E), 120),
         new(Color.FromRgb(0x3A55C9), Color.FromRgb(0x2A2470), 120),
+        new(Color.FromRgb(0xB0562B), Color.FromRgb(0x7A2350), 120),
     ];
 
     readonly Shape tint = new();

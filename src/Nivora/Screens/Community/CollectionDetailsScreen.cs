@@ -39,6 +39,7 @@ public sealed partial class CollectionDetailsScreen : Screen, ILevelCardEventHan
     {
         coverImage.Clear();
         scrollRect.ClearCells();
+        status.Hide();
         listTransition.Leave(waitForTransition: false, immediate: true);
         Load((Payload)IntentPayload!, promise).Forget();
     }
@@ -57,8 +58,6 @@ public sealed partial class CollectionDetailsScreen : Screen, ILevelCardEventHan
         scrollRect.NormalizedPosition = payload.ScrollPosition;
         if (Collection.Levels is [])
             status.ShowEmpty("COLLECTION_EMPTY".Get(), Icon.Layers);
-        else
-            status.Hide();
         base.Render();
     }
 
@@ -77,7 +76,7 @@ public sealed partial class CollectionDetailsScreen : Screen, ILevelCardEventHan
     async Task Load(Payload payload, ScreenLoadPromise promise)
     {
         payload.Collection ??= await CommunityContent.Fetch(
-            () => Api.Get<CollectionMeta>($"/collections/{payload.CollectionId}", UntilInactive), status);
+            () => Api.Get<CollectionMeta>($"/collections/{payload.CollectionId}", UntilInactive));
         promise.Resolve(payload.Collection is null ? null : payload);
     }
 

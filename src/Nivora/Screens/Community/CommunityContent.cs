@@ -7,9 +7,8 @@ namespace Nivora.Screens.Community;
 static class CommunityContent
 {
     /// <summary>Waits under the spinner. A failure gives null, and a dialog whose button leads back.</summary>
-    public static async Task<T?> Fetch<T>(Func<Task<T>> request, StatusView status) where T : class
+    public static async Task<T?> Fetch<T>(Func<Task<T>> request) where T : class
     {
-        status.Hide();
         try
         {
             return await SpinnerOverlay.During(request);
@@ -17,7 +16,6 @@ static class CommunityContent
         catch (RequestException error)
         {
             Log.Exception(error);
-            status.ShowFailure("COMMUNITY_UNAVAILABLE".Get());
             Dialog.PromptGoBack("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
             return null;
         }

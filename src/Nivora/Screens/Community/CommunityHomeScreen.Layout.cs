@@ -10,10 +10,8 @@ public sealed partial class CommunityHomeScreen
 
     ScrollView scrollRect = null!;
     CanvasGroup contentHolder = null!;
-    StatusView status = null!;
 
     protected override Node Layout() => Layers(
-        Use(out status, new StatusView()).Enters(),
         Scroll(out scrollRect, Page()).Enters(),
         HeaderShade(scrollRect).Height(Theme.TopBarHeight).Along(Anchor.Top),
         TopBar("COMMUNITY_HOME_TITLE").Enters(Transition.Up));

@@ -38,7 +38,6 @@ public sealed partial class CommunityHomeScreen : Screen
     {
         contentHolder.KillTweens();
         (contentHolder.Alpha, contentHolder.BlocksInput) = (0, false);
-        status.Hide();
         base.OnScreenBecameActive();
     }
 
@@ -91,7 +90,7 @@ public sealed partial class CommunityHomeScreen : Screen
             return;
         }
 
-        payload.Content = await CommunityContent.Fetch(() => HomeContent.Load(visit), status);
+        payload.Content = await CommunityContent.Fetch(() => HomeContent.Load(visit));
         promise.Resolve(payload.Content is null ? null : payload);
     }
 

@@ -81,8 +81,9 @@ public abstract partial class CommunityListScreen : Screen
         // Building the path may change the query's sort, so the controls follow it.
         var path = pages.Query.BuildUri(LevelPages.PageSize, pages.LastPage);
         UpdateComponents();
+        UpdateStatus();
 
-        var page = await CommunityContent.Fetch(() => Api.Get<List<OnlineLevel>>(path, UntilInactive), status);
+        var page = await CommunityContent.Fetch(() => Api.Get<List<OnlineLevel>>(path, UntilInactive));
         if (pages.LastPage == 0)
             scrollRect.ClearCells();
         if (page is null)

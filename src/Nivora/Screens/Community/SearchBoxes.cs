@@ -26,9 +26,10 @@ sealed class SearchBoxes
 
     async Task ReportOnceLeft()
     {
-        // A press elsewhere ends the edit, but only its release tells what the player meant by it.
+        // A press elsewhere ends the edit before its finger counts as down, and only its release tells what it meant.
+        await Wait.NextFrame(words.Lifetime);
         await Wait.Until(() => !App.Current.Input.Touches.IsAnyDown, words.Lifetime);
-        await Wait.Frames(2, words.Lifetime);
+        await Wait.NextFrame(words.Lifetime);
         if (!IsFocused && words.GetScreenParent() is { TakesInput: true } && !Context.ScreenManager.IsChangingScreen)
             Finished.Invoke();
     }
