@@ -5,6 +5,7 @@ using Nivora.Screens.Community;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
+using Nivora.Screens.Profiles;
 using Nivora.Screens.Notices;
 using Nivora.Screens.Preparation;
 using Nivora.Screens.Result;
@@ -43,6 +44,8 @@ public static class NavigationScene
         .With<CommunityCollectionSelectionScreen>()
         .With<CollectionDetailsScreen>()
         .With<SettingsScreen>()
+        .With<SignInScreen>()
+        .With<ProfileScreen>()
         .With<LevelSelectionScreen>()
         .With<TrainingSelectionScreen>()
         .With<GamePreparationScreen>()

@@ -1,0 +1,64 @@
+using Nivora.Adventure.Characters;
+
+namespace Nivora.Screens.Profiles;
+
+public sealed partial class ProfileScreen
+{
+    protected override void LoadPayload(ScreenLoadPromise promise) => Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
+
+    /// <summary>What the device knows of the player: the figures, and none of the lists.</summary>
+    static FullProfile Widen(Profile stored) =>
+        new() { User = stored.User, Rating = stored.Rating, Exp = stored.Exp, Grades = stored.Grades, Activities = stored.Activities };
+
+    static Task<FullProfile> FetchDetails(string id, CancellationToken visit) =>
+        SpinnerOverlay.During(() => Api.Get<FullProfile>($"/profile/{id}/details", visit));
+
+    /// <summary>Selects the character that the service has on record. If it cannot be had, the selection stays.</summary>
+    static async Task Adopt(CharacterMeta? character, CancellationToken visit)
+    {
+        var characters = Context.CharacterManager;
+        if (character?.AssetId is not { Length: > 0 } assetId || assetId == characters.SelectedCharacterId) return;
+        if (!await Context.BundleManager.DownloadAndSaveCatalog()) return;
+
+        visit.ThrowIfCancellationRequested();
+        if (await characters.SetActiveCharacter(assetId) != null) return;
+        if ((await characters.DownloadCharacterAssetDialog(CharacterAsset.GetMainBundleId(assetId))).Success)
+            await characters.SetActiveCharacter(assetId);
+    }
+
+    async Task Load(Payload payload, ScreenLoadPromise promise, CancellationToken visit)
+    {
+        try
+        {
+            var player = Context.OnlinePlayer.LastProfile;
+            payload.IsPlayer = payload.Id == player?.User.Id;
+            payload.Profile = payload.IsPlayer ? await LoadOwn(player!, visit) : payload.Profile ?? await FetchDetails(payload.Id, visit);
+            promise.Resolve(payload);
+        }
+        catch (RequestException error)
+        {
+            Log.Error($"Could not fetch the profile. {error.Message}");
+            Dialog.PromptGoBack("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
+        }
+        finally
+        {
+            if (!promise.IsDone) promise.Reject();
+            if (!visit.IsCancellationRequested) status.Hide();
+        }
+    }
+
+    async Task<FullProfile> LoadOwn(Profile player, CancellationToken visit)
+    {
+        var account = Context.OnlinePlayer;
+        if (Context.IsOffline()) return account.LastFullProfile ?? Widen(player);
+
+        var isFresh = account.LastFullProfile == null;
+        var profile = account.LastFullProfile ??= await FetchDetails(player.User.Id, visit);
+
+        // These steps leave the back button free, since the profile does not depend on them.
+        status.ShowLoading();
+        if (isFresh) await Adopt(profile.Character, visit);
+        await Context.CharacterManager.FetchSelectedCharacterExp();
+        return profile;
+    }
+}

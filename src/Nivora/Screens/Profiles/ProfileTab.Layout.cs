@@ -1,0 +1,108 @@
+using Nivora.Adventure.Characters;
+using Nivora.Screens.Avatars;
+using Nivora.Screens.Badges;
+using Nivora.Screens.Cards;
+
+namespace Nivora.Screens.Profiles;
+
+public sealed partial class ProfileTab
+{
+    readonly Avatar avatar = new() { HighQuality = true, Action = AvatarAction.OpenExternalProfile };
+    readonly ProgressBar levelProgress = new();
+    readonly LineChart chart = new();
+    readonly BadgeGrid badgeGrid = new(cellSize: 114);
+    readonly SoftButton viewAllLevelsButton = new(), viewAllFeaturedLevelsButton = new();
+    readonly CharacterDisplay characterDisplay = new()
+    {
+        LoadActiveCharacter = false,
+        TransitionElement = new TransitionElement { EnterFrom = Transition.Right, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
+    };
+
+    ScrollView scrollRect = null!;
+    PillRadioGroup chartRadioGroup = null!;
+    Shape statusCircle = null!, tierPill = null!;
+    TextLabel uidText = null!, statusText = null!, tierText = null!, ratingText = null!, levelText = null!, expText = null!;
+    TextLabel totalRankedPlaysText = null!, totalClearedNotesText = null!, highestMaxComboText = null!;
+    TextLabel avgRankedAccuracyText = null!, totalRankedScoreText = null!, totalPlayTimeText = null!;
+    TextLabel characterNameText = null!, characterLevelText = null!, characterExpText = null!;
+    Node characterColumn = null!, changeCharacterButton = null!, badgeSection = null!;
+    Node recordSection = null!, levelSection = null!, collectionSection = null!;
+    Node recordCardHolder = null!, levelCardHolder = null!, collectionCardHolder = null!;
+
+    protected override void Build()
+    {
+        Node.AddChildren(Scroll(out scrollRect, Page()).Fill(), HeaderShade(scrollRect).Height(Theme.TopBarHeight).Along(Anchor.Top));
+        chartRadioGroup.onSelect.AddListener(this, value => UpdateChart(Enum.Parse<ChartType>(value)));
+    }
+
+    Node Page() => Column(Theme.WideGap,
+            Row(Theme.Gap, Figures().Grow(), Aside().Width(LevelCard.Width)).AlignChildren(Align.Stretch),
+            Section("PROFILE_RECENT_RECORDS", out recordCardHolder).As(out recordSection),
+            Section("PROFILE_LEVELS", out levelCardHolder, LevelButtons()).As(out levelSection),
+            Section("PROFILE_COLLECTIONS", out collectionCardHolder).As(out collectionSection))
+        .Pad(Theme.BelowTopBar with { Bottom = Theme.Margin });
+
+    Node Figures() => Column(Theme.Gap, Identity(), Activities(), Chart().Grow());
+
+    Node Aside() => Column(Theme.Gap, Character().As(out characterColumn), Badges().As(out badgeSection)).Justify(Align.End);
+
+    Node Identity() => Row(32,
+            avatar.Node.Size(168),
+            Column(Theme.NarrowGap,
+                Row(Theme.Gap, Label(out uidText, Theme.Heading.Shrinking).Grow(), Status()),
+                Row(Theme.Gap, Tier(), Label(out ratingText, Theme.Strong), Label(out levelText, Theme.Strong), Exp().Grow()),
+                levelProgress).Grow())
+        .Pad(32, Theme.Gap).OnPanel();
+
+    Node Status() => Row(Theme.NarrowGap,
+        new Node("Dot").Background(out statusCircle, Color.White, Shape.Round).Size(16), Label(out statusText, Theme.Caption));
+
+    Node Tier() => Centered(Label(out tierText, Theme.Caption.Bold.In(Color.White)))
+        .Pad(20, 0).Height(44).MaxWidth(240).Background(out tierPill, Color.White, Shape.Round);
+
+    Node Exp() => Label(out expText, Theme.Caption.RightAligned);
+
+    Node Activities() => Grid(3, Theme.Gap,
+            Figure("PROFILE_TOTAL_RANKED_PLAYS", out totalRankedPlaysText),
+            Figure("PROFILE_TOTAL_CLEARED_NOTES", out totalClearedNotesText),
+            Figure("PROFILE_HIGHEST_MAX_COMBO", out highestMaxComboText),
+            Figure("PROFILE_AVG_RANKED_ACCURACY", out avgRankedAccuracyText),
+            Figure("PROFILE_TOTAL_RANKED_SCORE", out totalRankedScoreText),
+            Figure("PROFILE_TOTAL_PLAY_TIME", out totalPlayTimeText))
+        .Pad(32, Theme.Gap).OnPanel();
+
+    static Node Figure(string key, out TextLabel value) =>
+        Column(0, Label(key, Theme.Caption.Shrinking), Label(out value, Theme.CardTitle.Shrinking));
+
+    Node Chart() => Column(Theme.NarrowGap,
+            Pills(out chartRadioGroup,
+                ("PROFILE_CHART_RATING", nameof(ChartType.AvgRating)),
+                ("PROFILE_CHART_ACCURACY", nameof(ChartType.AvgAccuracy)),
+                ("PROFILE_CHART_PLAYS", nameof(ChartType.Plays))),
+            chart.Node.Grow())
+        .Pad(32, Theme.Gap).MinHeight(376).OnPanel();
+
+    Node Character() => Column(0,
+        characterDisplay.Node.Size(500).AlignSelf(Align.Center),
+        Row(Theme.NarrowGap,
+                Column(0,
+                    Label(out characterNameText, Theme.CardTitle),
+                    Row(Theme.Gap, Label(out characterLevelText, Theme.Caption), Label(out characterExpText, Theme.Caption))).Grow(),
+                ChangeCharacter().MaxWidth(200).As(out changeCharacterButton))
+            .Pad(32, Theme.Gap).OnPanel());
+
+    static Node ChangeCharacter() => SoftButton.Dress(
+        NavigationElement.To("CharacterSelection"), accented: false, Label("PROFILE_CHANGE_CHARACTER", SoftButton.CaptionLook(false)));
+
+    Node Badges() => Column(Theme.NarrowGap, Label("PROFILE_BADGES", Theme.Caption), badgeGrid).Pad(32, Theme.Gap).OnPanel();
+
+    Node[] LevelButtons() =>
+    [
+        viewAllFeaturedLevelsButton.Node.OnClick(() => ViewLevels("featured", viewAllFeaturedLevelsButton)),
+        viewAllLevelsButton.Node.OnClick(() => ViewLevels("all", viewAllLevelsButton)),
+    ];
+
+    static Node Section(string titleKey, out Node cardHolder, params ReadOnlySpan<Node> buttons) => Column(Theme.Gap,
+        Row(Theme.NarrowGap, [Label(titleKey, Theme.CardTitle).Grow(), .. buttons]),
+        Grid(3, Theme.Gap).As(out cardHolder));
+}

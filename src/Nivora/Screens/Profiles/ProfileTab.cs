@@ -1,0 +1,134 @@
+using Nivora.Adventure.Characters;
+using Nivora.Gameplay.Tiers;
+using Nivora.Levels;
+using Nivora.Levels.Online;
+using Nivora.Screens.Cards;
+using Nivora.Screens.Community;
+
+namespace Nivora.Screens.Profiles;
+
+/// <summary>The scrolling page of one user's profile. It makes no request of its own.</summary>
+public sealed partial class ProfileTab : Component
+{
+    const int CardsInSection = 6;
+    const string Unknown = "???";
+
+    static readonly TimeSpan OnlineSpan = TimeSpan.FromMinutes(30);
+    static readonly Color OnlineColor = Color.FromRgb(0x47DC47), OfflineColor = Color.FromRgb(0x757575);
+
+    public FullProfile Profile { get; private set; } = new();
+    public ScrollView ScrollRect => scrollRect;
+
+    /// <summary>As "1d 2h 3m 4s", with the days only if there are any.</summary>
+    public static string FormatPlayTime(long seconds)
+    {
+        var (days, rest) = Math.DivRem(Math.Max(0, seconds), TimeSpan.SecondsPerDay);
+        var time = TimeSpan.FromSeconds(rest);
+        return $"{(days > 0 ? $"{days}d " : "")}{time.Hours}h {time.Minutes}m {time.Seconds}s";
+    }
+
+    public void SetModel(FullProfile profile)
+    {
+        Profile = profile;
+        avatar.SetModel(profile.User);
+        uidText.Text = profile.User.Uid;
+        ShowStatus();
+        ShowTier(profile.Tier);
+        ShowProgress(profile.Exp);
+        ShowActivities(profile.Activities);
+        chartRadioGroup.RevertToDefault();
+        UpdateChart(ChartType.AvgRating);
+
+        var badges = profile.GetEventBadges();
+        badgeSection.Active = badges.Count > 0;
+        badgeGrid.SetModel(badges);
+        FillSections();
+    }
+
+    /// <summary>Shows a character beside the profile; with no asset id, none.</summary>
+    public void ShowCharacter(string? assetId, string? name, CharacterMeta.ExpData? exp, bool canChange)
+    {
+        characterColumn.Active = assetId != null;
+        changeCharacterButton.Active = canChange;
+        characterNameText.Text = name ?? Unknown;
+        characterLevelText.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {(exp == null ? Unknown : exp.CurrentLevel)}";
+        characterExpText.Text = ExpLine(exp == null ? Unknown : Fraction(exp.TotalExp, exp.NextLevelExp));
+        if (assetId != null) characterDisplay.Load(CharacterAsset.GetTachieBundleId(assetId)).Forget();
+    }
+
+    static string Fraction(float total, float next) => $"{(long)total}/{(long)next}";
+
+    static string ExpLine(string amount) => $"{"PROFILE_WIDGET_EXP".Get()} {amount}";
+
+    static void Fill<TItem, TCard>(Node holder, IEnumerable<TItem> items, Action<TCard, TItem> bind) where TCard : Component, new()
+    {
+        holder.DestroyChildren();
+        foreach (var item in items.Take(CardsInSection)) bind(holder.AddChild(new TCard()), item);
+    }
+
+    void UpdateChart(ChartType type) => chart.SetModel(WeeklySeries.Of(Profile.TimeSeries, type));
+
+    void ShowStatus()
+    {
+        var isPlayer = Profile.User.Uid == Context.OnlinePlayer.LastProfile?.User.Uid;
+        var isOnline = isPlayer ? Context.IsOnline() : Clock.UtcNow - Profile.LastActive <= OnlineSpan;
+        statusCircle.Color = isOnline ? OnlineColor : OfflineColor;
+        statusText.Text = isOnline ? "PROFILE_STATUS_ONLINE".Get()
+            : !isPlayer && Profile.LastActive is { } seen ? "PROFILE_STATUS_LAST_SEEN_X".Get(seen.Humanize())
+            : "PROFILE_STATUS_OFFLINE".Get();
+    }
+
+    void ShowTier(TierMeta? tier)
+    {
+        tierPill.Node.Active = tier != null;
+        if (tier == null) return;
+
+        tierText.Text = tier.Name;
+        try
+        {
+            tierPill.Gradient = ColorGradient.Parse(tier.ColorPalette.Background);
+        }
+        catch (FormatException)
+        {
+            tierPill.Gradient = new Gradient(Theme.Control, Theme.Control);
+        }
+    }
+
+    void ShowProgress(Profile.ExpData exp)
+    {
+        ratingText.Text = $"{"PROFILE_WIDGET_RATING".Get()} {Profile.Rating:0.00}";
+        levelText.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {exp.CurrentLevel}";
+        expText.Text = ExpLine(Fraction(exp.TotalExp, exp.NextLevelExp));
+        levelProgress.Progress = (exp.TotalExp - exp.CurrentLevelExp) / (exp.NextLevelExp - exp.CurrentLevelExp);
+    }
+
+    void ShowActivities(Profile.ActivitiesData activities)
+    {
+        totalRankedPlaysText.Text = $"{activities.TotalRankedPlays:N0}";
+        totalClearedNotesText.Text = $"{activities.ClearedNotes:N0}";
+        highestMaxComboText.Text = $"{activities.MaxCombo:N0}";
+        avgRankedAccuracyText.Text = $"{(activities.AverageRankedAccuracy ?? 0) * 100:0.00}%";
+        totalRankedScoreText.Text = $"{activities.TotalRankedScore ?? 0:N0}";
+        totalPlayTimeText.Text = FormatPlayTime(activities.TotalPlayTime);
+    }
+
+    void FillSections()
+    {
+        recordSection.Active = Profile.RecentRecords.Count > 0;
+        levelSection.Active = Profile.LevelCount > 0;
+        collectionSection.Active = Profile.CollectionCount > 0;
+        Fill(recordCardHolder, Profile.RecentRecords, (RecordCard card, OnlineRecord record) => card.SetModel(new RecordView(record)));
+        Fill(levelCardHolder, Profile.Levels, (LevelCard card, OnlineLevel level) => card.SetModel(level.ToLevel(LevelType.User)));
+        Fill(collectionCardHolder, Profile.Collections, (CollectionCard card, CollectionMeta collection) => card.SetModel(collection));
+
+        viewAllLevelsButton.Label = "PROFILE_VIEW_ALL_X".Get(Profile.LevelCount);
+        viewAllFeaturedLevelsButton.Label = "PROFILE_VIEW_FEATURED_X".Get(Profile.FeaturedLevelCount);
+        viewAllFeaturedLevelsButton.Node.Active = Profile.FeaturedLevelCount > 0;
+    }
+
+    void ViewLevels(string category, Node button)
+    {
+        if (Context.IsOffline()) Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
+        else CommunityLevelSelectionScreen.Open(new OnlineLevelQuery { Owner = Profile.User.Uid, Category = category }, button.ScreenRect.Center);
+    }
+}
