@@ -1,3 +1,4 @@
+using Nivora.Levels.Online;
 using Nivora.Screens.Profiles;
 
 namespace Nivora.Gallery.Scenes;
@@ -54,7 +55,7 @@ static class ProfileScenes
     static void Other(Album album)
     {
         using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
-        var curator = app.Await(Api.Get<List<Levels.Online.CollectionMeta>>($"/collections"))[^1].Owner!;
+        var curator = app.Await(Api.Get<CollectionMeta>($"/collections/{Deployment.Current.FeaturedCollectionIds[0]}")).Owner!;
         var payload = new ProfileScreen.Payload { Id = curator.Id };
         app.Open(ProfileScreen.Id, payload);
         album.Take(app, after: 2);
