@@ -1,3 +1,4 @@
+using Nivora.Adventure.Tiers;
 using Nivora.Gameplay.Calibration;
 using Nivora.Gameplay.Screens;
 
@@ -11,6 +12,7 @@ public static class GameScene
         game,
         Screens(game),
         new GlobalCalibrator(game),
+        new TierIntroSplash(game),
         new DialogObjectProvider(),
         new OpaqueOverlay(),
         new Toast(),

@@ -15,9 +15,6 @@ public sealed class TierData
     /// <summary>The position in the tier list.</summary>
     [JsonIgnore] public int Index { get; set; }
 
-    /// <summary>Marks the blank entry that follows the last tier in the list.</summary>
-    [JsonIgnore] public bool IsScrollRectFix { get; set; }
-
     [JsonIgnore] public string Id => Meta.Id;
 
     [JsonIgnore] public bool StagesValid => Meta.ValidStages.TrueForAll(valid => valid);

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Nivora.Adventure.Characters;
 using Nivora.Gameplay.Tiers.Criteria;
+using Nivora.Levels;
 using Nivora.Levels.Online;
 
 namespace Nivora.Gameplay.Tiers;
@@ -27,6 +28,9 @@ public sealed class TierMeta
     /// <summary>What <see cref="Criterion.Parse"/> makes of <see cref="Criteria"/>; the tier selection fills it.</summary>
     [JsonIgnore] public List<Criterion> ParsedCriteria { get; set; } = [];
 
+    /// <summary>The levels of the stages that are played: the installed ones, else those at the service.</summary>
+    [JsonIgnore] public List<Level> ParsedStages { get; set; } = [];
+
     /// <summary>For each stage, whether it is on the device in the version that the service names.</summary>
     [JsonIgnore] public List<bool> ValidStages { get; set; } = [];
 
@@ -35,5 +39,22 @@ public sealed class TierMeta
     {
         [JsonProperty("background")] public string Background { get; set; } = "";
         [JsonProperty("stages")] public string[] Stages { get; set; } = [];
+
+        [JsonIgnore] public ColorGradient BackgroundGradient => Read(Background, angle: -45);
+
+        public ColorGradient StageGradient(int index) => Read(Stages.ElementAtOrDefault(index), angle: 90);
+
+        /// <summary>A colour that is missing or misspelt is no reason to withhold the tier.</summary>
+        static ColorGradient Read(string? text, float angle)
+        {
+            try
+            {
+                return ColorGradient.Parse(text ?? "", angle);
+            }
+            catch (FormatException)
+            {
+                return new ColorGradient(Theme.DialogColor, Theme.Scrim, angle);
+            }
+        }
     }
 }
