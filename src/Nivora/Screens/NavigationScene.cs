@@ -1,5 +1,8 @@
 using Nivora.Adventure.Dialogues;
 using Nivora.Adventure.Rewards;
+using Nivora.Adventure.Tiers.Break;
+using Nivora.Adventure.Tiers.Result;
+using Nivora.Adventure.Tiers.Selection;
 using Nivora.Screens.Account;
 using Nivora.Screens.Community;
 using Nivora.Screens.Initialization;
@@ -48,6 +51,9 @@ public static class NavigationScene
         .With<ProfileScreen>()
         .With<LevelSelectionScreen>()
         .With<TrainingSelectionScreen>()
+        .With<TierSelectionScreen>()
+        .With<TierBreakScreen>()
+        .With<TierResultScreen>()
         .With<GamePreparationScreen>()
         .With<ResultScreen>()
         .With<MainMenuScreen>();

@@ -94,6 +94,27 @@ public class TierRunTests
     }
 
     [Fact]
+    public void Every_criterion_is_open_at_first_passed_by_a_flawless_run_and_failed_by_a_poor_one()
+    {
+        const string Arguments = """
+            {stageIndex: 0, maxCount: 0, requiredPercentage: 1, requiredTotalCombo: 3, requiredCombo: 3,
+             requiredTotalScore: 1000000, requiredScore: 1000000, requiredAverageAccuracy: 1, requiredAccuracy: 1}
+            """;
+        string[] names =
+        [
+            "goodCount", "greatCount", "badMissCount", "fullCombo", "healthPercentage", "totalCombo", "totalScore",
+            "averageAccuracy", "stageAccuracy", "stageScore", "stageCombo", "stageGoodCount", "stageGreatCount",
+            "stageBadMissCount", "stageFullCombo",
+        ];
+        var (fresh, flawless, poor) = (Run(stages: 1), Run(stages: 1), Run(stages: 1));
+        Play(flawless, Perfect, Perfect, Perfect);
+        Play(poor, Great, Good, Bad);
+
+        Assert.All(names, name => Assert.Equal(
+            [Undetermined, Passed, Failed], new[] { fresh, flawless, poor }.Select(Parse(name, Arguments).Judge)));
+    }
+
+    [Fact]
     public void A_criterion_describes_itself()
     {
         using var app = new TestEngine();

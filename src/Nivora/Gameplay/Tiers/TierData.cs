@@ -12,9 +12,6 @@ public sealed class TierData
 
     [JsonProperty("tier")] public TierMeta Meta { get; set; } = new();
 
-    /// <summary>The position in the tier list.</summary>
-    [JsonIgnore] public int Index { get; set; }
-
     [JsonIgnore] public string Id => Meta.Id;
 
     [JsonIgnore] public bool StagesValid => Meta.ValidStages.TrueForAll(valid => valid);

@@ -12,7 +12,7 @@ public sealed class TierGradientPane : Component
     public void SetModel(TierData tier)
     {
         titleText.Text = tier.Meta.Name;
-        completionPercentageText.Text = "TIER_COMPLETION_PERCENTAGE".Get(TierFigures.Hundredths(tier.Meta.CompletionPercentage));
+        completionPercentageText.Text = "TIER_COMPLETION_PERCENTAGE".Get(TierFigures.Percent(tier.Meta.CompletionPercentage));
         background.Gradient = tier.Meta.ColorPalette.BackgroundGradient;
     }
 

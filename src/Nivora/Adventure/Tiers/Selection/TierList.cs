@@ -39,6 +39,14 @@ public sealed class TierList : Component
         Snap().Forget();
     }
 
+    /// <summary>Shows the same tiers as they now are, and snaps again.</summary>
+    public void Refresh()
+    {
+        foreach (var card in Cards)
+            card.SetModel(card.Tier!);
+        Snap().Forget();
+    }
+
     public void Clear() => list.ClearCells();
 
     protected override void Build()

@@ -31,8 +31,8 @@ public sealed class TierSeason
         {
             var season = loadedContent ?? await Api.Get<SeasonMeta>($"/seasons/{SecuredOperations.Season}", Timeout, cancellation);
             cancellation.ThrowIfCancellationRequested();
-            foreach (var (index, tier) in season.Tiers.Index())
-                Prepare(tier, index);
+            foreach (var tier in season.Tiers)
+                Prepare(tier.Meta);
 
             loadedContent = season;
             return season.Tiers;
@@ -68,11 +68,9 @@ public sealed class TierSeason
         Toast.Next(Toast.Status.Success, "TOAST_SUCCESSFULLY_DOWNLOADED_TIER_DATA".Get());
     }
 
-    static void Prepare(TierData tier, int index)
+    static void Prepare(TierMeta meta)
     {
-        var meta = tier.Meta;
         var stages = meta.Stages.Take(TierState.MaxStages).ToList();
-        tier.Index = index;
         meta.ParsedCriteria = meta.Criteria.ConvertAll(Criterion.Parse);
         meta.ParsedStages = stages.ConvertAll(stage => stage.ToLevel(LevelType.Tier));
         meta.ValidStages = [.. meta.ParsedStages.Zip(stages, (level, stage) => level.IsLocal && level.Meta.Version == stage.Version)];

@@ -84,7 +84,5 @@ public abstract partial class Criterion
 
     static object Plain(double number) => number;
 
-    /// <summary>Cut off after two decimals, never rounded up.</summary>
-    static object Percent(double fraction) =>
-        (MathF.Floor((float)(fraction * 100 * 100)) / 100).ToString("0.00", CultureInfo.InvariantCulture);
+    static object Percent(double fraction) => TierFigures.Percent(fraction);
 }

@@ -1,0 +1,128 @@
+using Nivora.Adventure.Tiers.Cards;
+using Nivora.Adventure.Tiers.Result;
+using Nivora.Adventure.Tiers.Selection;
+using Nivora.Gameplay.Scoring;
+using Nivora.Gameplay.Tiers;
+using Nivora.Gameplay.Tiers.Criteria;
+using Nivora.Levels.Assets;
+using Nivora.Screens.Account;
+using Nivora.Screens.Launching;
+using Nivora.Screens.Result;
+
+namespace Nivora.Adventure.Tiers.Break;
+
+/// <summary>Follows each completed stage with its result and the state of the criteria, and decides how the run goes on.</summary>
+public sealed partial class TierBreakScreen : Screen
+{
+    public const string Id = "TierBreak";
+
+    TierState tierState = null!;
+
+    CircleButton NextStageButton => controls.NextButton;
+
+    public override string GetId() => Id;
+
+    public override void OnScreenChangeFinished(Screen? from, Screen to)
+    {
+        base.OnScreenChangeFinished(from, to);
+        if (from == this && to is TierSelectionScreen)
+            Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.GameCover);
+    }
+
+    protected override void OnScreenBecameActive()
+    {
+        base.OnScreenBecameActive();
+        ProfileWidget.Instance?.Enter();
+        tierState = Context.TierState ?? throw new InvalidOperationException("There is no run to take a break from");
+        Context.GameState = null;
+        ShowStage(tierState.CurrentStage!);
+        ShowCriteria();
+        controls.Enter();
+
+        if (tierState.IsFailed)
+        {
+            OfferRetry();
+            Toast.Next(Toast.Status.Failure, "TOAST_TIER_FAILED".Get());
+            return;
+        }
+
+        NextStageButton.State = tierState.IsCompleted ? CircleButtonState.Finish : CircleButtonState.NextStage;
+        NextStageButton.StartPulsing();
+        if (!tierState.IsCompleted)
+            intermission.Begin();
+    }
+
+    void ShowStage(GameState stage)
+    {
+        modeText.Text = tierState.Tier.Meta.Name;
+        stageNameText.Text = Criterion.StageName(tierState.CurrentStageIndex);
+        stageTitleText.Text = stage.Level.Meta.Title;
+        difficultyBall.SetModel(stage.Difficulty, stage.DifficultyLevel);
+
+        var summary = PlaySummary.Of(stage);
+        scoreBoard.SetModel(summary);
+        metrics.SetModel(summary);
+        AddTask(token => ResultBackdrop.Show(stage.Level, token));
+    }
+
+    void ShowCriteria()
+    {
+        criteriaPanel.Active = tierState.Criteria.Count > 0;
+        criterionEntryHolder.DestroyChildren();
+        foreach (var criterion in tierState.Criteria)
+            criterionEntryHolder.AddChild(new CriterionEntry(Theme.Body)).SetModel(criterion.Description, criterion.Judge(tierState));
+    }
+
+    /// <summary>The run can only be dropped or begun again.</summary>
+    void OfferRetry()
+    {
+        NextStageButton.State = CircleButtonState.GoBack;
+        NextStageButton.StopPulsing();
+        controls.RetryButton.StartPulsing();
+    }
+
+    void OnIntermissionElapsed()
+    {
+        NextStageButton.MockClick();
+        this.LeaveForPlay();
+    }
+
+    void OnTimedOut()
+    {
+        Dialog.PromptAlert("DIALOG_TIER_TIMED_OUT".Get());
+        OfferRetry();
+    }
+
+    void OnMainButton()
+    {
+        if (State != ScreenState.Active || Context.ScreenManager.IsChangingScreen)
+            return;
+
+        if (NextStageButton.State == CircleButtonState.NextStage)
+            this.LeaveForPlay();
+        else if (NextStageButton.State == CircleButtonState.Finish)
+            LeaveFor(TierResultScreen.Id);
+        else
+            GoBack();
+    }
+
+    void Retry()
+    {
+        if (!Context.ScreenManager.IsChangingScreen)
+            this.LeaveForRun(tierState.Tier);
+    }
+
+    void GoBack()
+    {
+        Context.TierState = null;
+        ResultBackdrop.Dismiss();
+        LeaveFor(TierSelectionScreen.Id);
+    }
+
+    /// <summary>The selection is still on top of the history, which neither this screen nor the result joins.</summary>
+    static void LeaveFor(string screenId)
+    {
+        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.Out, willDestroy: true, addTargetScreenToHistory: false);
+        MenuSound.Play("LevelStart");
+    }
+}

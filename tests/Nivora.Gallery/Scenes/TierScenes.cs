@@ -1,0 +1,88 @@
+using Nivora.Gameplay;
+
+namespace Nivora.Gallery.Scenes;
+
+static class TierScenes
+{
+    [Scene("tier-selection")]
+    static void Selection(Album album)
+    {
+        using var app = TestApp.AtTiers();
+        album.Take(app, "first", after: 2);
+        app.Tap(Icon.Trophy);
+        album.Take(app, "rankings");
+        app.Tap(Icon.Settings);
+        album.Take(app, "settings");
+        app.PressKey(Key.Escape);
+        app.Tap(Icon.CircleQuestionMark);
+        album.Take(app, "help");
+        app.Tap("OK");
+
+        app.WheelToTier(2, "Nocturne");
+        app.Tap("DOWNLOAD");
+        app.WaitFor("START");
+        album.Take(app, "ready", after: 4);
+        app.WheelToTier(2, "Toccata");
+        album.Take(app, "locked", after: 2);
+    }
+
+    [Scene("tier-trouble")]
+    static void Trouble(Album album)
+    {
+        using var app = TestApp.SignedIn();
+        app.Service.Faults.Stall("/seasons/alpha");
+        app.Tap("Tiers");
+        album.Take(app, "loading");
+        app.WaitFor("OK");
+        album.Take(app, "unreachable");
+
+        app.Service.Faults.Answer("/seasons/alpha", "{\"tiers\": []}");
+        app.Tap("OK");
+        app.Tap("Tiers");
+        album.Take(app, "empty", after: 6);
+    }
+
+    [Scene("tier-run")]
+    static void WholeRun(Album album)
+    {
+        using var app = TestApp.AtTiers(settings => settings.DisplayEarlyLateIndicators = true);
+        app.WheelToTier(2, "Nocturne");
+        app.DownloadAndStartTier();
+        app.RunUntil(() => app.App.Scenes.Find<Game>() is { IsLoaded: true });
+        album.Take(app, "intro", after: 1.8);
+
+        app.PlayStage(skip: note => note.Id == 10);
+        album.Take(app, "break", after: 1.5);
+        app.Tap("NEXT STAGE");
+        app.PlayStage();
+        app.Tap("NEXT STAGE");
+        app.PlayStage();
+        album.Take(app, "last-break", after: 2);
+
+        using (app.Service.Faults.Stall("POST /seasons/*"))
+        {
+            app.Tap("FINISH");
+            album.Take(app, "uploading", after: 2);
+        }
+        album.Take(app, "result", after: 2);
+        app.Tap(Icon.Trophy);
+        album.Take(app, "rankings");
+    }
+
+    [Scene("tier-lost")]
+    static void Lost(Album album)
+    {
+        using var app = TestApp.AtTiers();
+        app.WheelToTier(2, "Nocturne");
+        app.DownloadAndStartTier();
+        app.PlayStage(late: 0.1);
+        album.Take(app, "failed", after: 1.5);
+
+        app.Tap("RETRY");
+        app.PlayStage();
+        app.Send(InputEventKind.Minimized);
+        app.Run(40);
+        app.Send(InputEventKind.Restored);
+        album.Take(app, "timed-out");
+    }
+}

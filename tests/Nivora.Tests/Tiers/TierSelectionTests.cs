@@ -1,0 +1,122 @@
+using Nivora.Adventure.Tiers;
+using Nivora.Adventure.Tiers.Cards;
+using Nivora.Adventure.Tiers.Selection;
+using Nivora.Levels;
+using Nivora.Screens.MainMenu;
+using Nivora.Ui.Settings;
+
+namespace Nivora.Tests.Tiers;
+
+public sealed class TierSelectionTests
+{
+    const string Season = "GET /seasons/alpha";
+    const string Stage = """{ "uid": "a.stage", "title": "Only Stage", "charts": [{ "type": "hard", "difficulty": 7 }] }""";
+
+    [Fact]
+    public void ATierIsChosenByDragAndByWheelAndComesToRestInTheMiddle()
+    {
+        using var app = TestApp.AtTiers();
+        app.Run(1);
+
+        app.Drag(Display.Center, Display.Center + new Vector2(0, 400), seconds: 1);
+        app.WaitForTier("Sonata");
+        app.Run(1);
+        Assert.Equal(Display.Center.Y, SelectedCard(app).Node.ScreenRect.Center.Y, tolerance: 1);
+
+        app.WheelToTier(1, "Nocturne");
+        app.WaitFor("Tovia");
+        app.WaitFor("DOWNLOAD");
+        app.RunUntil(() => app.Find<TierSelectionScreen>().PreviewAudioSource.IsPlaying);
+
+        app.WheelToTier(20, "Finale");
+        app.Run(1);
+        Assert.True(app.Shows("Locked") && app.Shows("Orlanne"));
+        Assert.False(app.Shows("DOWNLOAD"));
+
+        app.WheelToTier(-20, "Prelude");
+        app.Tap(Icon.Trophy);
+        app.RunUntil(() => app.App.Scenes.Find<TierRankingContainerEntry>() is not null);
+    }
+
+    [Theory]
+    [InlineData(500, null)]
+    [InlineData(0, "<html>")]
+    [InlineData(0, """{ "tiers": [{ "tier": { "stages": [] } }] }""")]
+    [InlineData(0, """{ "tiers": [{ "tier": { "stages": [{ "uid": "no.charts" }] } }] }""")]
+    [InlineData(0, $$"""{ "tiers": [{ "tier": { "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } }] }""")]
+    public void ASeasonThatCannotBeUsedLeadsBack(int status, string? body)
+    {
+        using var app = TestApp.SignedIn();
+        _ = body is null ? app.Service.Faults.Fail(Season, status) : app.Service.Faults.Answer(Season, body);
+
+        app.Tap("Tiers");
+        app.WaitFor("Could not reach the server");
+        app.Tap("OK");
+
+        app.WaitForScreen(MainMenuScreen.Id);
+    }
+
+    [Fact]
+    public void AShortTierShowsAndSetsUpOnlyItsOwnStages()
+    {
+        using var app = TestApp.AtTiers();
+        app.Service.Faults.Answer(Season, $$"""{ "tiers": [{ "tier": { "name": "Solo", "stages": [{{Stage}}] } }] }""");
+        app.Tap(Icon.ChevronLeft);
+        app.Tap("Tiers");
+        app.WaitForTier("Solo");
+        Assert.Single(SelectedCard(app).Node.GetAllInChildren<TierStageCard>());
+
+        app.Tap(Icon.Settings);
+        app.WaitFor("Note offset of the 1st stage");
+        app.TypeInto(app.Find<InputPreferenceElement>().InputField, "0.25");
+
+        Assert.False(app.Shows("2nd stage"));
+        Assert.Equal(0.25f, Context.Database.GetLevelRecord("a.stage")!.RelativeNoteOffset);
+    }
+
+    [Fact]
+    public void ADownloadStopsAtTheStageThatFailsAndGoesOnFromThere()
+    {
+        using var app = TestApp.AtTiers();
+        var tier = app.SelectedTier!.Meta;
+        using (app.Service.Faults.Fail($"/levels/{tier.Stages[1].Uid}*", 500))
+        {
+            app.Tap("DOWNLOAD");
+            app.WaitFor("Could not download the tier's stages.");
+        }
+        Assert.Equal([true, false, false], tier.ValidStages);
+
+        app.Tap("DOWNLOAD");
+
+        app.WaitFor("START");
+        Assert.Equal(3, app.Service.Requests("GET /packages/*").Count);
+    }
+
+    [Fact]
+    public void AStageThatFailsToUpdateIsNotReportedAsDownloaded()
+    {
+        using var app = TestApp.SignedIn();
+        new TestLevel("a.stage") { Version = 1 }.WriteFolder(LevelType.Tier.GetDataPath());
+        app.Service.Faults.Answer(Season, """{ "tiers": [{ "tier": { "stages": [{ "uid": "a.stage", "version": 2 }] } }] }""");
+        app.Tap("Tiers");
+
+        app.Tap("DOWNLOAD");
+
+        app.WaitFor("Could not download the tier's stages.");
+        Assert.True(app.Shows("Not downloaded"));
+    }
+
+    [Fact]
+    public void SignedOutADownloadEndsAndCanBeAskedForAgain()
+    {
+        using var app = TestApp.AtTiers();
+        Context.OnlinePlayer.Deauthenticate();
+
+        app.Tap("DOWNLOAD");
+
+        app.WaitFor("TOAST_SIGN_IN_REQUIRED".Get());
+        app.WaitForTier("Prelude");
+    }
+
+    static TierCard SelectedCard(TestApp app) => app.Find<TierList>().Cards.Single(card => card.Tier == app.SelectedTier);
+}
