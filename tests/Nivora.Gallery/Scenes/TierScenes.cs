@@ -75,7 +75,7 @@ static class TierScenes
         using var app = TestApp.AtTiers();
         app.WheelToTier(2, "Nocturne");
         app.DownloadAndStartTier();
-        app.PlayStage(late: 0.1);
+        app.PlayStage(late: 0.06);
         album.Take(app, "failed", after: 1.5);
 
         app.Tap("RETRY");

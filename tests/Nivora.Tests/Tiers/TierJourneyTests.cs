@@ -48,7 +48,7 @@ public sealed class TierJourneyTests
     public void AFailedRunIsBegunAgainAndATimedOutOneIsDropped()
     {
         using var app = StartingNocturne();
-        app.PlayStage(late: 0.1);
+        app.PlayStage(late: 0.06);
         app.WaitFor("A criterion was not met");
         Assert.Equal([Undetermined, Failed, Undetermined], Criteria(app));
         app.Run(35);

@@ -69,6 +69,7 @@ public sealed class TierSelectionTests
         app.Tap(Icon.Settings);
         app.WaitFor("Note offset of the 1st stage");
         app.TypeInto(app.Find<InputPreferenceElement>().InputField, "0.25");
+        app.PressKey(Key.Enter);
 
         Assert.False(app.Shows("2nd stage"));
         Assert.Equal(0.25f, Context.Database.GetLevelRecord("a.stage")!.RelativeNoteOffset);
@@ -79,6 +80,7 @@ public sealed class TierSelectionTests
     {
         using var app = TestApp.AtTiers();
         var tier = app.SelectedTier!.Meta;
+        app.ExpectError("Could not download");
         using (app.Service.Faults.Fail($"/levels/{tier.Stages[1].Uid}*", 500))
         {
             app.Tap("DOWNLOAD");
@@ -96,8 +98,9 @@ public sealed class TierSelectionTests
     public void AStageThatFailsToUpdateIsNotReportedAsDownloaded()
     {
         using var app = TestApp.SignedIn();
-        new TestLevel("a.stage") { Version = 1 }.WriteFolder(LevelType.Tier.GetDataPath());
-        app.Service.Faults.Answer(Season, """{ "tiers": [{ "tier": { "stages": [{ "uid": "a.stage", "version": 2 }] } }] }""");
+        app.ExpectError("Could not download");
+        new TestLevel("a.stage").WriteFolder(LevelType.Tier.GetDataPath());
+        app.Service.Faults.Answer(Season, """{ "tiers": [{ "tier": { "stages": [{ "uid": "a.stage", "version": 99 }] } }] }""");
         app.Tap("Tiers");
 
         app.Tap("DOWNLOAD");

@@ -5,6 +5,7 @@ public static class RewardGrant
 {
     public static void Present(List<Reward> rewards)
     {
+        RewardOverlay.Show(rewards);
         if (rewards.Exists(reward => reward.Type == Reward.RewardType.Level))
             Context.Library.Fetch().Forget();
     }

@@ -1,3 +1,4 @@
+using Nivora.Adventure.Tiers.Break;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Scoring;
 using Nivora.Screens.MainMenu;
@@ -81,7 +82,7 @@ sealed class SceneRouter
     {
         if (Context.TierState is { CurrentStage.IsCompleted: true })
         {
-            Open("TierBreak");
+            Open(TierBreakScreen.Id);
         }
         else if (Context.TierState is not null)
         {

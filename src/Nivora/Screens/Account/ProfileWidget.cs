@@ -1,3 +1,5 @@
+using Nivora.Adventure.Tiers.Break;
+using Nivora.Adventure.Tiers.Result;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Profiles;
 using Nivora.Screens.Result;
@@ -17,7 +19,7 @@ public sealed partial class ProfileWidget : SingletonComponent<ProfileWidget>, S
     static readonly string[] HiddenScreenIds = [SignInScreen.Id, ProfileScreen.Id, SettingsScreen.Id, "CharacterSelection"];
 
     /// <summary>Where it shows but takes no input.</summary>
-    static readonly string[] StaticScreenIds = [ResultScreen.Id, "TierBreak", "TierResult"];
+    static readonly string[] StaticScreenIds = [ResultScreen.Id, TierBreakScreen.Id, TierResultScreen.Id];
 
     bool isShown, isStatic, isLarge = true;
 

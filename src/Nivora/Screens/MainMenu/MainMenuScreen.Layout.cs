@@ -1,4 +1,5 @@
 using Nivora.Adventure.Dialogues;
+using Nivora.Adventure.Tiers.Selection;
 using Nivora.Screens.Badges;
 using Nivora.Screens.Community;
 using Nivora.Screens.LevelSelection;
@@ -42,7 +43,8 @@ public sealed partial class MainMenuScreen
     static Node Training() => WideCard(Icon.Dumbbell, "TRAINING_TITLE", "MAIN_TRAINING_HINT", new(TrainingSelectionScreen.Id))
         .With(new DialogueHighlightTarget("MainMenu/Training"));
 
-    static Node Tiers() => SmallCard(Icon.Trophy, "MAIN_TIERS", new("TierSelection") { RequireOnline = true, RequireAuthentication = true });
+    static Node Tiers() =>
+        SmallCard(Icon.Trophy, "MAIN_TIERS", new(TierSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true });
 
     Node Events() => SmallCard(Icon.Calendar, "MAIN_EVENTS", new("EventSelection") { RequireOnline = true, RequireAuthentication = true })
         .AddChildren(eventNotification.Node.At(Anchor.TopRight, Theme.Gap, Theme.Gap));

@@ -26,16 +26,10 @@ public sealed partial class ResultScreen
         uploadRecordSuccess = true;
         Toast.Next(Toast.Status.Success, "TOAST_PERFORMANCE_SYNCHRONIZED".Get());
         AddTask(characterStatus.FetchCharacterExp);
-        Grant(change.Rewards);
+        RewardGrant.Present(change.Rewards);
     }
 
     Task<OnlinePlayerStateChange> Send() => gameState.Mods.PlayByThemselves()
         ? throw new InvalidOperationException("A play with auto mods cannot be uploaded")
         : SecuredOperations.UploadRecord(gameState, SecuredOperations.MakeRecord(gameState));
-
-    static void Grant(List<Reward> rewards)
-    {
-        RewardOverlay.Show(rewards);
-        if (rewards.Exists(reward => reward.Type == Reward.RewardType.Level)) Context.Library.Fetch().Forget();
-    }
 }

@@ -6,7 +6,7 @@ namespace Nivora.Adventure.Tiers.Break;
 public sealed partial class TierBreakScreen
 {
     readonly DifficultyBall difficultyBall = new(88);
-    readonly ScoreBoard scoreBoard = new(size: 168);
+    readonly ScoreBoard scoreBoard = new(size: 160);
     readonly MetricsPanel metrics = new();
 
     ResultControls controls = null!;

@@ -37,6 +37,7 @@ public sealed class TierStageCard : Component
     protected override void Build() => Node.Background(Theme.Ground, Theme.SmallRadius).Clipped(Theme.SmallRadius).AddChildren(
         cover.Node.Fill(),
         overlayGradient.Node.Fill(),
+        Shade(angle: 270, strength: 0.5f).Fill(),
         Row(Theme.Gap, Titles().Grow(), difficultyBall).Pad(Theme.Gap, 0).Fill());
 
     Node Titles() => Column(0,

@@ -7,7 +7,7 @@ namespace Nivora.Adventure.Tiers.Result;
 public sealed partial class TierResultScreen
 {
     readonly TierGradientPane gradientPane = new();
-    readonly ScoreBoard scoreBoard = new(size: 168);
+    readonly ScoreBoard scoreBoard = new(size: 160);
     readonly MetricsPanel metrics = new();
     readonly RankingsTab rankingsTab = new();
 

@@ -85,7 +85,8 @@ public sealed partial class TierResultScreen : Screen
             return;
 
         Toast.Next(Toast.Status.Success, (IsCleared ? "TOAST_TIER_CLEARED" : "TOAST_PERFORMANCE_SYNCHRONIZED").Get());
-        RewardGrant.Present(change.Rewards);
+        if (change.Rewards.Exists(reward => reward.Type is Reward.RewardType.Character or Reward.RewardType.Level))
+            RewardGrant.Present(change.Rewards);
     }
 
     void Done()

@@ -28,11 +28,15 @@ public sealed partial class TierSelectionScreen
         Block(Theme.Ground.WithAlpha(0.35f)),
         tierList.Node.EntersOnRequest(out listTransition, Transition.Down),
         Use(out status, new StatusView()),
-        Shade(angle: 0, strength: 0.95f).Height(240).Along(Anchor.Top),
+        HeaderGround().Along(Anchor.Top),
         Reward().Width(SideWidth).At(Anchor.BottomLeft, Theme.Margin, 110).EntersOnRequest(out lowerLeftColumn, Transition.Left),
         StartColumn().Width(SideWidth).At(Anchor.BottomRight, 64, 110).EntersOnRequest(out lowerRightColumn, Transition.Right),
         TopBar("TIER_TITLE").Enters(Transition.Up),
         Actions().EntersOnRequest(out icons));
+
+    /// <summary>The cards pass under the top bar, whose icons must stay readable.</summary>
+    static Node HeaderGround() =>
+        Column(0, Block(Theme.Ground.WithAlpha(0.94f)).Height(112), Shade(angle: 0, strength: 0.94f).Height(136));
 
     Node Reward() => Column(0,
         Row(Theme.NarrowGap, Symbol(Icon.Gift, Theme.SmallIconSize, Theme.Secondary), Label("TIER_REWARD", Theme.Caption)),
