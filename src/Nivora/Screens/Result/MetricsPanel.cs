@@ -28,5 +28,6 @@ public sealed class MetricsPanel : Component
         Label(out standardMetricText, Theme.Lead.Rich.Shrinking),
         Label(out advancedMetricText, Theme.Body.Dim.Rich.Shrinking));
 
-    static string Seconds(string key, double value) => string.Create(CultureInfo.InvariantCulture, $"<b>{key.Get()}</b> {value:0.000}s");
+    static string Seconds(string key, double value) =>
+        string.Create(CultureInfo.InvariantCulture, $"<b>{key.Get()}</b> {value:0.000;-0.000;0.000}s");
 }
