@@ -1,4 +1,6 @@
 using Nivora.Adventure.Dialogues;
+using Nivora.Screens.MainMenu;
+using Nivora.Ui.Settings;
 
 namespace Nivora.Testing;
 
@@ -6,6 +8,14 @@ public sealed partial class TestApp
 {
     /// <summary>On the dimming, clear of the boxes, the choices and anything that a story lifts.</summary>
     static readonly Vector2 BesideTheStory = new(Display.Width / 2, 20);
+
+    /// <summary>Enters the main menu as if the first launch had just ended, without playing through it.</summary>
+    public void ComeBackFromFirstLaunch()
+    {
+        Open(SettingsScreen.Id);
+        Context.InitializationState.FirstLaunchPhase = FirstLaunchPhase.Completed;
+        Open(MainMenuScreen.Id);
+    }
 
     /// <summary>Clicks through a story until the line with these words has been typed out.</summary>
     public void ReadUntil(string words)
@@ -27,7 +37,9 @@ public sealed partial class TestApp
         {
             Run(0.3);
             if (isDone()) return;
-            Tap(BesideTheStory);
+
+            // Before the story has begun and while it fades out, a click would reach the screen.
+            if (HitTest.At(BesideTheStory)?.GetInParents<DialogueOverlay>() != null) Tap(BesideTheStory);
         }
         throw Failure($"Clicking did not lead to {what}");
     }

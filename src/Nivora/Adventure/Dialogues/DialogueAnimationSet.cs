@@ -9,7 +9,8 @@ sealed class DialogueAnimationSet : IDisposable
     DialogueAnimationSet(string id, string folder)
     {
         Id = id;
-        animations = Json.Read<Dictionary<string, Entry[]>>(File.ReadAllText(Path.Combine(folder, "Controller.json")))!.ToDictionary(
+        var controller = Json.Read<Dictionary<string, Entry[]>>(File.ReadAllText(Path.Combine(folder, "Controller.json")))!;
+        animations = controller.ToDictionary(
             animation => animation.Key,
             animation => Array.ConvertAll(animation.Value, entry => new PortraitFrame(Read(folder, entry.Picture), entry.Seconds)));
     }

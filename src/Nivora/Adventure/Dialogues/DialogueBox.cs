@@ -60,8 +60,7 @@ public sealed partial class DialogueBox(DialogueBoxPosition position, bool hasPo
         (messageText.Text, messageText.VisibleCharacters) = (message.RichText, 0);
         foreach (var delay in message.Delays)
         {
-            await Wait.Frames(delay, Lifetime);
-            if (WillFastForwardDialogue) break;
+            for (var frame = 0; frame < delay && !WillFastForwardDialogue; frame++) await Wait.NextFrame(Lifetime);
             messageText.VisibleCharacters++;
         }
         messageText.VisibleCharacters = null;

@@ -26,6 +26,8 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
         }
     }
 
+    bool IsInView => IsRunning && Display.Bounds.Contains(Node.ScreenRect.Center);
+
     /// <summary>The active target with an id, or null. The level card is waited for until the level list has opened.</summary>
     public static async Task<DialogueHighlightTarget?> Find(string id, CancellationToken cancellation)
     {
@@ -57,7 +59,7 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
         element.onPointerClick.AddListener(this, OnClick);
 
         // Nothing else takes input now, so an element that has been scrolled or switched away must not be waited for.
-        await Wait.Until(() => isClicked || !IsAlive || !Node.IsActiveInHierarchy || !Display.Bounds.Contains(Node.ScreenRect.Center));
+        await Wait.Until(() => isClicked || !IsInView);
         element.onPointerClick.RemoveListener(OnClick);
         navigation?.NavigateToHomeScreenWhenLongPress = goesHome;
 

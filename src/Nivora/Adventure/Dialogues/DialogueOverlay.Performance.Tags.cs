@@ -56,7 +56,8 @@ public sealed partial class DialogueOverlay
                 ArgumentOutOfRangeException.ThrowIfNotEqual(sprite, StoryTags.None);
                 DropPicture();
             }
-            if (tags["Animation"] is { } animation) portrait = animation == StoryTags.None ? null : FindAnimation(animation.Split('/'));
+            if (tags["Animation"] is { } animation)
+                portrait = animation == StoryTags.None ? null : FindAnimation(animation.Split('/'));
             if (tags["Speaker"] is { } name) speaker = name == StoryTags.None ? "" : name;
             if (tags["Position"] is { } place) position = Enum.Parse<DialogueBoxPosition>(place);
         }
@@ -73,9 +74,10 @@ public sealed partial class DialogueOverlay
             var parts = value.Split('/');
             var (width, height, radius) = (Whole(parts[0]), Whole(parts[1]), Whole(parts[2]));
             var url = StoryPlaceholders.Replace(parts[3]);
-            if (url.Length > 0
-                && await SpinnerOverlay.During(() => assets.LoadAsset<Sprite>(url, AssetTag.DialogueImage, overlay.Lifetime)) is { } sprite)
-                newPicture = (sprite, width, height, radius);
+            if (url.Length == 0) return;
+
+            var sprite = await SpinnerOverlay.During(() => assets.LoadAsset<Sprite>(url, AssetTag.DialogueImage, overlay.Lifetime));
+            if (sprite != null) newPicture = (sprite, width, height, radius);
         }
 
         void DropPicture()

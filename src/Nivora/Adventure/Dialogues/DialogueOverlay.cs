@@ -2,7 +2,7 @@ using Nivora.Engine.Stories;
 
 namespace Nivora.Adventure.Dialogues;
 
-/// <summary>Dims the menus and plays a story over them. Stories take turns: one that comes second waits for the first to end.</summary>
+/// <summary>Dims the menus and plays a story over them. A second story waits for the first to end.</summary>
 public sealed partial class DialogueOverlay() : Overlay<DialogueOverlay>(NavigationSortingOrder.DialogueOverlay)
 {
     const float BackdropOpacity = 0.7f;

@@ -21,7 +21,8 @@ public sealed class Reward
 
     /// <summary>Null for a kind that this version of the game does not know.</summary>
     [JsonIgnore]
-    public RewardType? Type => Enum.TryParse<RewardType>(TypeName, ignoreCase: true, out var type) && Enum.IsDefined(type) ? type : null;
+    public RewardType? Type =>
+        Enum.TryParse<RewardType>(TypeName, ignoreCase: true, out var type) && Enum.IsDefined(type) ? type : null;
 
     // Only the view that matches Type has a meaning.
     [JsonIgnore] public OnlineLevel OnlineLevelValue => field ??= WireJson.TryRead<OnlineLevel>(Value) ?? new();

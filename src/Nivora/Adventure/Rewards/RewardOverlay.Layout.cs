@@ -25,7 +25,8 @@ public sealed partial class RewardOverlay
         Prize(characterDisplay.Node.Size(680), out characterTransition),
         Prize(levelCard.Node.Size(800, 500), out levelTransition),
         Prize(badgeDisplay.Node.Size(400), out badgeTransition),
-        Headline().EntersOnRequest(out topTransition, Transition.Up).Along(Anchor.Top, new Insets(Theme.Margin, Theme.Margin, Theme.Margin)),
+        Headline().EntersOnRequest(out topTransition, Transition.Up)
+            .Along(Anchor.Top, new Insets(Theme.Margin, Theme.Margin, Theme.Margin)),
         Column(Theme.Gap,
                 Label(out bottomMessage, Theme.Heading.Centered.Shrinking).EntersOnRequest(out bottomTransition, Transition.Down),
                 Label("REWARD_CONTINUE", Theme.Body.Dim.Centered).EntersOnRequest(out hintTransition))
@@ -43,7 +44,7 @@ public sealed partial class RewardOverlay
         Centered(prize).EntersOnRequest(out transition, Transition.Bottom).Hidden();
 
     /// <summary>Faint discs on top of each other, which add up to a glow in the middle.</summary>
-    static Node Halo() => Centered([.. ((float[])[440, 580, 720]).Select(Disc)]);
+    static Node Halo() => Centered(Disc(720), Disc(580), Disc(440));
 
     static Node Disc(float size) => Block(Theme.AccentColor.WithAlpha(0.04f), Shape.Round).Size(size);
 }
