@@ -23,6 +23,14 @@ sealed class DrawList
 
     public ref readonly ClipStep ClipAt(int index) => ref CollectionsMarshal.AsSpan(clips)[index];
 
+    /// <summary>How many items lie on a layer or behind it.</summary>
+    public int CountUpTo(int layer)
+    {
+        var count = ranks.Count;
+        while (count > 0 && ranks[count - 1].Key.Layer > layer) count--;
+        return count;
+    }
+
     public void Collect(Node root, in Matrix4x4 toPixels)
     {
         Clear();

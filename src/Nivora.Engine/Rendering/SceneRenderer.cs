@@ -1,3 +1,4 @@
+using Nivora.Engine.Rendering.Filters;
 using Nivora.Engine.Scenes;
 using SkiaSharp;
 
@@ -8,6 +9,10 @@ public sealed class SceneRenderer : IDisposable
 {
     readonly DrawList list = new();
     readonly Painter painter = new();
+    readonly FilterChain filters = new();
+
+    /// <summary>Filters are too slow for a window without OpenGL, but a capture can take its time.</summary>
+    bool IsCapturing { get; init; }
 
     /// <summary>A picture of the whole screen as it is now.</summary>
     public static Texture Capture(int width = Display.Width, int height = Display.Height) =>
@@ -18,7 +23,7 @@ public sealed class SceneRenderer : IDisposable
     {
         branch.RebuildLayout();
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        using var renderer = new SceneRenderer();
+        using var renderer = new SceneRenderer { IsCapturing = true };
         surface.Canvas.Clear(new SKColor(background.ToArgb()));
         renderer.Draw(surface.Canvas, SKRect.Create(width, height), branch, area);
         return new Texture(surface.Snapshot());
@@ -34,19 +39,37 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws what one branch shows in an area of the screen.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport, Node branch, Rect area)
     {
-        list.Collect(branch, Matrix4x4.CreateTranslation(-area.Left, -area.Top, 0)
-            * Matrix4x4.CreateScale(viewport.Width / area.Width, -viewport.Height / area.Height, 1)
-            * Matrix4x4.CreateTranslation(viewport.Left, viewport.Top, 0));
-
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(viewport);
-        DrawItems(canvas, 0, list.Count);
+        var lastFiltered = branch == App.Current.Scenes.Root ? DrawFiltered(canvas, viewport, branch, area) : null;
+
+        Collect(branch, area, viewport);
+        DrawItems(canvas, lastFiltered is { } layer ? list.CountUpTo(layer) : 0, list.Count);
         canvas.RestoreToCount(saved);
         list.Clear();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        filters.Dispose();
+    }
+
+    /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>
+    int? DrawFiltered(SKCanvas canvas, SKRect viewport, Node root, Rect area)
+    {
+        if (Camera.Awoken is not { } camera || filters.Begin(camera, canvas, viewport, IsCapturing) is not { } offScreen) return null;
+        Collect(root, area, SKRect.Create(viewport.Size));
+        DrawItems(offScreen, 0, list.CountUpTo(camera.LastFilteredLayer));
+        filters.End();
+        return camera.LastFilteredLayer;
+    }
+
+    void Collect(Node branch, Rect area, SKRect viewport) => list.Collect(branch,
+        Matrix4x4.CreateTranslation(-area.Left, -area.Top, 0)
+        * Matrix4x4.CreateScale(viewport.Width / area.Width, -viewport.Height / area.Height, 1)
+        * Matrix4x4.CreateTranslation(viewport.Left, viewport.Top, 0));
 
     void DrawItems(SKCanvas canvas, int start, int end)
     {

@@ -14,6 +14,9 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         }
     }
 
+    /// <summary>The registered one, without searching the scene if there is none.</summary>
+    internal static T? Awoken => App.Current.State<Slot>().Holder;
+
     protected override void Awake()
     {
         var slot = App.Current.State<Slot>();

@@ -52,6 +52,8 @@ public partial class Game
         };
         Config = new GameConfig(Chart.Model, Level.Record, Settings, Camera.OrthographicSize, App.Current.Host.Device.HasHeadset);
         ObjectPool = new ObjectPool(this);
+        await LoadStoryboard();
+        Lifetime.ThrowIfCancellationRequested();
         if (mode != GameMode.GlobalCalibration && !mods.Contains(Mod.Auto)) InputController.EnableInput();
 
         Context.SetAutoRotation(false);

@@ -29,6 +29,7 @@ public partial class Game : Component, IUpdate
         Scanner = new Scanner(this);
         EffectController = new EffectController(this);
         InputController = new InputController(this);
+        StoryboardProvider = new(this);
     }
 
     public Camera Camera { get; } = new() { OrthographicSize = 5 };
@@ -127,7 +128,7 @@ public partial class Game : Component, IUpdate
     protected override void Build()
     {
         Camera.Node.SetLocalZ(-CameraDistance);
-        Node.AddChildren(Camera, Renderer, Scanner, EffectController, ContentParent);
+        Node.AddChildren(Camera, Renderer, Scanner, EffectController, ContentParent, StoryboardProvider);
     }
 
     void RaiseChartEvents()

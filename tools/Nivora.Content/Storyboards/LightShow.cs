@@ -44,7 +44,7 @@ sealed class LightShow(Chart chart)
     {
         time = 0,
         text = chart.Score.Piece.Title.ToUpperInvariant(),
-        size = 110,
+        size = 50,
         font_weight = "ExtraLight",
         width = 760,
         height = 160,
@@ -188,7 +188,7 @@ sealed class LightShow(Chart chart)
             {
                 id,
                 text = $"{combo}",
-                size = 260,
+                size = 110,
                 font_weight = "ExtraBold",
                 width = 600,
                 height = 300,

@@ -1,0 +1,3 @@
+namespace Nivora.Storyboard.Lines;
+
+public readonly record struct LinePosition(UnitFloat X, UnitFloat Y, UnitFloat Z);

@@ -1,0 +1,133 @@
+using Newtonsoft.Json.Linq;
+using Nivora.Gameplay.Charts;
+using Nivora.Storyboard.Controllers;
+using Nivora.Storyboard.Lines;
+using Nivora.Storyboard.Notes;
+using Nivora.Storyboard.Sprites;
+using Nivora.Storyboard.Texts;
+using Nivora.Storyboard.Videos;
+using Sprite = Nivora.Storyboard.Sprites.Sprite;
+
+namespace Nivora.Storyboard.Parsing;
+
+/// <summary>Reads the form that authors write. Their files depend on each of its oddities, so none may be straightened.</summary>
+sealed class SourceParser(JObject root, ChartModel chart)
+{
+    /// <summary>States nest without end where a template names itself.</summary>
+    const int MaxDepth = 100;
+
+    readonly Dictionary<string, StateJson> templates = [];
+    readonly Expander expander = new(chart);
+    readonly TimeExpressions times = new(chart);
+    readonly BenchmarkTimer timer = new("Storyboard parsing");
+
+    public StoryboardDocument Parse()
+    {
+        foreach (var (name, template) in root["templates"]?.AsObject() ?? []) templates[name] = new StateJson(template!.AsObject());
+
+        // The order counts, since "$note" carries over.
+        var document = new StoryboardDocument();
+        ParseStateObjects<Text, TextState>("texts", document.Texts, "Text");
+        ParseStateObjects<Sprite, SpriteState>("sprites", document.Sprites, "Sprite");
+        ParseStateObjects<Video, VideoState>("videos", document.Videos, "Videos");
+        ParseStateObjects<Line, LineState>("lines", document.Lines, "Lines");
+        ParseStateObjects<NoteController, NoteControllerState>("note_controllers", document.NoteControllers, "NoteController", 0);
+        ParseStateObjects<Controller, ControllerState>("controllers", document.Controllers, "Controller", 0);
+        timer.Time();
+
+        document.Triggers.AddRange(root["triggers"].Elements().Select(trigger => Trigger.Load(trigger.AsObject())));
+        return document;
+    }
+
+    void ParseStateObjects<TObject, TState>(string key, OrderedDictionary<string, TObject> map, string section, JToken? defaultTime = null)
+        where TObject : Object<TState>, new() where TState : ObjectState, new()
+    {
+        foreach (var json in expander.Expand(root[key]))
+        {
+            var loaded = new TObject();
+            loaded.SetStates(LoadStates<TState>(json with { Time = json.Time ?? defaultTime }));
+            Identify(loaded, json);
+            if (!map.TryAdd(loaded.Id, loaded)) Log.Error("Storyboard: Redefinition of element " + loaded.Id);
+        }
+        timer.Time(section);
+    }
+
+    void Identify(Object loaded, in StateJson json)
+    {
+        var (id, targetId, parentId) = ((string?)json["id"], (string?)json["target_id"], (string?)json["parent_id"]);
+        if (targetId != null && id != null)
+            throw new ArgumentException("Storyboard: A stage object cannot have both id and target_id");
+        if (targetId != null && parentId != null)
+            throw new ArgumentException("Storyboard: A stage object cannot have both target_id and parent_id");
+
+        loaded.Id = times.Substitute(id) ?? Guid.NewGuid().ToString("N");
+        loaded.TargetId = times.Substitute(targetId);
+        loaded.ParentId = times.Substitute(parentId);
+        if (loaded.ParentId == loaded.Id) throw new ArgumentException($"Storyboard: {loaded.Id} cannot be its own parent");
+    }
+
+    List<TState> LoadStates<TState>(StateJson json) where TState : ObjectState, new()
+    {
+        var first = CreateState<TState>(null, ref json);
+        var ownTime = times.ParseTime(json);
+
+        // An object without states of its own has just been lent the template's, and so gets them twice.
+        List<TState> states = [first];
+        if (TemplateOf(json) is { States: not null } template) AddStates(states, first, template, ownTime, depth: 0);
+        AddStates(states, first, json, ownTime, depth: 0);
+        return states;
+    }
+
+    void AddStates<TState>(List<TState> states, TState baseState, in StateJson owner, float? fallbackTime, int depth)
+        where TState : ObjectState, new()
+    {
+        var baseTime = times.ParseTime(owner) ?? fallbackTime ?? ObjectState.NoTime;
+        if (owner.States is null or { Type: JTokenType.Null }) return;
+        if (depth > MaxDepth) throw new InvalidDataException("Storyboard: states nest too deeply. Does a template name itself?");
+
+        var previousTime = baseTime;
+        foreach (var expanded in expander.Expand(owner.States))
+        {
+            var json = expanded;
+            var state = CreateState(baseState, ref json);
+
+            // An inherited time counts too, which is why a chain of relative times adds up.
+            if (state.Time != ObjectState.NoTime) baseTime = state.Time;
+            if ((float?)json.RelativeTime is { } relative) (state.RelativeTime, state.Time) = (relative, baseTime + relative);
+            if ((float?)json.AddTime is { } added) (state.AddTime, state.Time) = (added, previousTime + added);
+
+            states.Add(state);
+            (baseState, previousTime) = (state, state.Time);
+            if (json.States != null) AddStates(states, state, json, fallbackTime, depth + 1);
+        }
+    }
+
+    /// <summary>Builds a state on another. The JSON is lent the timing and the states of its template where it has none.</summary>
+    TState CreateState<TState>(TState? baseState, ref StateJson json) where TState : ObjectState, new()
+    {
+        if ((bool?)json["reset"] == true) baseState = null;
+        var state = (TState?)baseState?.Copy() ?? new TState();
+        if (TemplateOf(json) is { } template)
+        {
+            json = json with
+            {
+                RelativeTime = json.RelativeTime ?? template.RelativeTime,
+                AddTime = json.AddTime ?? template.AddTime,
+                States = json.States ?? template.States,
+            };
+            Read(state, template, baseState);
+        }
+        Read(state, json, baseState);
+        return state;
+    }
+
+    void Read(ObjectState state, in StateJson json, ObjectState? baseState)
+    {
+        state.Time = times.ParseTime(json) ?? state.Time;
+        state.Read(json, baseState);
+    }
+
+    StateJson? TemplateOf(in StateJson json) => (string?)json["template"] is not { } name ? null
+        : templates.TryGetValue(name, out var template) ? template
+        : throw new InvalidDataException($"Storyboard: Template \"{name}\" does not exist");
+}

@@ -1,0 +1,54 @@
+using Nivora.Gameplay;
+using Nivora.Gameplay.Notes;
+
+namespace Nivora.Storyboard;
+
+/// <summary>A storyboard that accompanies one play, from <see cref="Initialize"/> until it or the play is disposed.</summary>
+public sealed class Storyboard : IDisposable, ILifetime
+{
+    public Storyboard(Game game, StoryboardDocument document, StoryboardConfig config)
+    {
+        (Game, Document, Config) = (game, document, config);
+        Renderer = new StoryboardRenderer(this);
+    }
+
+    public Game Game { get; }
+    public StoryboardDocument Document { get; }
+    public StoryboardConfig Config { get; }
+    public StoryboardRenderer Renderer { get; }
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Loads the pictures and videos and joins the play. If that fails, nothing of the storyboard stays behind.</summary>
+    public async Task Initialize()
+    {
+        Game.OnGameDisposed.AddListener(this, Dispose);
+        try
+        {
+            await Renderer.Initialize();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        Game.OnNoteClear.AddListener(this, OnNoteClear);
+        Game.OnGameLateUpdate.AddListener(this, Renderer.OnGameUpdate);
+    }
+
+    public void Dispose()
+    {
+        if (!IsAlive) return;
+        IsAlive = false;
+        Renderer.Dispose();
+    }
+
+    void OnNoteClear(Note note)
+    {
+        foreach (var trigger in Document.Triggers)
+        {
+            if (trigger.IsSpent || !trigger.IsMetBy(note.Model.Id, Game.State)) continue;
+            Renderer.OnTrigger(trigger);
+            trigger.CurrentUses++;
+        }
+    }
+}

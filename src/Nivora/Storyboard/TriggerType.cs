@@ -1,0 +1,9 @@
+namespace Nivora.Storyboard;
+
+public enum TriggerType
+{
+    NoteClear,
+    Combo,
+    Score,
+    None,
+}
