@@ -41,6 +41,9 @@ static class PreparationScenes
         stall.Dispose();
         album.Take(app, "failed");
 
+        app.Prepare(app.BuiltInLevel("io.nivora.8bit_adventurer"));
+        album.Take(app, "bright");
+
         app.Prepare(app.CommunityLevel());
         album.Take(app, "download");
         app.Tap(Icon.Trophy);

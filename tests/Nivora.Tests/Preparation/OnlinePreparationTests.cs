@@ -61,6 +61,26 @@ public class OnlinePreparationTests
     }
 
     [Fact]
+    public void The_level_shown_before_cannot_be_rated_while_the_next_rating_loads_or_after_it_fails()
+    {
+        using var app = TestApp.SignedIn();
+        app.Prepare(app.BuiltInLevel(Shipped));
+        app.Tap(Icon.Star);
+        app.WaitFor("Rate");
+
+        using (app.Service.Faults.Stall("GET /levels/*/ratings"))
+        {
+            app.Prepare(app.Load(new TestLevel("test.unknown")));
+            app.Tap(Icon.Star);
+            app.Run(1);
+            Assert.False(app.Shows("Rate"));
+        }
+
+        app.WaitFor("Could not download the rating.");
+        Assert.False(app.Shows("Rate"));
+    }
+
+    [Fact]
     public void Rankings_follow_the_last_chart_chosen_and_recover_from_an_error()
     {
         using var app = TestApp.SignedIn();

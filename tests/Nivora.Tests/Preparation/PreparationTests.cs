@@ -88,7 +88,9 @@ public class PreparationTests
     {
         using var app = TestApp.AtMainMenu();
         new TestLevel("neighbour").WriteFolder(Context.UserDataPath);
-        var level = new TestLevel("test.hostile") { Meta = { ArtistSource = "file:///bin/sh", IllustratorSource = "https://example.org/art" } };
+        var level = new TestLevel("test.hostile");
+        level.Meta.ArtistSource = "file:///bin/sh";
+        level.Meta.IllustratorSource = "https://example.org/art";
         level.Meta.MusicPreview!.Path = "../neighbour/music.wav";
         app.Prepare(app.Load(level));
 

@@ -1,4 +1,6 @@
 using Nivora.Gameplay;
+using Nivora.Levels;
+using Nivora.Levels.Online;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Result;
 
@@ -79,6 +81,20 @@ public class ResultTests
         app.RunUntil(() => app.Host.Clipboard.EndsWith($"/levels/{level.Id}", StringComparison.Ordinal));
         app.Tap(Icon.Trophy);
         app.WaitFor("#1");
+    }
+
+    [Fact]
+    public void A_level_that_a_play_earns_is_announced_and_joins_the_library()
+    {
+        using var app = TestApp.SignedIn();
+        var festival = app.Await(Api.Get<OnlineLevel>($"/levels/io.nivora.lantern_night")).ToLevel(LevelType.User);
+        var level = app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(festival)).Level!;
+        app.StartPlay(level, level.Meta.GetEasiestDifficulty());
+
+        app.PlayToResult();
+
+        app.WaitFor("Level added to your library!");
+        app.RunUntil(() => Context.Library.Levels.ContainsKey("io.nivora.afterglow"));
     }
 
     [Theory]

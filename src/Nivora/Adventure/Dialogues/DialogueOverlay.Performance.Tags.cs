@@ -10,7 +10,6 @@ public sealed partial class DialogueOverlay
     sealed partial class Performance
     {
         const float SecondsOnNewPicture = 1.5f;
-        const int GameplayTabIndex = 2;
 
         readonly AssetMemory assets = Context.AssetMemory;
         readonly Dictionary<string, DialogueAnimationSet> animationSets = [];
@@ -31,9 +30,8 @@ public sealed partial class DialogueOverlay
 
         static void Act(string action)
         {
-            if (action == "GamePreparation/ShowGameplayTab" && Context.ScreenManager.ActiveScreen is { } screen
-                && screen.GetId() == GamePreparationScreen.Id && screen.Node.GetInChildren<ActionTabs>() is { } tabs)
-                tabs.OnAction(tabs.Actions[GameplayTabIndex]);
+            if (action == "GamePreparation/ShowGameplayTab" && Context.ScreenManager.ActiveScreen is GamePreparationScreen screen)
+                screen.ShowGameplayTab();
         }
 
         async Task LoadSets(StoryTags globalTags)

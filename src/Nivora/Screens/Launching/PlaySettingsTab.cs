@@ -2,7 +2,7 @@ using Nivora.Ui.Settings;
 
 namespace Nivora.Screens.Launching;
 
-/// <summary>The settings that matter just before a play, as the content of a panel. The rows are made when it is opened.</summary>
+/// <summary>The settings that matter just before a play, as the content of a panel.</summary>
 public sealed class PlaySettingsTab : Component, ScreenLeaveCompletedListener
 {
     const float PanelWidth = 1240;

@@ -29,8 +29,7 @@ public sealed partial class GamePreparationScreen
 
     protected override Node Layout() => Layers(
         cover.Node.With(out preview, new MusicPreview()),
-        Shade(angle: 0, strength: 0.8f).Height(440).Along(Anchor.Top),
-        Shade(strength: 1).Height(860).Along(Anchor.Bottom),
+        Shades(),
         TopBar(BackButton(), Spacer()).Enters(Transition.Up),
         BestPerformance().At(Anchor.TopLeft, Theme.Margin, 176).Enters(Transition.Left),
         Credits().Width(1340).At(Anchor.BottomLeft, Theme.Margin, 76).Enters(Transition.Left, 0.1f),
@@ -40,6 +39,11 @@ public sealed partial class GamePreparationScreen
             (Icon.Star, Column(0, ratingTab, Divider(), Listing())),
             (Icon.SlidersHorizontal, gameplayTab),
             (Icon.Settings, settingsTab)).Enters());
+
+    static Node Shades() => Layers(
+        Shade(angle: 0, strength: 0.8f).Height(480).Along(Anchor.Top),
+        Shade(angle: 270, strength: 0.75f).Width(1300).Along(Anchor.Left),
+        Shade(strength: 0.95f).Height(760).Along(Anchor.Bottom));
 
     Node BestPerformance() => Column(0,
         Label(out bestPerformanceDescriptionText, Theme.Caption),

@@ -108,13 +108,15 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
     void LoadLevelPerformance()
     {
         var bests = PlayRanked ? Level.Record.BestPerformances : Level.Record.BestPracticePerformances;
-        bestPerformanceDescriptionText.Text = (PlayRanked ? "GAME_PREP_BEST_PERFORMANCE" : "GAME_PREP_BEST_PERFORMANCE_PRACTICE").Get();
+        var caption = PlayRanked ? "GAME_PREP_BEST_PERFORMANCE" : "GAME_PREP_BEST_PERFORMANCE_PRACTICE";
+        bestPerformanceDescriptionText.Text = caption.Get();
         bestPerformanceWidget.SetModel(bests.GetValueOrDefault(Context.SelectedDifficulty.Id) ?? new());
     }
 
     void UpdateStartButton()
     {
-        startButton.State = !Level.IsLocal ? CircleButtonState.Download : PlayRanked ? CircleButtonState.Start : CircleButtonState.Practice;
+        var play = PlayRanked ? CircleButtonState.Start : CircleButtonState.Practice;
+        startButton.State = Level.IsLocal ? play : CircleButtonState.Download;
         startButton.StartPulsing();
 
         // The one-shot is asked last, so that it is spent only when the story is told.

@@ -18,7 +18,8 @@ public sealed class GameplayTab : Component
     /// <summary>Shows the settings as they are now.</summary>
     public void Load()
     {
-        practiceModeToggle.SetContent("GAME_PREP_MODE", "GAME_PREP_MODE_DESC", () => Context.Player.Settings.PlayRanked, SetRanked,
+        practiceModeToggle.SetContent(
+            "GAME_PREP_MODE", "GAME_PREP_MODE_DESC", () => Context.Player.Settings.PlayRanked, SetRanked,
             [("GAME_PREP_MODE_RANKED", true), ("RESULT_MODE_PRACTICE", false)]).SaveSettingsOnChange();
         Node.GetInChildren<HitSoundSelect>(includeInactive: true)!.Load();
     }

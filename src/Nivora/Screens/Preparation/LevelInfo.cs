@@ -39,7 +39,8 @@ public sealed class LevelInfo : Component
             Credit(Icon.Pencil, out charterText),
             Credit(Icon.Sparkles, out storyboarderText).As(out storyboarder)));
 
-    static Node Credit(Icon icon, out TextLabel name) =>
-        Row(Theme.NarrowGap, Symbol(icon, Theme.SmallIconSize, Theme.Secondary), Label(out name, Theme.Body.Dim).MaxWidth(CreditWidth))
-            .Height(Theme.Target);
+    static Node Credit(Icon icon, out TextLabel name) => Row(Theme.NarrowGap,
+        Symbol(icon, Theme.SmallIconSize, Theme.Secondary),
+        Label(out name, Theme.Body.Dim).MaxWidth(CreditWidth))
+        .Height(Theme.Target);
 }

@@ -42,7 +42,8 @@ public sealed class RateLevelDialog(string levelId) : Dialog
         Log.Info($"Rated {stars.Rating}/10");
         try
         {
-            onLevelRated.Invoke(await Api.Post<LevelRating>($"/levels/{levelId}/ratings", new { rating = stars.Rating }, request.Token));
+            var summary = await Api.Post<LevelRating>($"/levels/{levelId}/ratings", new { rating = stars.Rating }, request.Token);
+            onLevelRated.Invoke(summary);
             Toast.Enqueue(Toast.Status.Success, "TOAST_SUCCESSFULLY_RATED_LEVEL".Get());
         }
         catch (OperationCanceledException) when (IsAlive)

@@ -63,7 +63,8 @@ public sealed partial class RatingTab : Component
         var average = total > 0 ? data.Average ?? 0 : 0;
         averageRatingText.Text = total > 0 ? InStars(average, "0.00") : "N/A";
         averageStars.Show(average);
-        numRatingsText.Text = $"{total} {(total == 1 ? "GAME_PREP_RATINGS_UNIT_RATING" : "GAME_PREP_RATINGS_UNIT_RATINGS").Get()}";
+        var unit = total == 1 ? "GAME_PREP_RATINGS_UNIT_RATING" : "GAME_PREP_RATINGS_UNIT_RATINGS";
+        numRatingsText.Text = $"{total} {unit.Get()}";
 
         ownRow.Active = Context.OnlinePlayer.IsAuthenticated && Context.LevelManager.LoadedLocalLevels.ContainsKey(id);
         messageText.Text = Invitation(data);

@@ -2,7 +2,7 @@ using Nivora.Adventure.Characters;
 
 namespace Nivora.Screens.Result;
 
-/// <summary>The selected character's level and experience, with what the play added. It stays hidden if either is unknown.</summary>
+/// <summary>The selected character's level and experience, with what the play added. Hidden until both are known.</summary>
 public sealed class CharacterStatus : Component
 {
     TransitionElement transition = null!;

@@ -19,6 +19,6 @@ public sealed record PlaySummary(
         play.EarlyCount, play.LateCount, play.AverageTimingError, play.StandardTimingError);
 
     public static PlaySummary Of(TierState run) => new(
-        TierFigures.Percent(run.Completion) + "%", ScoreGrades.FromTierCompletion(run.Completion), run.AverageAccuracy, run.MaxCombo,
-        run.GradeCounts, run.EarlyCount, run.LateCount, run.AverageTimingError, run.StandardTimingError);
+        TierFigures.Percent(run.Completion) + "%", ScoreGrades.FromTierCompletion(run.Completion), run.AverageAccuracy,
+        run.MaxCombo, run.GradeCounts, run.EarlyCount, run.LateCount, run.AverageTimingError, run.StandardTimingError);
 }

@@ -7,7 +7,7 @@ using Nivora.Screens.MainMenu;
 
 namespace Nivora.Screens.Result;
 
-/// <summary>Shows, saves and uploads the play that has just ended. One screen serves one result, and is not in the history.</summary>
+/// <summary>Shows, saves and uploads the play that has just ended. It serves one result, outside the history.</summary>
 public sealed partial class ResultScreen : Screen
 {
     public const string Id = "Result";
@@ -62,8 +62,9 @@ public sealed partial class ResultScreen : Screen
     /// <returns>What the play gained over the best so far, if anything.</returns>
     string SaveRecord()
     {
-        Level.Record.IncrementPlayCountByOne(gameState.Difficulty);
-        var gain = Level.Record.TrySaveBestPerformance(gameState.Mode, gameState.Difficulty, (int)gameState.Score, gameState.Accuracy);
+        var chart = gameState.Difficulty;
+        Level.Record.IncrementPlayCountByOne(chart);
+        var gain = Level.Record.TrySaveBestPerformance(gameState.Mode, chart, (int)gameState.Score, gameState.Accuracy);
 
         // A full disk must not take the result and its buttons away as well.
         Log.Guard(() => Level.SaveRecord());
@@ -88,7 +89,8 @@ public sealed partial class ResultScreen : Screen
     async Task LoadRating(CancellationToken cancellation)
     {
         var isUnrated = await ratingTab.UpdateLevelRating(Level.Id) is { Rating: <= 0 };
-        if (isUnrated && IsGoodPlay && Context.OnlinePlayer.IsAuthenticated && !cancellation.IsCancellationRequested) ratingTab.Rate();
+        if (isUnrated && IsGoodPlay && Context.OnlinePlayer.IsAuthenticated && !cancellation.IsCancellationRequested)
+            ratingTab.Rate();
     }
 
     void EnterControls()

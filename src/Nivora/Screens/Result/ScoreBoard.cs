@@ -33,7 +33,8 @@ public sealed class ScoreBoard(float size = 240) : Component
         var score = Theme.Score.Sized(size);
         var figure = Theme.Heading.Bold.Sized(Math.Max(36, size * 0.23f));
         Node.With(new ColumnLayout { Align = Align.Start }).AddChildren(
-            Label(out newBestText, Theme.Lead.Weighted(FontWeight.ExtraBold).Spaced(0.1f).In(Theme.Mint)).Enters(Transition.Left, 0.7f),
+            Label(out newBestText, Theme.Lead.Weighted(FontWeight.ExtraBold).Spaced(0.1f).In(Theme.Mint))
+                .Enters(Transition.Left, 0.7f),
             Row(size * 0.25f,
                 Label(out scoreText, score).Enters(Transition.Left, 0.1f),
                 Label(out gradeText, score.Weighted(FontWeight.ExtraBold)).Enters(Transition.Top, 0.5f)),
