@@ -1,4 +1,7 @@
+using Nivora.Adventure.Characters.Selection;
 using Nivora.Adventure.Dialogues;
+using Nivora.Adventure.Events;
+using Nivora.Adventure.Quests;
 using Nivora.Adventure.Rewards;
 using Nivora.Adventure.Tiers.Break;
 using Nivora.Adventure.Tiers.Result;
@@ -35,6 +38,7 @@ public static class NavigationScene
         new AndroidMigrationInfoOverlay(),
         new RewardOverlay(),
         new DialogueOverlay(),
+        new QuestOverlay(),
         new SpinnerOverlay(),
         new OpaqueOverlay(),
         new Toast(),
@@ -49,6 +53,8 @@ public static class NavigationScene
         .With<SettingsScreen>()
         .With<SignInScreen>()
         .With<ProfileScreen>()
+        .With<CharacterSelectionScreen>()
+        .With<EventSelectionScreen>()
         .With<LevelSelectionScreen>()
         .With<TrainingSelectionScreen>()
         .With<TierSelectionScreen>()

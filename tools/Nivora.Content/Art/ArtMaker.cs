@@ -10,7 +10,7 @@ static class ArtMaker
     public static void Make()
     {
         Spirit[] shipped = [new Mireth(), new Tovia()];
-        var offered = new Orlanne();
+        Spirit[] offered = [new Orlanne(), new MirethLantern()];
         var (shippedBundles, offeredBundles) = (Folder("assets/bundles"), Folder("tools/Nivora.DevService/Bundles"));
 
         foreach (var spirit in shipped)
@@ -19,8 +19,9 @@ static class ArtMaker
             PortraitMaker.Write(Folder($"assets/stories/Characters/{spirit.AssetId}"), spirit);
         }
         BundleMaker.WriteCatalog(shippedBundles, shipped);
-        BundleMaker.WriteBundles(offeredBundles, offered);
-        BundleMaker.WriteCatalog(offeredBundles, [.. shipped, offered]);
+        foreach (var spirit in offered)
+            BundleMaker.WriteBundles(offeredBundles, spirit);
+        BundleMaker.WriteCatalog(offeredBundles, [.. shipped, .. offered]);
 
         File.WriteAllBytes(Path.Combine(Folder("assets/pictures"), "icon.png"), Icon());
         File.WriteAllBytes(Path.Combine(Folder("assets/pictures"), "free-play.jpg"), FreePlayCard());

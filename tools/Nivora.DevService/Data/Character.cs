@@ -17,7 +17,20 @@ sealed record Character(string Id, string Name, string Description, string Level
         Dice.IdOf("Orlanne"), "Orlanne", "She sleeps through the quiet passages and wakes when the music swells.",
         "io.nivora.reverie");
 
-    public static readonly Character[] All = [Mireth, Tovia, Orlanne];
+    /// <summary>A variant with scenery of its own, and bundles to download.</summary>
+    public static readonly Character MirethLantern = new(
+        Dice.IdOf("MirethLantern"), "Mireth", "On festival nights she carries a wish for every song she has ever loved.",
+        "io.nivora.lantern_night")
+    {
+        Variant = "Lantern",
+    };
+
+    public static readonly Character[] All = [Mireth, Tovia, Orlanne, MirethLantern];
+
+    /// <summary>Null for the standard one among the characters of a name.</summary>
+    public string? Variant { get; init; }
+
+    public string Asset => Name + Variant;
 
     public string QuestId => Name.ToLowerInvariant();
 }

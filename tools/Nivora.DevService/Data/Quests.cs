@@ -13,16 +13,16 @@ sealed class Quests
         All =
         [
             new(Character.Tovia.QuestId, "Tovia's Entrance Exam",
-                [RankedPlays(3), Accuracy(0.9), Rating(5)],
+                [RankedPlays(3), Accuracy(90), Rating(5)],
                 [Character.Tovia]),
             new(Character.Orlanne.QuestId, "Wake the Dreamer",
-                [RankedPlays(5), Accuracy(0.95)],
+                [RankedPlays(5), Accuracy(95)],
                 [Character.Orlanne]),
             new(Event.LanternFestival, "Light a Lantern",
                 [new($"Finish a ranked play of {lanterns.Title}", 1, player => Plays(player, lanterns))],
                 [world.Catalogue.Find("io.nivora.afterglow"), new Badge("lantern", "Lantern Bearer", "Lit a festival lantern.")]),
             new(Event.LanternFestival, "Keep the Flame",
-                [RankedPlays(10), Accuracy(0.98), Rating(8)],
+                [RankedPlays(10), Accuracy(98), Rating(8)],
                 [new Badge("flame", "Keeper of the Flame", "Played on until the last lantern went out.")]),
             new(Event.AuroraCup, "Chase the Lights",
                 [new("Play four levels of the cup", 4, player => cup.Levels.Count(level => Plays(player, level) > 0))],
@@ -50,9 +50,9 @@ sealed class Quests
 
     static Objective RankedPlays(int count) => new($"Finish {count} ranked plays", count, player => player.Uploaded.Count);
 
-    static Objective Accuracy(double fraction) => new(
-        $"Reach {fraction * 100:0}% accuracy in a ranked play", fraction,
-        player => player.Uploaded.Select(play => play.Accuracy).DefaultIfEmpty().Max(), "Percentage");
+    static Objective Accuracy(double percent) => new(
+        $"Reach {percent}% accuracy in a ranked play", percent,
+        player => Math.Round(100 * player.Uploaded.Select(play => play.Accuracy).DefaultIfEmpty().Max(), 2), "Percentage");
 
     static Objective Rating(double rating) => new($"Reach a rating of {rating}", rating, player => player.Rating, "TwoDecimal");
 }

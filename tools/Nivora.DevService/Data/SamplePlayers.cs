@@ -35,6 +35,7 @@ static class SamplePlayers
             player.Experience *= 7;
             player.Characters.Add(Character.Orlanne);
             player.Character = isDemo ? Character.Mireth : dice.Pick(player.Characters);
+            player.Characters.Add(Character.MirethLantern);
             player.Library.AddRange(world.Catalogue.Granted);
             player.Badges.AddRange(Badge.Past.Take(isDemo ? Badge.Past.Length : dice.Next(Badge.Past.Length)));
             foreach (var tier in world.Tiers.Take((int)(player.Rating / 2) - 2))

@@ -49,6 +49,6 @@ sealed class FileEndpoints(World world)
     byte[] Logo(Call call)
     {
         var happening = world.Events.Find(each => each.Uid == call["event"]) ?? throw Refusal.NotFound("event");
-        return Logos.Paint(happening.Title, happening.Slogan, Path.Join(Assets, "fonts"));
+        return Logos.Paint(happening.Title, happening.Slogan, happening.Hue, Path.Join(Assets, "fonts"));
     }
 }

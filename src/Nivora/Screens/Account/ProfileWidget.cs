@@ -1,3 +1,4 @@
+using Nivora.Adventure.Characters.Selection;
 using Nivora.Adventure.Tiers.Break;
 using Nivora.Adventure.Tiers.Result;
 using Nivora.Screens.MainMenu;
@@ -16,7 +17,8 @@ public sealed partial class ProfileWidget : SingletonComponent<ProfileWidget>, S
     const float SmallScale = 0.9f;
 
     static readonly Vector2 SmallShift = new(12, 20);
-    static readonly string[] HiddenScreenIds = [SignInScreen.Id, ProfileScreen.Id, SettingsScreen.Id, "CharacterSelection"];
+    static readonly string[] HiddenScreenIds =
+        [SignInScreen.Id, ProfileScreen.Id, SettingsScreen.Id, CharacterSelectionScreen.Id];
 
     /// <summary>Where it shows but takes no input.</summary>
     static readonly string[] StaticScreenIds = [ResultScreen.Id, TierBreakScreen.Id, TierResultScreen.Id];

@@ -1,4 +1,6 @@
+using Nivora.Adventure.Characters.Selection;
 using Nivora.Adventure.Dialogues;
+using Nivora.Adventure.Events;
 using Nivora.Adventure.Tiers.Selection;
 using Nivora.Screens.Badges;
 using Nivora.Screens.Community;
@@ -46,10 +48,12 @@ public sealed partial class MainMenuScreen
     static Node Tiers() =>
         SmallCard(Icon.Trophy, "MAIN_TIERS", new(TierSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true });
 
-    Node Events() => SmallCard(Icon.Calendar, "MAIN_EVENTS", new("EventSelection") { RequireOnline = true, RequireAuthentication = true })
-        .AddChildren(eventNotification.Node.At(Anchor.TopRight, Theme.Gap, Theme.Gap));
+    Node Events() =>
+        SmallCard(Icon.Calendar, "MAIN_EVENTS", new(EventSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true })
+            .AddChildren(eventNotification.Node.At(Anchor.TopRight, Theme.Gap, Theme.Gap));
 
-    static Node Characters() => SmallCard(Icon.Sparkles, "MAIN_CHARACTERS", new("CharacterSelection") { RequireAuthentication = true });
+    static Node Characters() =>
+        SmallCard(Icon.Sparkles, "MAIN_CHARACTERS", new(CharacterSelectionScreen.Id) { RequireAuthentication = true });
 
     static Node Footer() => Row(0,
             QuietTarget(Icon.Settings, "MAIN_SETTINGS").With(NavigationElement.To(SettingsScreen.Id)),

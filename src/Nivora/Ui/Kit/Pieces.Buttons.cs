@@ -24,6 +24,9 @@ public static partial class Pieces
 
     public static Node IconButton(Icon icon, Action onClick) => IconTarget(icon).OnClick(onClick);
 
+    /// <summary>A question mark that explains its screen in an alert.</summary>
+    public static Node HelpButton(string key) => IconButton(Icon.CircleQuestionMark, () => Dialog.PromptAlert(key.Get()));
+
     /// <summary>An icon with room around it for a finger, to which a control is still to be added.</summary>
     public static Node IconTarget(Icon icon, float size = Theme.IconSize) =>
         Centered(Symbol(icon, size)).Size(80).Highlighted().Named(icon.ToString());

@@ -3,7 +3,7 @@ using Nivora.Content.Art.Painting;
 namespace Nivora.Content.Art.Characters;
 
 /// <summary>The default character: a wisp in headphones, at home in the mountains at dusk.</summary>
-sealed class Mireth : Spirit
+class Mireth : Spirit
 {
     static readonly Face Face = new("#221c55", "#3cb8ff", "#ff9ec7");
 
@@ -11,7 +11,7 @@ sealed class Mireth : Spirit
 
     public override string IllustrationBehaviour => "MirethTachie";
 
-    public override string Theme => "mireth";
+    public override string? Theme => "mireth";
 
     public override Layer[] Illustration =>
     [
