@@ -52,6 +52,21 @@ public sealed class EventSelectionTests
     }
 
     [Fact]
+    public void After_a_play_the_way_back_ends_at_the_same_event()
+    {
+        using var app = TestApp.SignedIn(prepare: _ => new TestLevel("mine").WriteFolder(Context.UserDataPath));
+        app.BrowseEvents();
+        app.TurnPage(back: true);
+        app.Prepare(Context.LevelManager.LoadedLocalLevels["mine"]);
+        app.Tap("PRACTICE");
+        app.PlayToResult();
+        app.Tap("NEXT");
+        app.WaitForScreen(GamePreparationScreen.Id);
+        app.Tap(Icon.ChevronLeft);
+        app.WaitFor("Locked");
+    }
+
+    [Fact]
     public void A_late_picture_does_not_replace_that_of_the_next_event()
     {
         using var app = TestApp.SignedIn();
