@@ -1,8 +1,11 @@
 using Nivora.Benchmarks;
+using Nivora.Benchmarks.Fuzz;
 using Nivora.Benchmarks.Library;
 
 if (args is [StartBenchmark.BareWindowArgument])
     return StartBenchmark.ShowBareWindow();
+if (args is [FuzzWorker.Argument, var target, var first, var end])
+    return FuzzWorker.Run(target, int.Parse(first), int.Parse(end));
 
 var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)

@@ -26,6 +26,9 @@ public partial class TestEngine : IDisposable
     /// <summary>Lets errors that contain this text pass.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
 
+    /// <summary>Forgets what was logged so far, errors included: for a long run that watches the log itself.</summary>
+    public void ClearLog() => log.Clear();
+
     public bool HasLogged(string text) => log.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Lets work on other threads finish, then moves the clock on and runs the frames that are due.</summary>

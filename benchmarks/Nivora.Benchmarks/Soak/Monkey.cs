@@ -1,0 +1,148 @@
+using Nivora.Gameplay;
+using Nivora.Screens.MainMenu;
+
+namespace Nivora.Benchmarks.Soak;
+
+/// <summary>
+/// A curious and impatient player. After a while away from the main menu it heads back there, and if it cannot get there it has
+/// found a state with no way out.
+/// </summary>
+sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
+{
+    /// <summary>Seconds away from the main menu, not counting whole plays, before it heads back and before it gives up.</summary>
+    const double Homesick = 90, Lost = 400;
+
+    const int TrailLength = 30;
+
+    readonly Hands hands = new(app, random);
+    readonly Queue<string> trail = [];
+    double timeAway;
+    double timePlayed;
+    Game? lastPlay;
+
+    public Atlas Atlas { get; } = new();
+
+    /// <summary>The share of its time that it may spend on playing levels to their end.</summary>
+    public double PlayShare { get; init; } = 0.45;
+
+    /// <summary>Its last acts, oldest first.</summary>
+    public string Trail => string.Join('\n', trail);
+
+    public bool IsHome => app.ScreenId == MainMenuScreen.Id && Control.Reachable().Exists(IsOnActiveScreen);
+
+    /// <exception cref="InvalidOperationException">There is no way back to the main menu.</exception>
+    public void Act()
+    {
+        if (app.App.IsQuitting) Restart();
+        Atlas.Visit();
+        if (random.OneIn(20)) app.Picture(width: 96).Dispose();
+        if (app.App.Scenes.Find<Game>() is { IsUnderWay: true } play && play != lastPlay) Consider(lastPlay = play);
+
+        var start = app.Host.Now;
+        if (timeAway > Homesick) HeadHome();
+        else Roam();
+        timeAway = IsHome ? 0 : timeAway + app.Host.Now - start;
+        if (timeAway > Lost) throw new InvalidOperationException($"No way out of {Place}: {string.Join(" | ", app.VisibleTexts)}");
+    }
+
+    public void Restart()
+    {
+        Note("restart");
+        app.Relaunch();
+        errors.Attach();
+        timeAway = 0;
+    }
+
+    static string Place => string.Join('+', Atlas.Here());
+
+    static bool IsOnActiveScreen(Control control) => control.Node.IsWithin(Context.ScreenManager.ActiveScreen!);
+
+    /// <summary>Results are reached only by playing to the end, and a tier's only by playing well three times in a row.</summary>
+    void Consider(Game play)
+    {
+        var isWorthIt = play.State.Mode switch
+        {
+            GameMode.GlobalCalibration => false,
+            GameMode.Tier => Context.TierState!.CurrentStageIndex > 0 ? !random.OneIn(8) : HasTimeToPlay(slack: 600),
+            _ => play.ChartLength < 20 ? !random.OneIn(3) : HasTimeToPlay(slack: 0) && random.OneIn(2),
+        };
+        if (!isWorthIt) return;
+        Note($"play {play.Level.Id} as {play.State.Mode}");
+        var (start, robot) = (app.Host.Now, new Robot(app, late: play.State.Mode == GameMode.Tier ? 0 : random.Pick(0, 0, 0.06)));
+        robot.PlayUntil(play.MusicLength + 5);
+        robot.LiftAll();
+        timePlayed += app.Host.Now - start;
+        timeAway = 0;
+    }
+
+    bool HasTimeToPlay(double slack) => timePlayed < app.Host.Now * PlayShare + slack;
+
+    void Roam()
+    {
+        var controls = Control.Reachable();
+        switch (random.Next(100))
+        {
+            case < 3 when !IsHome || random.OneIn(10):
+                Do("escape", () => app.PressKey(Key.Escape));
+                break;
+            case < 5:
+                Do("look away", hands.LookAway);
+                break;
+            case < 17:
+                Do("scroll", hands.Scroll);
+                break;
+            case < 22 when controls.Count > 1:
+                var (one, other) = (random.Pick(controls), random.Pick(controls));
+                Do($"use both {one.Name} and {other.Name}", () => hands.UseBoth(one, other));
+                break;
+            case < 45 when hands.SignIn(controls):
+                Note("sign in");
+                break;
+            case < 96 when controls.Count > 0:
+                Use(random.PickByWeight(controls, Atlas.Appeal));
+                return;
+            default:
+                Do("tap", () => app.Tap(hands.Anywhere));
+                break;
+        }
+        Pause();
+    }
+
+    void Use(Control control)
+    {
+        var from = Atlas.Here()[^1];
+        Do($"use {control.Name}", () => hands.Use(control));
+        Pause();
+        Atlas.Learn(control, from);
+    }
+
+    /// <summary>Escape for as long as that leads anywhere, and otherwise any control.</summary>
+    void HeadHome()
+    {
+        var from = Place;
+        if (app.App.Scenes.Find<Game>() is not { IsLoaded: true, State.Mode: GameMode.GlobalCalibration })
+        {
+            Do("escape", () => app.PressKey(Key.Escape));
+            app.Run(0.6);
+        }
+        if (Place != from || ScreenManager.Instance is { IsChangingScreen: true }) return;
+        if (Control.Reachable() is [_, ..] controls && !random.OneIn(4)) Use(random.Pick(controls));
+        else Do("tap", () => app.Tap(hands.Anywhere));
+        app.Run(0.3);
+    }
+
+    /// <summary>Often too short for a transition to end.</summary>
+    void Pause() => app.Run(random.OneIn(3) ? random.Between(0, 0.3) : random.Between(0.3, 0.9));
+
+    void Do(string what, Action act)
+    {
+        Note(what);
+        act();
+    }
+
+    void Note(string what)
+    {
+        trail.Enqueue($"{app.Host.Now,8:0.00} {Place}: {what}");
+        if (trail.Count > TrailLength) trail.Dequeue();
+    }
+}
