@@ -1,4 +1,5 @@
 using Nivora.Screens.Community;
+using Nivora.Screens.Preparation;
 
 namespace Nivora.Tests.Community;
 
@@ -29,10 +30,27 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void LeavingEndsTheSelection()
+    {
+        using var app = TestApp.InCommunity();
+        app.Tap("Getting Started");
+        app.WaitForContent(Details);
+        app.Tap(app.LevelList.Cells[0].Node, seconds: 1);
+        app.WaitFor("1 level selected");
+
+        app.Tap(Icon.ChevronLeft);
+        app.Tap("Octopus Tournament");
+        app.WaitForContent(Details);
+        app.Tap(app.LevelList.Cells[0].Node);
+
+        app.WaitForScreen(GamePreparationScreen.Id);
+    }
+
+    [Fact]
     public void ABareCollectionShowsItsOwnTitleAndLinksToItsPage()
     {
-        using var app = TestApp.AtMainMenu(prepare: starting =>
-            starting.Service.Faults.Answer("/collections/*", """{ "uid": "a/b", "title": "Bare", "cover": null, "levels": null }"""));
+        using var app = TestApp.AtMainMenu(prepare: starting => starting.Service.Faults.Answer(
+            "/collections/*", """{ "uid": "a/b", "title": "Bare", "cover": null, "levels": null }"""));
         app.Open(Details, new CollectionDetailsScreen.Payload { CollectionId = "1" });
         app.WaitFor("Bare");
         app.WaitFor("no levels yet");

@@ -39,7 +39,8 @@ public sealed class CommunityHomeTests
         {
             app.Tap("View all", within: trending);
             app.WaitForContent(List);
-            Assert.Matches(@"sort=rating&order=desc&date_start=2026-02-12&.*limit=12", app.Service.Requests("GET */levels")[^1].Target);
+            Assert.Matches(
+                "sort=rating&order=desc&date_start=2026-02-12&.*limit=12", app.Service.Requests("GET */levels")[^1].Target);
             app.Tap(Icon.ArrowUpDown);
             app.Tap("Duration");
             app.Tap(Icon.X);

@@ -21,7 +21,8 @@ public sealed class CommunityListTests
             (Icon.ArrowUpDown, "Ascending", "order=asc"), (Icon.ArrowUpDown, "Descending", "order=desc"),
             (Icon.Funnel, "Past week", "date_start=2026-03-07"), (Icon.Funnel, "Past month", "date_start=2026-02-12"),
             (Icon.Funnel, "Past 6 months", "date_start=2025-09-15"), (Icon.Funnel, "Past year", "date_start=2025-03-14"),
-            (Icon.Funnel, "Any time", "date_start=&"), (Icon.Funnel, "Featured", "featured=true"), (Icon.Funnel, "All", "0&limit"),
+            (Icon.Funnel, "Any time", "date_start=&"), (Icon.Funnel, "Featured", "featured=true"),
+            (Icon.Funnel, "All", "0&limit"),
         ];
         using var app = Browsing();
         WheelPastEnd(app);
@@ -81,6 +82,23 @@ public sealed class CommunityListTests
             Assert.Equal(count, app.ListedLevels.Distinct().Count());
         }
         Assert.Equal(5, app.Service.Requests("/levels").Count);
+    }
+
+    [Fact]
+    public void CoversThatHangHoldUpNeitherScrollingNorPaging()
+    {
+        using var app = Browsing();
+        using (app.Service.Faults.Stall("/pictures/*"))
+        {
+            WheelPastEnd(app);
+            app.LevelList.NormalizedPosition = 1;
+            app.Run(0.5);
+            Assert.Equal(24, app.ListedLevels.Count);
+            Assert.True(LastCover().IsLoading);
+        }
+        app.RunUntil(() => LastCover().IsShown);
+
+        CoverImage LastCover() => app.LevelList.Cells[^1].Node.GetInChildren<CoverImage>()!;
     }
 
     [Fact]

@@ -2,8 +2,12 @@ namespace Nivora.Screens.Cards;
 
 /// <summary>The bar that rises at the foot of a list while levels are being picked. Add it to the screen's layers.</summary>
 /// <param name="actionKey">The caption of the button that acts on the selection.</param>
-public sealed class BatchActionBar(LevelBatchSelection selection, string actionKey, Action onAction) : Component
+public sealed class BatchActionBar(LevelBatchSelection selection, string actionKey, Action onAction)
+    : Component, ScreenBecameInactiveListener
 {
+    /// <summary>The room below a list's last row that lets it scroll clear of the bar.</summary>
+    public const float Clearance = 184;
+
     TransitionElement transition = null!;
     TextLabel message = null!;
 
@@ -16,6 +20,8 @@ public sealed class BatchActionBar(LevelBatchSelection selection, string actionK
 
     /// <summary>When given, a third button offers it.</summary>
     public Action? OnSelectAll { get; init; }
+
+    public void OnScreenBecameInactive() => selection.Leave();
 
     protected override void Build()
     {

@@ -14,11 +14,11 @@ public sealed class CollectionCard : CoverCard
     /// <summary>The cover is faint, so each collection shines through it in a colour of its own.</summary>
     static readonly Gradient[] Tints =
     [
-        new(Color.FromRgb(0x0B7A8F), Color.FromRgb(0x1D3A8F), 120),
         new(Color.FromRgb(0x8A2C9E), Color.FromRgb(0x352A8F), 120),
-        new(Color.FromRgb(0xB83F5B), Color.FromRgb(0x5E2470), 120),
         new(Color.FromRgb(0x13806A), Color.FromRgb(0x14456E), 120),
         new(Color.FromRgb(0x3A55C9), Color.FromRgb(0x2A2470), 120),
+        new(Color.FromRgb(0xB83F5B), Color.FromRgb(0x5E2470), 120),
+        new(Color.FromRgb(0x0B7A8F), Color.FromRgb(0x1D3A8F), 120),
         new(Color.FromRgb(0xB0562B), Color.FromRgb(0x7A2350), 120),
     ];
 

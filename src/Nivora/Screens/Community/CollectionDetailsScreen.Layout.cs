@@ -7,10 +7,8 @@ public sealed partial class CollectionDetailsScreen
 {
     const float HeaderHeight = 480;
 
-    /// <summary>The last row can scroll clear of the action bar.</summary>
-    const float FooterHeight = 184;
-
-    readonly RecyclingList scrollRect = LevelGrid.Create(new Insets(Theme.Margin, HeaderHeight, Theme.Margin, FooterHeight));
+    readonly RecyclingList scrollRect =
+        LevelGrid.Create(new Insets(Theme.Margin, HeaderHeight, Theme.Margin, BatchActionBar.Clearance));
     readonly CoverImage coverImage = new() { RestAlpha = 0.2f };
     readonly MediumAvatarWithName curatorAvatar = new();
 

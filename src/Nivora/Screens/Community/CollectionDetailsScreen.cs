@@ -28,13 +28,6 @@ public sealed partial class CollectionDetailsScreen : Screen, ILevelCardEventHan
 
     public void OnLevelCardLongPressed(LevelView view) => batch.OnLevelCardLongPressed(view);
 
-    public override void OnScreenChangeStarted(Screen? from, Screen to)
-    {
-        base.OnScreenChangeStarted(from, to);
-        if (from == this)
-            batch.Selection.Leave();
-    }
-
     protected override void LoadPayload(ScreenLoadPromise promise)
     {
         coverImage.Clear();

@@ -41,7 +41,8 @@ public sealed partial class CommunityHomeScreen : Screen
         base.OnScreenBecameActive();
     }
 
-    protected override void LoadPayload(ScreenLoadPromise promise) => Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
+    protected override void LoadPayload(ScreenLoadPromise promise) =>
+        Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
 
     protected override void Render()
     {

@@ -41,13 +41,6 @@ public sealed class CommunityLevelSelectionScreen : CommunityListScreen, ILevelC
 
     public void OnLevelCardLongPressed(LevelView view) => batch.OnLevelCardLongPressed(view);
 
-    public override void OnScreenChangeStarted(Screen? from, Screen to)
-    {
-        base.OnScreenChangeStarted(from, to);
-        if (from == this)
-            batch.Selection.Leave();
-    }
-
     protected override void Reload()
     {
         batch.Selection.Leave();

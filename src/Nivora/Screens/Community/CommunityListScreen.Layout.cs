@@ -7,13 +7,10 @@ public abstract partial class CommunityListScreen
 {
     const int SearchTab = 2;
 
-    /// <summary>The last row can scroll clear of the action bar.</summary>
-    const float FooterHeight = 184;
-
     /// <summary>What the icons and the account leave of the top bar.</summary>
     const float TitleWidth = 960;
 
-    readonly RecyclingList scrollRect = LevelGrid.Create(Theme.BelowTopBar with { Bottom = FooterHeight });
+    readonly RecyclingList scrollRect = LevelGrid.Create(Theme.BelowTopBar with { Bottom = BatchActionBar.Clearance });
     readonly SearchBoxes boxes = new();
     readonly ToggleRadioGroupPreferenceElement sortRadioGroup = new(columns: 2), orderRadioGroup = new(columns: 2);
     readonly ToggleRadioGroupPreferenceElement categoryRadioGroup = new(columns: 2), timeRadioGroup = new(columns: 2);
@@ -39,7 +36,7 @@ public abstract partial class CommunityListScreen
 
     Node List()
     {
-        scrollRect.Content.AddChild(MoreHint().Height(FooterHeight).Along(Anchor.Bottom).Hidden().As(out moreHint));
+        scrollRect.Content.AddChild(MoreHint().Height(BatchActionBar.Clearance).Along(Anchor.Bottom).Hidden().As(out moreHint));
         return scrollRect;
     }
 

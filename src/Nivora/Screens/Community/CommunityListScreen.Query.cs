@@ -36,7 +36,8 @@ public abstract partial class CommunityListScreen
         actionTabs.onTabChanged.AddListener(OnTabChanged);
     }
 
-    void Offer(RadioGroupPreferenceElement row, string titleKey, Action<string> store, params (string Key, string Value)[] choices) =>
+    void Offer(
+        RadioGroupPreferenceElement row, string titleKey, Action<string> store, params (string Key, string Value)[] choices) =>
         row.SetContent(titleKey, null, () => choices[0].Value, value =>
         {
             store(value);

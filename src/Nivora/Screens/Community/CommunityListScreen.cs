@@ -58,7 +58,8 @@ public abstract partial class CommunityListScreen : Screen
     protected override void OnScreenUpdate()
     {
         base.OnScreenUpdate();
-        if (LoadedPayload is LevelPages { CanLoadMore: true } && scrollRect.Overscroll > PullDistance && Clock.Now >= nextLoadMore)
+        var isPulled = scrollRect.Overscroll > PullDistance;
+        if (isPulled && LoadedPayload is LevelPages { CanLoadMore: true } && Clock.Now >= nextLoadMore)
             LoadMoreLevels();
     }
 

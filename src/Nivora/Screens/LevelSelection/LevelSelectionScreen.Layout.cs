@@ -8,10 +8,8 @@ public sealed partial class LevelSelectionScreen
     const int SearchTab = 1;
     const float CategoriesTop = 152, HeaderHeight = 240;
 
-    /// <summary>The last row can scroll clear of the action bar.</summary>
-    const float FooterHeight = 184;
-
-    readonly RecyclingList scrollRect = LevelGrid.Create(new Insets(Theme.Margin, HeaderHeight, Theme.Margin, FooterHeight));
+    readonly RecyclingList scrollRect =
+        LevelGrid.Create(new Insets(Theme.Margin, HeaderHeight, Theme.Margin, BatchActionBar.Clearance));
     readonly LabelSelect categorySelect =
         new(TabStyle.Pills, ["LEVEL_SELECT_CATEGORY_ALL", "LEVEL_SELECT_CATEGORY_OFFICIAL", "LEVEL_SELECT_CATEGORY_COMMUNITY"])
         {
@@ -27,7 +25,7 @@ public sealed partial class LevelSelectionScreen
 
     protected override Node Layout() => Layers(
         scrollRect.Node.Enters(),
-        Use(out status, new StatusView()).Fill(new Insets(Top: HeaderHeight, Bottom: FooterHeight)).Enters(),
+        Use(out status, new StatusView()).Fill(new Insets(Top: HeaderHeight, Bottom: BatchActionBar.Clearance)).Enters(),
         HeaderShade(scrollRect).Height(HeaderHeight).Along(Anchor.Top),
         TopBar("LEVEL_SELECT_TITLE").Enters(Transition.Up),
         Categories().Along(Anchor.Top, new Insets(Theme.Margin, CategoriesTop, Theme.Margin)).Enters(Transition.Up),

@@ -49,8 +49,6 @@ public sealed partial class LevelSelectionScreen : Screen
     public override void OnScreenChangeStarted(Screen? from, Screen to)
     {
         base.OnScreenChangeStarted(from, to);
-        if (from == this)
-            selection.Leave();
         if (to == this)
             searchInputField.Text = "";
     }
