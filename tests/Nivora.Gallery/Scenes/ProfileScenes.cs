@@ -55,8 +55,8 @@ static class ProfileScenes
     static void Other(Album album)
     {
         using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
-        var curator = app.Await(Api.Get<CollectionMeta>($"/collections/{Deployment.Current.FeaturedCollectionIds[0]}")).Owner!;
-        var payload = new ProfileScreen.Payload { Id = curator.Id };
+        var charter = app.Await(Api.Get<List<OnlineLevel>>($"/levels?featured=true"))[0].Owner!;
+        var payload = new ProfileScreen.Payload { Id = charter.Id };
         app.Open(ProfileScreen.Id, payload);
         album.Take(app, after: 2);
         app.Find<ProfileTab>().ScrollRect.NormalizedPosition = 0;
@@ -67,7 +67,7 @@ static class ProfileScenes
         profile.Tier?.Name = LongText;
         profile.RecentRecords.ForEach(record => record.Chart.Level.Title = LongText);
         profile.Activities.TotalRankedScore = profile.Activities.TotalPlayTime = long.MaxValue;
-        app.Open(ProfileScreen.Id, new ProfileScreen.Payload { Id = curator.Id, Profile = profile, ProfileScrollPosition = 0.96f });
+        app.Open(ProfileScreen.Id, new ProfileScreen.Payload { Id = charter.Id, Profile = profile });
         album.Take(app, "long");
 
         app.Open(ProfileScreen.Id, new ProfileScreen.Payload { Id = "new", Profile = new() { User = { Uid = "newcomer" } } });

@@ -10,7 +10,7 @@ public sealed partial class ProfileTab
     readonly Avatar avatar = new() { HighQuality = true, Action = AvatarAction.OpenExternalProfile };
     readonly ProgressBar levelProgress = new();
     readonly LineChart chart = new();
-    readonly BadgeGrid badgeGrid = new(cellSize: 114);
+    readonly BadgeGrid badgeGrid = new(cellSize: 96);
     readonly SoftButton viewAllLevelsButton = new(), viewAllFeaturedLevelsButton = new();
     readonly CharacterDisplay characterDisplay = new()
     {
@@ -25,7 +25,7 @@ public sealed partial class ProfileTab
     TextLabel totalRankedPlaysText = null!, totalClearedNotesText = null!, highestMaxComboText = null!;
     TextLabel avgRankedAccuracyText = null!, totalRankedScoreText = null!, totalPlayTimeText = null!;
     TextLabel characterNameText = null!, characterLevelText = null!, characterExpText = null!;
-    Node characterColumn = null!, changeCharacterButton = null!, badgeSection = null!;
+    Node aside = null!, characterColumn = null!, changeCharacterButton = null!, badgeSection = null!;
     Node recordSection = null!, levelSection = null!, collectionSection = null!;
     Node recordCardHolder = null!, levelCardHolder = null!, collectionCardHolder = null!;
 
@@ -36,7 +36,7 @@ public sealed partial class ProfileTab
     }
 
     Node Page() => Column(Theme.WideGap,
-            Row(Theme.Gap, Figures().Grow(), Aside().Width(LevelCard.Width)).AlignChildren(Align.Stretch),
+            Row(Theme.Gap, Figures().Grow(), Aside().As(out aside)).AlignChildren(Align.Stretch),
             Section("PROFILE_RECENT_RECORDS", out recordCardHolder).As(out recordSection),
             Section("PROFILE_LEVELS", out levelCardHolder, LevelButtons()).As(out levelSection),
             Section("PROFILE_COLLECTIONS", out collectionCardHolder).As(out collectionSection))
@@ -44,7 +44,7 @@ public sealed partial class ProfileTab
 
     Node Figures() => Column(Theme.Gap, Identity(), Activities(), Chart().Grow());
 
-    Node Aside() => Column(Theme.Gap, Character().As(out characterColumn), Badges().As(out badgeSection)).Justify(Align.End);
+    Node Aside() => Column(Theme.Gap, Character().Grow().As(out characterColumn), Badges().As(out badgeSection)).Width(LevelCard.Width);
 
     Node Identity() => Row(32,
             avatar.Node.Size(168),
@@ -83,7 +83,7 @@ public sealed partial class ProfileTab
         .Pad(32, Theme.Gap).MinHeight(376).OnPanel();
 
     Node Character() => Column(0,
-        characterDisplay.Node.Size(500).AlignSelf(Align.Center),
+        characterDisplay.Node.Size(LevelCard.Width, 430).Grow(),
         Row(Theme.NarrowGap,
                 Column(0,
                     Label(out characterNameText, Theme.CardTitle),
@@ -94,7 +94,8 @@ public sealed partial class ProfileTab
     static Node ChangeCharacter() => SoftButton.Dress(
         NavigationElement.To("CharacterSelection"), accented: false, Label("PROFILE_CHANGE_CHARACTER", SoftButton.CaptionLook(false)));
 
-    Node Badges() => Column(Theme.NarrowGap, Label("PROFILE_BADGES", Theme.Caption), badgeGrid).Pad(32, Theme.Gap).OnPanel();
+    Node Badges() =>
+        Column(Theme.NarrowGap, Label("PROFILE_BADGES", Theme.Caption), badgeGrid.Node.AlignSelf(Align.Center)).Pad(32, Theme.Gap).OnPanel();
 
     Node[] LevelButtons() =>
     [

@@ -49,6 +49,7 @@ public sealed partial class ProfileTab : Component
     public void ShowCharacter(string? assetId, string? name, CharacterMeta.ExpData? exp, bool canChange)
     {
         characterColumn.Active = assetId != null;
+        aside.Active = characterColumn.Active || badgeSection.Active;
         changeCharacterButton.Active = canChange;
         characterNameText.Text = name ?? Unknown;
         characterLevelText.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {(exp == null ? Unknown : exp.CurrentLevel)}";

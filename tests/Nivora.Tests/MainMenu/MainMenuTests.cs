@@ -1,0 +1,156 @@
+using Nivora.Adventure.Events;
+using Nivora.Screens.Account;
+using Nivora.Screens.Badges;
+using Nivora.Screens.MainMenu;
+using Nivora.Screens.Notices;
+using Nivora.Ui.Settings;
+
+namespace Nivora.Tests.MainMenu;
+
+public class MainMenuTests
+{
+    [Theory]
+    [InlineData("Free Play", "LevelSelection")]
+    [InlineData("Community", "CommunityHome")]
+    [InlineData("Training", "TrainingSelection")]
+    [InlineData("Tiers", "TierSelection")]
+    [InlineData("Events", "EventSelection")]
+    [InlineData("Characters", "CharacterSelection")]
+    public void Each_card_leads_to_its_screen(string card, string screenId)
+    {
+        using var app = TestApp.SignedIn();
+        app.Tap(card);
+        app.WaitForScreen(screenId);
+        Assert.False(app.Shows("Coming soon"));
+    }
+
+    [Fact]
+    public void Cards_ask_for_the_online_mode_and_then_for_an_account()
+    {
+        using var app = TestApp.AtMainMenu();
+        Assert.True(app.Shows("Levels on this device: 3"));
+        Context.SetOffline(true);
+        app.Tap("Tiers");
+        app.WaitFor("not available in offline mode");
+        app.Tap("OK");
+
+        Context.SetOffline(false);
+        app.Tap("Tiers");
+        app.WaitForScreen(SignInScreen.Id);
+        Assert.True(app.Shows("Please sign in first"));
+    }
+
+    [Fact]
+    public void Escape_quits_only_from_the_uncovered_menu()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Open(SettingsScreen.Id);
+        app.PressKey(Key.Escape);
+        app.WaitForScreen(MainMenuScreen.Id);
+        app.Tap("About");
+        app.WaitFor(Context.VersionName);
+        app.PressKey(Key.Escape);
+        Assert.False(app.App.IsQuitting);
+
+        app.Tap("OK");
+        app.Run(0.5);
+        app.PressKey(Key.Escape);
+        Assert.True(app.App.IsQuitting);
+    }
+
+    [Fact]
+    public void About_opens_the_credits_in_the_browser()
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.Tap("About");
+        Assert.False(WebViewOverlay.Show("file:///etc/passwd"));
+        Assert.Equal(new Uri(app.Service.Url + "/credits"), Assert.Single(app.Host.OpenedAddresses));
+    }
+
+    [Fact]
+    public void Events_are_flagged_until_all_have_been_seen()
+    {
+        using var app = TestApp.SignedIn();
+        var marker = app.Find<MainMenuScreen>().Node.GetInChildren<BadgeNotification>()!;
+        Revisit(app);
+        Assert.True(marker.IsShown);
+
+        Context.Player.Settings.SeenEvents.UnionWith(app.Await(Api.Get<List<EventMeta>>($"/events")).Select(meta => meta.Uid));
+        Revisit(app);
+        Assert.False(marker.IsShown);
+    }
+
+    [Theory]
+    [InlineData("2.1.1", "2.1.1", null, false)]
+    [InlineData("2.1.2", "2.1", "Nivora 2.1.2 is out, and you have 2.1.1", false)]
+    [InlineData("2.2", "2.1.1.0", "too old", true)]
+    public void The_announcement_is_told_once_with_the_update_that_is_due(string current, string oldest, string? text, bool stays)
+    {
+        using var app = TestApp.AtMainMenu(prepare: app =>
+            app.Service.Faults.Answer("/announcements", new { message = "<b>News", currentVersion = current, minSupportedVersion = oldest }));
+        app.WaitFor("<b>News");
+        Assert.Equal(text == null ? 1 : 2, app.App.Scenes.FindAll<Dialog>().Count);
+        if (text != null)
+        {
+            Assert.True(app.Shows(text));
+            app.Tap("OK");
+            app.Run(1);
+            Assert.Equal(new Uri(Context.StoreUrl), Assert.Single(app.Host.OpenedAddresses));
+            Assert.Equal(stays, app.Shows(text));
+        }
+
+        Revisit(app);
+        Assert.Single(app.Service.Requests("GET /announcements"));
+    }
+
+    [Fact]
+    public void A_failed_announcement_is_asked_for_again()
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => app.Service.Faults.Garbage("/announcements"));
+        Revisit(app);
+        Assert.Equal(2, app.Service.Requests("GET /announcements").Count);
+    }
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    public void The_moved_folder_is_explained_once_and_before_the_announcement(int androidVersion, bool isExplained)
+    {
+        using var app = TestApp.AtMainMenu(
+            settings => settings.PerformedOneShots.Remove(StringKey.AndroidMigrationInfo),
+            app => _ = app.Service,
+            host => (host.Device.AndroidVersionCode, host.Device.LegacyStoragePath) = (androidVersion, "/sdcard"));
+        app.Run(1);
+        Assert.Equal(isExplained, app.Shows("/sdcard/Nivora") && app.Shows(Context.UserDataPath));
+        Assert.Equal(isExplained, app.Service.Requests("GET /announcements").Count == 0);
+        if (isExplained) app.Tap("Got it");
+
+        Revisit(app);
+        Assert.False(app.Shows("Got it"));
+        Assert.Single(app.Service.Requests("GET /announcements"));
+    }
+
+    [Fact]
+    public void Terms_asked_for_at_once_are_answered_in_turn()
+    {
+        using var app = TestApp.AtMainMenu();
+        var (first, second) = (TermsOverlay.Show("First terms"), TermsOverlay.Show("Second terms"));
+        app.WaitFor("First terms");
+        app.Tap("I disagree");
+        Assert.False(app.Await(first));
+
+        app.WaitFor("Second terms");
+        Assert.False(second.IsCompleted);
+        app.Tap("I agree");
+        Assert.True(app.Await(second));
+        app.Tap("Settings");
+        app.WaitForScreen(SettingsScreen.Id);
+    }
+
+    static void Revisit(TestApp app)
+    {
+        app.Open(SettingsScreen.Id);
+        app.Open(MainMenuScreen.Id);
+        app.Run(0.5);
+    }
+}
