@@ -21,7 +21,7 @@ public class ProfileTests
         app.OpenOwnProfile();
         var tab = app.Find<ProfileTab>();
         Assert.Equal(6, tab.Node.GetAllInChildren<RecordCard>().Count);
-        var title = tab.Profile.RecentRecords[0].Chart.Level.Title;
+        var title = tab.Profile.RecentRecords[0].Chart.Level.Title!;
 
         app.ExpectError("level of a record");
         using (app.Service.Faults.Garbage("GET /levels/*"))
