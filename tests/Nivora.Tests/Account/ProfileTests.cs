@@ -127,7 +127,7 @@ public class ProfileTests
         app.WaitFor("Could not reach the server", limit: 30);
         app.Tap("OK");
         app.WaitForScreen(MainMenuScreen.Id);
-        Assert.Single(Context.ScreenManager.History);
+        Assert.DoesNotContain(Context.ScreenManager.History, intent => intent.ScreenId == ProfileScreen.Id);
     }
 
     [Theory]

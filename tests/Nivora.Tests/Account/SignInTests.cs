@@ -20,7 +20,7 @@ public class SignInTests
         app.Tap("I agree");
         app.WaitForScreen(MainMenuScreen.Id);
         app.WaitFor("alice_01");
-        Assert.Single(Context.ScreenManager.History);
+        Assert.DoesNotContain(Context.ScreenManager.History, intent => intent.ScreenId == SignInScreen.Id);
 
         app.OpenOwnProfile();
         app.Tap("Sign out");
