@@ -6,6 +6,7 @@ using Nivora.Engine.Tasks;
 namespace Nivora.Engine.Stories;
 
 /// <summary>One reading of a compiled ink story: its lines with their tags, its choices and its variables.</summary>
+/// <remarks>Any thread may use it, but only one at a time.</remarks>
 public sealed class Story
 {
     readonly Jint.Engine interpreter = InkRuntime.Start();

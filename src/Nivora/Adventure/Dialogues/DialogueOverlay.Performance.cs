@@ -22,7 +22,10 @@ public sealed partial class DialogueOverlay
 
         async Task PlayLine(Story story)
         {
-            var message = new DialogueText(story.Continue());
+            // The interpreter can take several frames over a line.
+            var line = await Worker.Run(story.Continue);
+            overlay.Lifetime.ThrowIfCancellationRequested();
+            var message = new DialogueText(line);
             var tags = new StoryTags(story.CurrentTags);
             var choices = story.CurrentChoices;
             var duration = tags["Duration"] is { } seconds ? Number(seconds) : 0;
@@ -45,7 +48,6 @@ public sealed partial class DialogueOverlay
             {
                 highlight?.Highlighted = false;
             }
-            overlay.Lifetime.ThrowIfCancellationRequested();
         }
 
         async Task Say(Dialogue dialogue)

@@ -35,7 +35,7 @@ public sealed partial class DialogueOverlay() : Overlay<DialogueOverlay>(Navigat
         try
         {
             await Enter();
-            var story = await loading;
+            var story = await (loading.IsCompleted ? loading : SpinnerOverlay.During(() => loading));
             Lifetime.ThrowIfCancellationRequested();
             prepare?.Invoke(story);
             await performance.Play(story);
