@@ -1,5 +1,5 @@
+using Nivora.Adventure.Rewards;
 using Nivora.Adventure.Tiers.Break;
-using Nivora.Adventure.Tiers.Result;
 using Nivora.Adventure.Tiers.Selection;
 using Nivora.Gameplay.Charts;
 using Nivora.Gameplay.Scoring;
@@ -45,12 +45,10 @@ public sealed partial class TestApp
         return stage;
     }
 
-    /// <summary>Plays every stage of the coming run and goes on to its result.</summary>
-    public void PlayTier()
+    /// <summary>Clicks through the rewards that are being announced.</summary>
+    public void AcceptRewards() => RunUntil(() =>
     {
-        for (PlayStage(); !Context.TierState!.IsCompleted; PlayStage())
-            Tap("NEXT STAGE");
-        Tap("FINISH");
-        WaitForScreen(TierResultScreen.Id);
-    }
+        Tap(Display.Center);
+        return !Find<RewardOverlay>().IsShown;
+    }, what: "the rewards to end");
 }

@@ -64,6 +64,8 @@ static class TierScenes
             app.Tap("FINISH");
             album.Take(app, "uploading", after: 2);
         }
+        album.Take(app, "reward", after: 3);
+        app.AcceptRewards();
         album.Take(app, "result", after: 2);
         app.Tap(Icon.Trophy);
         album.Take(app, "rankings");

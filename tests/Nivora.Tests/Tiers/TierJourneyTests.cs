@@ -34,6 +34,8 @@ public sealed class TierJourneyTests
         app.WaitFor("TIER CLEARED");
         Assert.Equal(second.NoteCount + third.NoteCount, (int)Assert.Single(app.Service.Uploads).Payload["maxCombo"]!);
 
+        app.WaitFor("Character unlocked!");
+        app.AcceptRewards();
         app.Tap(Icon.Trophy);
         app.WaitFor("#1");
         app.Tap(Icon.X);

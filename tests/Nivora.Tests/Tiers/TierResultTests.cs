@@ -16,7 +16,8 @@ public sealed class TierResultTests
     public void ABetterRunShowsItsGainAndItsRewards()
     {
         using var app = TestApp.SignedIn();
-        app.Service.Faults.Answer(Upload, """{ "rewards": [{ "type": "level", "value": { "uid": "a.gift", "title": "A Gift" } }] }""");
+        app.Service.Faults.Answer(Upload,
+            """{ "rewards": [{ "type": "level", "value": { "uid": "a.gift", "title": "A Gift" } }] }""");
 
         var tier = ShowFlawlessRun(app, best: 1.85);
 

@@ -53,6 +53,12 @@ sealed class TierEndpoints(World world)
         if (sent.Completion > 0)
             Board(call).Add(new TierRun(player, sent.Completion, sent.AverageAccuracy, sent.Health, sent.MaxCombo, world.Now));
 
-        return world.Wire.StateChange(world.Quests.GrantRewards(player));
+        var rewards = world.Quests.GrantRewards(player);
+        if (player.HasPassed(tier) && tier.Character is { } character && !player.Characters.Contains(character))
+        {
+            player.Characters.Add(character);
+            rewards.Add(character);
+        }
+        return world.Wire.StateChange(rewards);
     }
 }

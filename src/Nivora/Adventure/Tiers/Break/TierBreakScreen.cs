@@ -11,7 +11,7 @@ using Nivora.Screens.Result;
 
 namespace Nivora.Adventure.Tiers.Break;
 
-/// <summary>Follows each completed stage with its result and the state of the criteria, and decides how the run goes on.</summary>
+/// <summary>Follows each completed stage with its result and the criteria, and decides how the run goes on.</summary>
 public sealed partial class TierBreakScreen : Screen
 {
     public const string Id = "TierBreak";
@@ -70,7 +70,10 @@ public sealed partial class TierBreakScreen : Screen
         criteriaPanel.Active = tierState.Criteria.Count > 0;
         criterionEntryHolder.DestroyChildren();
         foreach (var criterion in tierState.Criteria)
-            criterionEntryHolder.AddChild(new CriterionEntry(Theme.Body)).SetModel(criterion.Description, criterion.Judge(tierState));
+        {
+            var entry = criterionEntryHolder.AddChild(new CriterionEntry(Theme.Body));
+            entry.SetModel(criterion.Description, criterion.Judge(tierState));
+        }
     }
 
     /// <summary>The run can only be dropped or begun again.</summary>

@@ -10,7 +10,7 @@ public sealed class CriterionEntry(TextLook look) : Component
 
     public CriterionState State { get; private set; }
 
-    public CriterionEntry SetModel(string description, CriterionState state)
+    public void SetModel(string description, CriterionState state)
     {
         (text.Text, State) = (description, state);
         (icon.Sprite, icon.Color) = state switch
@@ -19,7 +19,6 @@ public sealed class CriterionEntry(TextLook look) : Component
             CriterionState.Failed => (Icon.CircleX.Sprite(), Theme.Danger),
             _ => (Icon.CircleDashed.Sprite(), Theme.Secondary),
         };
-        return this;
     }
 
     protected override void Build() => Node.With(new RowLayout { Gap = Theme.NarrowGap })

@@ -29,7 +29,8 @@ public sealed class TierSeason
         await Context.LevelManager.LoadLevelsOfType(LevelType.Tier);
         try
         {
-            var season = loadedContent ?? await Api.Get<SeasonMeta>($"/seasons/{SecuredOperations.Season}", Timeout, cancellation);
+            var season = loadedContent
+                ?? await Api.Get<SeasonMeta>($"/seasons/{SecuredOperations.Season}", Timeout, cancellation);
             cancellation.ThrowIfCancellationRequested();
             foreach (var tier in season.Tiers)
                 Prepare(tier.Meta);
@@ -73,7 +74,8 @@ public sealed class TierSeason
         var stages = meta.Stages.Take(TierState.MaxStages).ToList();
         meta.ParsedCriteria = meta.Criteria.ConvertAll(Criterion.Parse);
         meta.ParsedStages = stages.ConvertAll(stage => stage.ToLevel(LevelType.Tier));
-        meta.ValidStages = [.. meta.ParsedStages.Zip(stages, (level, stage) => level.IsLocal && level.Meta.Version == stage.Version)];
+        meta.ValidStages =
+            [.. meta.ParsedStages.Zip(stages, (level, stage) => level.IsLocal && level.Meta.Version == stage.Version)];
 
         if (stages.Count == 0 || meta.ParsedStages.Exists(level => level.Meta.Charts.Count == 0))
             throw new InvalidDataException($"The tier {meta.Id} has nothing to play");
