@@ -11,8 +11,8 @@ public sealed class GameConfig
 
     readonly LocalPlayerSettings settings;
     readonly float noteUnit;
-    readonly Color ringColor;
-    readonly Dictionary<NoteType, ColorPair> fillColors = [];
+    readonly Color ringColor, chartRingColor;
+    readonly Dictionary<NoteType, ColorPair> fillColors = [], chartFillColors = [];
     readonly Dictionary<NoteType, float> hitboxSizes = [];
 
     public GameConfig(ChartModel chart, LevelRecord record, LocalPlayerSettings settings, float cameraSize, bool hasHeadset)
@@ -24,7 +24,7 @@ public sealed class GameConfig
 
         var chartRing = chart.RingColor?.ToColor();
         ringColor = chartRing ?? settings.NoteRingColors[NoteType.Click];
-        GlobalRingColorOverride = chartRing ?? Color.Clear;
+        chartRingColor = chartRing ?? Color.Clear;
 
         var chartFills = Array.ConvertAll(chart.FillColors, text => text?.ToColor());
         foreach (var type in Enum.GetValues<NoteType>())
@@ -33,9 +33,10 @@ public sealed class GameConfig
             var (up, down) = (chartFills.ElementAtOrDefault(slots.Upward), chartFills.ElementAtOrDefault(slots.Downward));
             var own = ColoredLike(type);
             fillColors[type] = new ColorPair(up ?? settings.NoteFillColors[own], down ?? settings.NoteFillColorsAlt[own]);
-            GlobalFillColorsOverride[type] = new ColorPair(up ?? Color.Clear, down ?? Color.Clear);
+            chartFillColors[type] = new ColorPair(up ?? Color.Clear, down ?? Color.Clear);
             hitboxSizes[type] = ChooseHitbox(type);
         }
+        ResetOverrides();
     }
 
     /// <summary>Seconds by which the chart runs behind the music.</summary>
@@ -44,7 +45,7 @@ public sealed class GameConfig
     public float GlobalNoteSizeMultiplier { get; }
 
     // The slots of the storyboard. Transparent black means no override.
-    public float GlobalNoteOpacityMultiplier { get; set; } = 1;
+    public float GlobalNoteOpacityMultiplier { get; set; }
     public Color GlobalRingColorOverride { get; set; }
     public Dictionary<NoteType, ColorPair> GlobalFillColorsOverride { get; } = [];
 
@@ -67,6 +68,13 @@ public sealed class GameConfig
         NoteGrade.Bad => 0xE55934,
         _ => 0x333333,
     });
+
+    /// <summary>Gives the storyboard's slots the values that they start with, which are the chart's own colours.</summary>
+    public void ResetOverrides()
+    {
+        (GlobalNoteOpacityMultiplier, GlobalRingColorOverride) = (1, chartRingColor);
+        foreach (var (type, pair) in chartFillColors) GlobalFillColorsOverride[type] = pair;
+    }
 
     public float GetTransformSize(NoteType type) => noteUnit * type switch
     {

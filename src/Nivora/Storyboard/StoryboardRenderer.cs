@@ -23,6 +23,9 @@ public sealed class StoryboardRenderer
     /// <summary>The ids of the objects that are spawned, whether or not they have begun.</summary>
     public IReadOnlyCollection<string> SpawnedIds => componentRenderers.Keys;
 
+    /// <summary>What is destroyed stays so, even if the time is set back.</summary>
+    internal bool HasDestroyedObjects { get; private set; }
+
     internal UnitConverter Units { get; }
     internal SpritePictures Pictures { get; }
 
@@ -133,6 +136,7 @@ public sealed class StoryboardRenderer
     void Destroy(StoryboardComponentRenderer renderer)
     {
         if (renderer.IsDisposed) return;
+        HasDestroyedObjects = true;
         renderer.Dispose();
         componentRenderers.Remove(renderer.Component.Id);
         foreach (var child in renderer.Children) Destroy(child);

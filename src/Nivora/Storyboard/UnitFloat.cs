@@ -1,11 +1,22 @@
 namespace Nivora.Storyboard;
 
 /// <summary>A length as a storyboard writes it. A <see cref="UnitConverter"/> says how long that is in a play.</summary>
-/// <param name="Value">The number as written.</param>
-/// <param name="Unit">What it is measured in.</param>
-/// <param name="ScaleToCanvas">It is meant for the storyboard canvas, not for the world.</param>
-/// <param name="Span">It is a distance, not a position. Only the chart units tell the two apart.</param>
-public readonly record struct UnitFloat(float Value, ReferenceUnit Unit, bool ScaleToCanvas = false, bool Span = false)
+public readonly record struct UnitFloat
 {
-    public ReferenceUnit Unit { get; } = Enum.IsDefined(Unit) ? Unit : throw new ArgumentOutOfRangeException(nameof(Unit));
+    public UnitFloat(float value, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false) =>
+        (Value, Unit, ScaleToCanvas, Span) = (value, unit, scaleToCanvas, span);
+
+    public float Value { get; init; }
+
+    public ReferenceUnit Unit
+    {
+        get;
+        init => field = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(Unit));
+    }
+
+    /// <summary>It is meant for the storyboard canvas, not for the world.</summary>
+    public bool ScaleToCanvas { get; init; }
+
+    /// <summary>It is a distance, not a position. Only the chart units tell the two apart.</summary>
+    public bool Span { get; init; }
 }

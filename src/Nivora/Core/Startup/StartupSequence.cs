@@ -8,7 +8,8 @@ namespace Nivora.Core.Startup;
 static class StartupSequence
 {
     /// <summary>Whatever goes wrong is told to the player: there is nothing else on screen yet.</summary>
-    public static async Task InitializeApplication()
+    /// <param name="open">What follows once the services are up, in place of the first launch or the menus.</param>
+    public static async Task InitializeApplication(Func<Task>? open = null)
     {
         var reason = "DIALOG_CRITICAL_ERROR_REASON_WRITE_PERMISSION";
         try
@@ -30,7 +31,7 @@ static class StartupSequence
             ApplySettings();
             await Context.BundleManager.Initialize();
             SceneRouter.Subscribe();
-            await (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation());
+            await (open?.Invoke() ?? (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation()));
             await Wait.NextFrame();
             Finish();
         }

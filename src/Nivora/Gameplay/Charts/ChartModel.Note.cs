@@ -59,7 +59,7 @@ public sealed partial class ChartModel
         /// <summary>The note that <see cref="NextId"/> names, if the chart has it.</summary>
         [JsonIgnore] public Note? Next { get; internal set; }
 
-        [JsonIgnore] public NoteOverride Override { get; } = new();
+        [JsonIgnore] public NoteOverride Override { get; private set; } = new();
 
         [JsonIgnore] public float Duration => EndTime - StartTime;
         [JsonIgnore] public float SizeFactor => Size == Unset ? 1 : (float)Size;
@@ -87,7 +87,8 @@ public sealed partial class ChartModel
         /// <summary>Whether the note takes the first colour of its pair.</summary>
         public bool UseAlternativeColor() => Direction > 0 != IsForward;
 
-        /// <summary>Takes back from an untouched twin what a storyboard changes in the note itself.</summary>
-        public void PasteFrom(Note note) => (Direction, Style, Rotation) = (note.Direction, note.Style, note.Rotation);
+        /// <summary>Takes back from an untouched twin what a storyboard has changed, and drops its overrides.</summary>
+        public void PasteFrom(Note note) =>
+            (Direction, Style, Rotation, Override) = (note.Direction, note.Style, note.Rotation, new NoteOverride());
     }
 }

@@ -1,3 +1,4 @@
+using Nivora.Engine.Rendering.Filters;
 using Nivora.Ui.Backdrop;
 
 namespace Nivora.Adventure.Characters.Art;
@@ -19,6 +20,9 @@ sealed class OrlanneGlitch(Image originalTachie, Image glitchedTachie) : Interac
 
     static void ApplyGlitchLook()
     {
+        // The menus have no use for a camera but to carry these.
+        if (Camera.Instance == null)
+            App.Current.Scenes.Add(new Camera().Node.With(new GlitchFilter { Amount = 0.4f }).With(new ChromaticalFilter()));
         LoopAudioPlayer.Instance?.UpdateMaxVolume(0);
         if (NavigationBackdrop.Instance is { } backdrop)
             (backdrop.BlurImageMaxAlpha, backdrop.BlurImageSpriteBlending) = (0.85f, 1);

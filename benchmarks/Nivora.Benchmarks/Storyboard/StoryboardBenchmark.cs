@@ -1,0 +1,119 @@
+using System.Globalization;
+using Nivora.Gameplay;
+using Nivora.Storyboard;
+using SkiaSharp;
+
+namespace Nivora.Benchmarks.Storyboard;
+
+/// <summary>What heavy storyboards cost: objects that wait, long lists of states, many sprites, and the parse.</summary>
+sealed class StoryboardBenchmark : Benchmark
+{
+    const int Live = 500, Many = 20_000, Swarm = 2000, Rounds = 200;
+
+    /// <summary>A sprite's side in pixels, and the seconds after which it has crossed the screen.</summary>
+    const int Side = 48, Journey = 500;
+
+    public override string Name => "storyboard";
+
+    public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
+    {
+        using var app = TestApp.AtMainMenu();
+        var level = StoryboardLevels.With("{}").With("chart.json", new ChartBuilder().Click(2 * Journey));
+        level.Files["music.wav"] = TestMedia.Silence(Journey);
+        var game = app.StartPlay(app.Load(level));
+        app.Run(3);
+        return [.. Idle(app, game), .. States(app, game), .. Sprites(app, game, window), .. Parse(game)];
+    });
+
+    static IEnumerable<Figure> Idle(TestApp app, Game game)
+    {
+        var amongMany = Sprites(Many, i => Moving(i, start: i % (Many / Live) == 0 ? 0 : Journey));
+        return Frames("idle", app, game, Sprites(Live, i => Moving(i, start: 0)), amongMany);
+    }
+
+    static IEnumerable<Figure> States(TestApp app, Game game)
+    {
+        var past = "{ add_time: 0.001, x: 0 },";
+        return Frames("states", app, game,
+            Sprites(Live, i => Moving(i, start: 0)), Sprites(Live, i => Moving(i, start: 0, string.Concat(Enumerable.Repeat(past, 1998)))));
+    }
+
+    /// <summary>
+    /// The storyboards take turns in the play. A frame is the logic and the recording of a picture, without the rasterising,
+    /// which is the same for both and would hide the difference.
+    /// </summary>
+    static IEnumerable<Figure> Frames(string name, TestApp app, Game game, string light, string heavy)
+    {
+        using var renderer = new SceneRenderer();
+        using var canvas = new SKNoDrawCanvas(Display.Width, Display.Height);
+        var documents = Array.ConvertAll([light, heavy], text => StoryboardDocument.Parse(text, game.Chart.Model));
+        var turns = Enumerable.Range(0, 3).Select(_ => Array.ConvertAll(documents, document =>
+        {
+            using var storyboard = Play(app, game, document);
+            return Measure.Median(Enumerable.Range(0, 5 * Rounds).Select(_ => Measure.Once(() =>
+            {
+                app.Step();
+                renderer.Draw(canvas, SKRect.Create(Display.Width, Display.Height));
+            })));
+        })).ToList();
+
+        var (lightTime, heavyTime) = (turns.Min(turn => turn[0]), turns.Min(turn => turn[1]));
+        return [new($"{name}.light.ms", lightTime), new($"{name}.heavy.ms", heavyTime), new($"{name}.ratio", heavyTime / lightTime, 1.3)];
+    }
+
+    static IEnumerable<Figure> Sprites(TestApp app, Game game, BenchWindow window)
+    {
+        using var storyboard = Play(app, game, StoryboardDocument.Parse(Sprites(Swarm, i => Moving(i, start: 0)), game.Chart.Model));
+        using var renderer = new SceneRenderer();
+        using var image = SKImage.FromEncodedData(game.Level.FindFile("square.png")).ToRasterImage(ensurePixelData: true);
+        var parts = Enumerable.Repeat(SKRect.Create(image.Width, image.Height), Swarm).ToArray();
+        var tints = Enumerable.Range(0, Swarm).Select(TintOf).ToArray();
+        var places = new SKRotationScaleMatrix[Swarm];
+
+        var times = Measure.Milliseconds(Rounds, () => window.Draw(DrawAtlas), () =>
+        {
+            app.Step();
+            window.Draw((canvas, viewport) => renderer.Draw(canvas, viewport, game.StoryboardProvider.Node, Display.Bounds));
+        });
+        return [new("sprites.skia.ms", times[0]), new("sprites.storyboard.ms", times[1]), new("sprites.ratio", times[1] / times[0], 1.5)];
+
+        void DrawAtlas(SKCanvas canvas, SKRect viewport)
+        {
+            for (var i = 0; i < Swarm; i++)
+            {
+                var place = Vector2.Lerp(PlaceOf(i), PlaceOf(i + 1), game.Time / Journey) / new Vector2(800, -600);
+                var corner = Display.Center + place * Display.Size - new Vector2(Side / 2f);
+                places[i] = new SKRotationScaleMatrix((float)Side / image.Width, 0, corner.X, corner.Y);
+            }
+            canvas.DrawAtlas(image, parts, places, tints, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), null);
+        }
+    }
+
+    static IEnumerable<Figure> Parse(Game game)
+    {
+        var text = Sprites(Many, i => Moving(i, start: i / 100f));
+        var times = Measure.Milliseconds(7, () => Json.Parse(text), () => StoryboardDocument.Parse(text, game.Chart.Model));
+        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 6)];
+    }
+
+    static Nivora.Storyboard.Storyboard Play(TestApp app, Game game, StoryboardDocument document)
+    {
+        var storyboard = new Nivora.Storyboard.Storyboard(game, document, new StoryboardConfig());
+        app.Await(storyboard.Initialize());
+        app.Step();
+        return storyboard;
+    }
+
+    static string Sprites(int count, Func<int, string> sprite) =>
+        $"{{ sprites: [{string.Join(',', Enumerable.Range(0, count).Select(sprite))}] }}";
+
+    static string Moving(int i, float start, string earlierStates = "") => string.Create(CultureInfo.InvariantCulture, $$"""
+        { time: {{start}}, path: "square.png", x: {{PlaceOf(i).X}}, y: {{PlaceOf(i).Y}}, width: {{Side * 800 / Display.Width}},
+          height: 100, color: "#{{(uint)TintOf(i) & 0xFFFFFF:X6}}C8", opacity: 1,
+          states: [{{earlierStates}} { time: {{start + Journey}}, x: {{PlaceOf(i + 1).X}}, y: {{PlaceOf(i + 1).Y}} }] }
+        """);
+
+    static Vector2 PlaceOf(int sprite) => new(MathF.Sin(sprite * 1.7f) * 360, MathF.Cos(sprite * 2.3f) * 270);
+
+    static SKColor TintOf(int sprite) => SKColor.FromHsl(sprite * 37 % 360, 80, 60, 200);
+}

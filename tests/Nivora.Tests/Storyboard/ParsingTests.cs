@@ -1,0 +1,133 @@
+using Nivora.Gameplay.Charts;
+using Nivora.Storyboard;
+using Nivora.Storyboard.Easing;
+
+namespace Nivora.Tests.Storyboard;
+
+public class ParsingTests
+{
+    const float NoTime = ObjectState.NoTime;
+
+    static readonly Chart Chart = new(StoryboardLevels.Chart);
+
+    static StoryboardDocument Parse(string body) => StoryboardDocument.Parse($"{{ {body} }}", Chart.Model);
+
+    [Theory]
+    [InlineData("time: 10, states: [{relative_time: 1}, {relative_time: 2}]", 10f, 11f, 13f)]
+    [InlineData("time: 10, states: [{time: 20, relative_time: 1}]", 10f, 21f)]
+    [InlineData("time: 10, states: [{time: 20, relative_time: 5, add_time: 1}]", 10f, 11f)]
+    [InlineData("time: 10, states: [{add_time: [1, 2]}, {time: 5}]", 5f, 10f, 11f, 13f)]
+    [InlineData("time: 1, states: [{time: 4, states: [{add_time: 1}]}, {add_time: 2}]", 1f, 4f, 5f, 6f)]
+    [InlineData("time: 10, template: 'later'", 10f, 12f, 12f)]
+    [InlineData("time: 10, template: 'later', states: [{add_time: 1}]", 10f, 11f, 12f)]
+    [InlineData("time: 'START:1', states: [{time: 'at:2:0.5'}, {time: 'end:2:-0.1'}]", 2f, 3.25f, 3.4f)]
+    [InlineData("time: 0, states: [{note: {type: [0, 5], start: 1}, time: 'start:$note'}]", 0f, 2f, 7f)]
+    [InlineData("time: 'soon:1', states: [{relative_time: 1}]", NoTime, NoTime)]
+    public void StatesAreTimed(string keys, params float[] times)
+    {
+        var sprite = Parse($"templates: {{later: {{states: [{{add_time: 2}}]}}}}, sprites: [{{{keys}}}]").Sprites.Values.Single();
+        Assert.Equal(times, sprite.States.Select(state => state.Time), (a, b) => Math.Abs(a - b) < 1e-4);
+    }
+
+    [Fact]
+    public void ObjectsAreExpandedByTimesAndNotes()
+    {
+        using var engine = new TestEngine();
+        engine.ExpectError("Redefinition of element twice");
+        var document = Parse("""
+            texts: [{id: 'text-$note', note: {max_x: 0.45}, time: 'start:$note'}, {note: 'gone', time: 1}],
+            sprites: [{id: 'carried-$note', note: 3, time: 1}, {id: 'twice', time: [1, 2]}],
+            lines: [{time: [1, 2], relative_time: [0.5]}],
+            note_controllers: [{note: [3, 1]}]
+            """);
+
+        Assert.Equal(["text-0", "text-2"], document.Texts.Keys);
+        Assert.Equal(["carried-2", "twice"], document.Sprites.Keys);
+        Assert.Equal(1, document.Sprites["twice"].States[0].Time);
+        Assert.Equal([NoTime, 1, 2], document.Lines.Values.Select(line => line.States[0].Time));
+        Assert.Equal([(3, 0f), (1, 0f)], document.NoteControllers.Values.Select(each => (each.States[0].Note ?? -1, each.States[0].Time)));
+    }
+
+    [Fact]
+    public void AStateInheritsAllButItsEasingAndItsWeight()
+    {
+        var states = Parse("""
+            texts: [{time: 0, x: 50, dy: 9, color: '#f00', easing: 'easeinquad', font_weight: 'BOLD', scale: 2, scale_x: 3, states: [
+                {time: 1, dx: 100, x: 7, color: 'no colour'}, {time: 2, reset: true, dx: 5}]}]
+            """).Texts.Values.Single().States;
+
+        Assert.Equal((EasingFunction.Ease.EaseInQuad, FontWeight.Bold, 2), (states[0].Easing, states[0].FontWeight, states[0].ScaleX));
+        Assert.Equal((EasingFunction.Ease.Linear, null, null), (states[1].Easing, states[1].FontWeight, states[1].Y));
+        Assert.Equal((150, new Color(1, 0, 0)), (states[1].X?.Value, states[1].Color));
+        Assert.True(states[2] is { X: null, Color: null, ScaleX: null });
+    }
+
+    [Fact]
+    public void AFillColourThatIsNoneMovesTheOthersUp()
+    {
+        var states = Parse("controllers: [{note_fill_colors: ['?', '#fff'], states: [{time: 1, note_fill_colors: []}]}]")
+            .Controllers.Values.Single().States;
+        Assert.Equal([Color.White, .. Enumerable.Repeat(Color.Clear, 10)], states[1].NoteFillColors!);
+    }
+
+    [Theory]
+    [InlineData("x: 400", 400)]
+    [InlineData("x: 'STAGEY:300'", 225)]
+    [InlineData("x: 'cameraX:0.25:ignored'", 200)]
+    [InlineData("x: 'world:3'", 3)]
+    [InlineData("x: 'noteX:0'", -328)]
+    [InlineData("states: [{dx: 'noteX:0.5'}]", 328)]
+    public void LengthsAreMeasuredOnTheCanvas(string keys, float expected)
+    {
+        var length = Parse($"sprites: [{{{keys}}}]").Sprites.Values.Single().States[^1].X!.Value;
+        Assert.Equal(expected, new UnitConverter(Chart, halfHeight: 5).Convert(length), 0.01f);
+    }
+
+    [Theory]
+    [InlineData("sprites: null", "must be an array")]
+    [InlineData("sprites: [{states: [1]}]", "sprites[0].states[0] must be an object")]
+    [InlineData("sprites: [{template: 'none'}]", "does not exist")]
+    [InlineData("sprites: [{time: '12'}]", "time must be")]
+    [InlineData("sprites: [{time: 'start:99'}]", "Note 99")]
+    [InlineData("sprites: [{note: 1, id: 'a$note'}]", "$note not found")]
+    [InlineData("sprites: [{x: null}]", "must be a length")]
+    [InlineData("sprites: [{x: '9:1'}]", "Unit")]
+    [InlineData("sprites: [{easing: 'wobble'}]", "wobble")]
+    [InlineData("sprites: [{id: 'a', target_id: 'b'}]", "both id and target_id")]
+    [InlineData("sprites: [{parent_id: 'a', target_id: 'b'}]", "both target_id and parent_id")]
+    [InlineData("sprites: [{id: 'a', parent_id: 'a'}]", "its own parent")]
+    [InlineData("triggers: [{spawn: 'a'}]", "must be an array")]
+    [InlineData("compiled: true, texts: []", "sprites is missing")]
+    [InlineData("templates: {a: {states: [{template: 'a'}]}}, sprites: [{template: 'a'}]", "nest too deeply")]
+    public void AnUnsoundFileIsRefused(string body, string reason) =>
+        Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Parse(body)).Message);
+
+    [Fact]
+    public void ExpansionIsBounded()
+    {
+        var thousands = string.Join(',', Enumerable.Repeat(0, 3000));
+        var error = Assert.Throws<InvalidDataException>(() => Parse($"lines: [{{time: [{thousands}], states: [{{time: [{thousands}], note: []}}]}}]"));
+        Assert.Contains("expands to more than", error.Message);
+    }
+
+    [Fact]
+    public void TheCompiledFormKeepsItsSpellings()
+    {
+        var source = Parse("""
+            sprites: [{id: 's', x: 'noteX:0.5', color: '#00f'}], controllers: [{id: 'c', arcade_interference_size: 2}], triggers: [{}]
+            """);
+        var compiled = Json.Write(source.Compile());
+
+        Assert.Equal(
+            """
+            {"compiled":true,"texts":[],"sprites":[{"Id":"s","States":[{"Easing":22,"Time":3.4028235E+38,
+            "X":{"Value":0.5,"Unit":3,"ScaleToCanvas":true,"Span":false},"Color":{"A":1.0,"B":1.0,"G":0.0,"R":0.0}}]}],
+            "videos":[],"lines":[],"controllers":[{"Id":"c","States":[{"Easing":22,"Time":0.0,"ArcadeInterferanceSize":2.0}]}],
+            "note_controllers":[]}
+            """.ReplaceLineEndings(""),
+            compiled);
+        var reread = StoryboardDocument.Parse(compiled, Chart.Model);
+        Assert.True(reread.Sprites["s"].IsManuallySpawned());
+        Assert.Equal(compiled, Json.Write(reread.Compile()));
+    }
+}

@@ -1,0 +1,166 @@
+using Nivora.Gameplay;
+using Nivora.Levels;
+using Nivora.Levels.Assets;
+using static Nivora.Tests.Storyboard.Staging;
+
+namespace Nivora.Tests.Storyboard;
+
+public class PlaybackTests
+{
+    [Fact]
+    public void ObjectsEaseBetweenTheirStatesAndKeepTheirOrder()
+    {
+        using var app = Play($$"""
+            sprites: [
+              {id: 'behind', time: 1, color: '#f00', layer: 9, {{Square}}},
+              {id: 'front', time: 0.5, color: '#00f', layer: 2, {{Square}}, states: [{time: 2, destroy: true}]},
+              {id: 'unseen', time: 0, path: 'square.png', layer: 2, order: 1},
+              {id: 'mover', time: 0, x: 0, y: 200, easing: 'easeInQuad', {{Square}}, states: [{time: 2, x: 400, easing: 99}, {time: 4, x: 0}]}],
+            texts: [{id: 'text', time: 0, align: 'upperleft', states: [{time: 0.5, align: 'nowhere'}]}]
+            """);
+        Assert.Null(app.Staged("front"));
+
+        app.RunTo(1);
+        Assert.Equal(new Color(0, 0, 1), app.CenterColor());
+        Assert.Equal(100, app.Staged("mover")!.LocalPosition.X, 2f);
+        Assert.Equal(150, app.Staged("mover")!.LocalPosition.Y, 0.01f);
+        Assert.Equal(TextAlignment.UpperLeft, app.Staged("text")!.Get<TextLabel>()!.Alignment);
+
+        app.RunTo(3);
+        Assert.Equal(new Color(1, 0, 0), app.CenterColor());
+        Assert.Equal(200, app.Staged("mover")!.LocalPosition.X, 2f);
+    }
+
+    [Fact]
+    public void DependantsFollowAndGoWithTheirParentOrTarget()
+    {
+        using var app = Play($$"""
+            note_controllers: [{id: 'note', note: 1, override_x: true, x: 1, states: [{time: 1.8, override_x: false}]}],
+            texts: [{id: 'label', parent_id: 'note', time: 0}],
+            sprites: [
+              {id: 'parent', time: 0, {{Square}}},
+              {id: 'child', parent_id: 'parent', time: 0, x: 10, {{Square}}},
+              {id: 'unborn', parent_id: 'child', time: 5, {{Square}}},
+              {target_id: 'parent', time: 1, x: 100, states: [{time: 2, destroy: true}]}]
+            """);
+        var game = app.RunTo(1.5f);
+        Assert.Equal(960 + 110 * 2.4f, app.Staged("child")!.Position.X, 0.1f);
+        Assert.Equal(game.Chart.ConvertChartXToScreenX(1), game.SpawnedNotes[1].Node.Position.X, 0.001f);
+        Assert.Equal(0, Vector2.Distance(game.Camera.WorldToScreen(game.SpawnedNotes[1].Node.Position), app.Staged("label")!.Position.AsVector2()), 0.1f);
+        Assert.Equal(1, Context.AssetMemory.CountTagUsage(AssetTag.Storyboard));
+
+        app.RunTo(2.1f);
+        Assert.Equal(["label", "note"], game.Storyboard!.Renderer.SpawnedIds.Order());
+        Assert.Null(game.Chart.Model.NoteMap[1].Override.X);
+        Assert.Equal(0, Context.AssetMemory.CountTagUsage(AssetTag.Storyboard));
+    }
+
+    [Fact]
+    public void TriggersSpawnAndDestroy()
+    {
+        using var app = Play("""
+            texts: [
+              {id: 'each', text: 'each', opacity: 1, states: [{relative_time: 0.3}, {relative_time: 0.5, destroy: true}]},
+              {id: 'once', text: 'once', opacity: 1, states: [{add_time: 0.5, destroy: true}]},
+              {id: 'parent', time: 0, opacity: 1, states: [{time: 2.5, destroy: true}]},
+              {id: 'child', parent_id: 'parent', time: 0, text: 'child', opacity: 1}],
+            triggers: [
+              {type: 'noteclear', notes: [0, 1], spawn: ['each', 'unknown'], destroy: ['child']},
+              {type: 'score', score: 1, spawn: ['once']},
+              {spawn: ['once']}]
+            """);
+        (float Time, string Shown)[] expected = [(0.9f, "child"), (1.4f, "each once"), (1.6f, ""), (2.4f, "each"), (3.9f, "")];
+        foreach (var (time, shown) in expected)
+        {
+            app.RunTo(time);
+            Assert.Equal(shown, string.Join(' ', new[] { "child", "each", "once" }.Where(text => app.Shows(text))));
+        }
+    }
+
+    [Fact]
+    public void WithoutEffectsControllersStillSteerThePlay()
+    {
+        using var app = Play(effects: false, body: """
+            controllers: [
+              {ui_opacity: 0.1, background_dim: 0.25, sepia: true, override_scanline_pos: true, perspective: true, fov: 70, y: 0.2},
+              {ui_opacity: 0.5, note_fill_colors: ['#f00', '#0f0']}]
+            """);
+        var game = app.RunTo(0.5f);
+
+        Assert.False(game.StoryboardProvider.Effects.Sepia.Enabled);
+        Assert.Equal((0.5f, 0.75f, null), (game.UiCanvasGroup.Alpha, game.Renderer.Cover.Alpha, game.Scanner.PositionOverride));
+        Assert.Equal((false, 70, 1), (game.Camera.IsOrthographic, game.Camera.FieldOfView, game.Camera.Node.Position.Y));
+        Assert.Equal(new ColorPair(new Color(1, 0, 0), new Color(0, 1, 0)), game.Config.GlobalFillColorsOverride[NoteType.Click]);
+    }
+
+    [Theory]
+    [InlineData("sprites: [{time: 0, path: 'square.png'}, {time: 0, states: [{}, {path: 'square.png'}]}]", "valid path")]
+    [InlineData("sprites: [{time: 0, path: 'square.png'}], lines: [{time: 0, parent_id: 'later'}, {id: 'later'}]", "does not exist")]
+    [InlineData("texts: [{id: 'a', time: 0}], lines: [{time: 0, target_id: 'a'}]", "does not have type")]
+    [InlineData("note_controllers: [{note: 0, size_multiplier: 2}, {note: 99}]", "Note 99 does not exist")]
+    [InlineData("templates: {a: {states: [{template: 'a'}]}}, texts: [{template: 'a'}]", "nest too deeply")]
+    public void AStoryboardThatFailsIsDroppedAndThePlayGoesOn(string body, string reason)
+    {
+        using var app = Play(body);
+        app.ExpectError(reason);
+        app.ExpectError("Could not load storyboard.");
+        var game = app.RunTo(1.1f);
+
+        Assert.True(app.HasLogged(reason) && app.HasLogged("Could not load storyboard."));
+        Assert.Null(game.Storyboard);
+        Assert.Equal((1, 0), (game.State.ClearCount, Context.AssetMemory.CountTagUsage(AssetTag.Storyboard)));
+    }
+
+    [Fact]
+    public void APictureOutsideTheLevelIsNotShown()
+    {
+        using var app = TestApp.AtMainMenu();
+        StoryboardLevels.With("{}").WriteFolder(Context.UserDataPath, "other");
+        app.StartPlay(app.Load(StoryboardLevels.With("{sprites: [{id: 's', time: 0, path: '../other/square.png'}]}")));
+        app.RunTo(0.1f);
+        Assert.Null(app.Staged("s")!.Get<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void TheCompiledFormDrawsTheSamePictures()
+    {
+        var level = StoryboardLevels.With(StoryboardLevels.Showcase).WithVideo();
+        var (fromSource, compiled) = Watch();
+        level.With("storyboard.json", compiled);
+        Assert.Equal(fromSource, Watch().Pictures);
+        Assert.NotEqual(fromSource[0], fromSource[1]);
+
+        // The pictures are taken before the trigger fires, which the compiled form lacks.
+        (List<byte[]> Pictures, string Compiled) Watch()
+        {
+            using var app = Play(level);
+            var pictures = new[] { 0.4f, 0.9f, 1.9f }.Select(time =>
+            {
+                using var picture = SceneRenderer.Capture(app.RunTo(time).StoryboardProvider.Node, Display.Bounds, 480, 270);
+                return picture.EncodePng();
+            }).ToList();
+            return (pictures, Json.Write(app.Find<Game>().Storyboard!.Document.Compile()));
+        }
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        using var app = Play(StoryboardLevels.With(StoryboardLevels.Showcase).WithVideo());
+        var game = app.RunTo(5.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) game.OnGameLateUpdate.Invoke();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void TheTutorialExplainsItself()
+    {
+        using var app = TestApp.AtMainMenu();
+        var tutorial = app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn));
+        app.StartPlay(tutorial, Difficulty.Easy);
+        app.WaitFor("Welcome to Nivora");
+        app.WaitFor("Click");
+        Assert.False(app.Shows("Welcome to Nivora"));
+    }
+}
