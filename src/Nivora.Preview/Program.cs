@@ -5,5 +5,6 @@ using Nivora.Gameplay.Preview;
 
 // With data of its own the preview can run beside the game, and leaves the player's records alone.
 var game = DesktopFolders.Find();
-var options = new DesktopOptions { Title = "Nivora Preview", Folders = HostFolders.Under(Path.Join(game.Data, "Preview"), game.Assets) };
+var folders = HostFolders.Under(Path.Join(game.Data, "Preview"), game.Assets);
+var options = new DesktopOptions { Title = "Nivora Preview", Folders = folders };
 return DesktopProgram.Run(options, () => PreviewPlayer.Start(levelFolder: args.FirstOrDefault()));

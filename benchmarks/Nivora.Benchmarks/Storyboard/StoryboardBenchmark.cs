@@ -35,7 +35,8 @@ sealed class StoryboardBenchmark : Benchmark
     {
         var past = "{ add_time: 0.001, x: 0 },";
         return Frames("states", app, game,
-            Sprites(Live, i => Moving(i, start: 0)), Sprites(Live, i => Moving(i, start: 0, string.Concat(Enumerable.Repeat(past, 1998)))));
+            Sprites(Live, i => Moving(i, start: 0)),
+                Sprites(Live, i => Moving(i, start: 0, string.Concat(Enumerable.Repeat(past, 1998)))));
     }
 
     /// <summary>
@@ -58,12 +59,14 @@ sealed class StoryboardBenchmark : Benchmark
         })).ToList();
 
         var (lightTime, heavyTime) = (turns.Min(turn => turn[0]), turns.Min(turn => turn[1]));
-        return [new($"{name}.light.ms", lightTime), new($"{name}.heavy.ms", heavyTime), new($"{name}.ratio", heavyTime / lightTime, 1.3)];
+        return [new($"{name}.light.ms", lightTime), new($"{name}.heavy.ms", heavyTime),
+            new($"{name}.ratio", heavyTime / lightTime, 1.3)];
     }
 
     static IEnumerable<Figure> Sprites(TestApp app, Game game, BenchWindow window)
     {
-        using var storyboard = Play(app, game, StoryboardDocument.Parse(Sprites(Swarm, i => Moving(i, start: 0)), game.Chart.Model));
+        using var storyboard = Play(app, game,
+            StoryboardDocument.Parse(Sprites(Swarm, i => Moving(i, start: 0)), game.Chart.Model));
         using var renderer = new SceneRenderer();
         using var image = SKImage.FromEncodedData(game.Level.FindFile("square.png")).ToRasterImage(ensurePixelData: true);
         var parts = Enumerable.Repeat(SKRect.Create(image.Width, image.Height), Swarm).ToArray();
@@ -75,7 +78,8 @@ sealed class StoryboardBenchmark : Benchmark
             app.Step();
             window.Draw((canvas, viewport) => renderer.Draw(canvas, viewport, game.StoryboardProvider.Node, Display.Bounds));
         });
-        return [new("sprites.skia.ms", times[0]), new("sprites.storyboard.ms", times[1]), new("sprites.ratio", times[1] / times[0], 1.5)];
+        return [new("sprites.skia.ms", times[0]), new("sprites.storyboard.ms", times[1]),
+            new("sprites.ratio", times[1] / times[0], 1.5)];
 
         void DrawAtlas(SKCanvas canvas, SKRect viewport)
         {

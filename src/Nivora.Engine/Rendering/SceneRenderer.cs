@@ -59,7 +59,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>
     int? DrawFiltered(SKCanvas canvas, SKRect viewport, Node root, Rect area)
     {
-        if (Camera.Awoken is not { } camera || filters.Begin(camera, canvas, viewport, IsCapturing) is not { } offScreen) return null;
+        if (Camera.Awoken is not { } camera) return null;
+        if (filters.Begin(camera, canvas, viewport, IsCapturing) is not { } offScreen) return null;
         Collect(root, area, SKRect.Create(viewport.Size));
         DrawItems(offScreen, 0, list.CountUpTo(camera.LastFilteredLayer));
         filters.End();

@@ -16,6 +16,10 @@ public sealed class VideoPlayer(int width, int height) : Graphic
     /// <summary>A clock that is set back by no more than this many frames is simply waited for.</summary>
     const int MaxSlip = 3;
 
+    /// <summary>Each open video is a process, and a file from outside decides how many there are.</summary>
+    const int MaxOpen = 32;
+
+    readonly HashSet<VideoPlayer> open = App.Current.State<HashSet<VideoPlayer>>();
     string? path;
     VideoStream? stream;
     Texture? shown, ahead;
@@ -35,6 +39,9 @@ public sealed class VideoPlayer(int width, int height) : Graphic
     /// <summary>Starts decoding, which may take a second. The decoder then waits for as long as the video stands still.</summary>
     public void Open(string file)
     {
+        HasEnded = open.Count >= MaxOpen;
+        if (HasEnded) return;
+        open.Add(this);
         path = file;
         Seek();
     }
@@ -42,11 +49,10 @@ public sealed class VideoPlayer(int width, int height) : Graphic
     public void ShowAt(double seconds)
     {
         if (stream == null) return;
-        var previous = wanted;
         wanted = (int)Math.Clamp(seconds * VideoStream.FramesPerSecond, 0, int.MaxValue / 2);
 
         var isFarAhead = wanted > requested + MaxSkip && !HasEnded && !isReading;
-        var isBehind = wanted < Math.Min(previous, requested) - MaxSlip;
+        var isBehind = wanted < requested - MaxSlip;
         if (isFarAhead || isBehind) Seek();
         else Advance();
     }
@@ -57,6 +63,7 @@ public sealed class VideoPlayer(int width, int height) : Graphic
     {
         base.Release();
         Close();
+        open.Remove(this);
         shown?.Dispose();
     }
 

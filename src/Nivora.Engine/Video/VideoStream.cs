@@ -74,7 +74,8 @@ sealed class VideoStream(string path, int width, int height, int firstFrame) : I
         ];
         try
         {
-            return Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true, CreateNoWindow = true });
+            var start = new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true, CreateNoWindow = true };
+            return Process.Start(start);
         }
         catch (Win32Exception)
         {

@@ -18,7 +18,9 @@ public sealed class Storyboard : IDisposable, ILifetime
     public StoryboardRenderer Renderer { get; }
     public bool IsAlive { get; private set; } = true;
 
-    /// <summary>Loads the pictures and videos and joins the play. If that fails, nothing of the storyboard stays behind.</summary>
+    /// <summary>
+    /// Loads the pictures and videos and joins the play. If that fails, nothing of the storyboard stays behind.
+    /// </summary>
     public async Task Initialize()
     {
         Game.OnGameDisposed.AddListener(this, Dispose);

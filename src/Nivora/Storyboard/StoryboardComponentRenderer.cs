@@ -25,7 +25,9 @@ abstract class StoryboardComponentRenderer(StoryboardRenderer main)
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Where its children on the canvas go. For something in the world, that is a node that follows it on screen.</summary>
+    /// <summary>
+    /// Where its children on the canvas go. For something in the world, that is a node that follows it on screen.
+    /// </summary>
     public virtual Node CanvasTransform => (standIn ??= CreateStandIn()).Node;
 
     protected StoryboardRenderer MainRenderer => main;
@@ -56,7 +58,7 @@ abstract class StoryboardComponentRenderer(StoryboardRenderer main)
     public virtual void Dispose()
     {
         IsDisposed = true;
-        if (Parent is { IsDisposed: false }) Parent.Children.Remove(this);
+        if (Parent is { IsDisposed: false }) Parent.Children.RemoveAt(Parent.Children.LastIndexOf(this));
         standIn?.Node.DestroyImmediate();
     }
 

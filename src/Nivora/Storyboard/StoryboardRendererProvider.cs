@@ -3,7 +3,9 @@ using Nivora.Storyboard.Controllers;
 
 namespace Nivora.Storyboard;
 
-/// <summary>What the play's scene keeps ready for a storyboard: a canvas, a place in the world and the camera's effects.</summary>
+/// <summary>
+/// What the play's scene keeps ready for a storyboard: a canvas, a place in the world and the camera's effects.
+/// </summary>
 public sealed class StoryboardRendererProvider(Game game) : Component
 {
     /// <summary>In perspective, this angle shows the play field just as the flat view does.</summary>

@@ -9,7 +9,8 @@ sealed class Track
     readonly PriorityQueue<StoryboardComponentRenderer, (float Time, int Rank)> waiting = new();
     readonly List<StoryboardComponentRenderer> begun = [];
 
-    public void Add(StoryboardComponentRenderer renderer) => waiting.Enqueue(renderer, (renderer.Component.StartTime, renderer.Rank));
+    public void Add(StoryboardComponentRenderer renderer) =>
+        waiting.Enqueue(renderer, (renderer.Component.StartTime, renderer.Rank));
 
     /// <summary>Updates those that have begun, in the order of spawning, and lists the ones that are to be destroyed.</summary>
     public void Update(float time, List<StoryboardComponentRenderer> ended)

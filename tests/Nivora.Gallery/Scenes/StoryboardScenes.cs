@@ -18,7 +18,7 @@ static class StoryboardScenes
     static void Effects(Album album)
     {
         var controllers = EffectKeys.Select((effect, index) =>
-            $"{{ time: {index + 1}, states: [{{ time: {index + 2}, {effect.Name}: false }}], {effect.Name}: true, {effect.Keys} }}");
+            $"{{ time: {index + 1}, states: [{{ add_time: 1, {effect.Name}: false }}], {effect.Name}: true, {effect.Keys} }}");
         using var app = TestApp.AtMainMenu(settings => (settings.DisplayStoryboardEffects, settings.CoverOpacity) = (true, 0.8f));
         var chart = Enumerable.Range(2, 2 * EffectKeys.Length + 4)
             .Aggregate(new ChartBuilder(), (notes, beat) => notes.Click(beat, beat * 0.37 % 1));

@@ -13,7 +13,8 @@ public static class StoryboardLevels
             "fade": { "opacity": 0, "states": [{ "add_time": 0.4, "opacity": 1 }] },
             "tile": { "path": "square.png", "width": 40, "height": "stageX:40", "opacity": 1 }
           },
-          "videos": [{ "time": 0, "path": "clip.mp4", "x": -270, "y": 110, "width": 192, "height": 144, "opacity": 1, "rot_y": -20 }],
+          "videos": [{ "time": 0, "path": "clip.mp4", "x": -270, "y": 110, "width": 192, "height": 144, "opacity": 1,
+              "rot_y": -20 }],
           "texts": [
             { "id": "title", "template": "fade", "time": 0.2, "text": "[TUTORIAL_WELCOME_TITLE]", "y": 190, "size": 30,
               "font_weight": "extrabold", "letter_spacing": 6 },
@@ -62,7 +63,8 @@ public static class StoryboardLevels
     public static TestLevel WithVideo(this TestLevel level, string source = "testsrc2=size=320x180")
     {
         string[] arguments =
-            ["-v", "error", "-f", "lavfi", "-i", source, "-t", "3", "-q", "2", "-c", "mpeg4", "-movflags", "empty_moov", "-f", "mp4", "-"];
+            ["-v", "error", "-f", "lavfi", "-i", source, "-t", "3", "-q", "2", "-c", "mpeg4", "-movflags", "empty_moov", "-f",
+                "mp4", "-"];
         using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true })!;
         using var clip = new MemoryStream();
         ffmpeg.StandardOutput.BaseStream.CopyTo(clip);

@@ -45,18 +45,21 @@ public class ParsingTests
         Assert.Equal(["carried-2", "twice"], document.Sprites.Keys);
         Assert.Equal(1, document.Sprites["twice"].States[0].Time);
         Assert.Equal([NoTime, 1, 2], document.Lines.Values.Select(line => line.States[0].Time));
-        Assert.Equal([(3, 0f), (1, 0f)], document.NoteControllers.Values.Select(each => (each.States[0].Note ?? -1, each.States[0].Time)));
+        Assert.Equal([(3, 0f), (1, 0f)],
+            document.NoteControllers.Values.Select(each => (each.States[0].Note ?? -1, each.States[0].Time)));
     }
 
     [Fact]
     public void AStateInheritsAllButItsEasingAndItsWeight()
     {
         var states = Parse("""
-            texts: [{time: 0, x: 50, dy: 9, color: '#f00', easing: 'easeinquad', font_weight: 'BOLD', scale: 2, scale_x: 3, states: [
+            texts: [{time: 0, x: 50, dy: 9, color: '#f00', easing: 'easeinquad', font_weight: 'BOLD', scale: 2, scale_x: 3,
+                states: [
                 {time: 1, dx: 100, x: 7, color: 'no colour'}, {time: 2, reset: true, dx: 5}]}]
             """).Texts.Values.Single().States;
 
-        Assert.Equal((EasingFunction.Ease.EaseInQuad, FontWeight.Bold, 2), (states[0].Easing, states[0].FontWeight, states[0].ScaleX));
+        Assert.Equal((EasingFunction.Ease.EaseInQuad, FontWeight.Bold, 2),
+            (states[0].Easing, states[0].FontWeight, states[0].ScaleX));
         Assert.Equal((EasingFunction.Ease.Linear, null, null), (states[1].Easing, states[1].FontWeight, states[1].Y));
         Assert.Equal((150, new Color(1, 0, 0)), (states[1].X?.Value, states[1].Color));
         Assert.True(states[2] is { X: null, Color: null, ScaleX: null });
@@ -106,7 +109,8 @@ public class ParsingTests
     public void ExpansionIsBounded()
     {
         var thousands = string.Join(',', Enumerable.Repeat(0, 3000));
-        var error = Assert.Throws<InvalidDataException>(() => Parse($"lines: [{{time: [{thousands}], states: [{{time: [{thousands}], note: []}}]}}]"));
+        var body = $"lines: [{{time: [{thousands}], states: [{{time: [{thousands}], note: []}}]}}]";
+        var error = Assert.Throws<InvalidDataException>(() => Parse(body));
         Assert.Contains("expands to more than", error.Message);
     }
 
@@ -114,7 +118,8 @@ public class ParsingTests
     public void TheCompiledFormKeepsItsSpellings()
     {
         var source = Parse("""
-            sprites: [{id: 's', x: 'noteX:0.5', color: '#00f'}], controllers: [{id: 'c', arcade_interference_size: 2}], triggers: [{}]
+            sprites: [{id: 's', x: 'noteX:0.5', color: '#00f'}], controllers: [{id: 'c', arcade_interference_size: 2}],
+                triggers: [{}]
             """);
         var compiled = Json.Write(source.Compile());
 

@@ -15,7 +15,8 @@ public class PlaybackTests
               {id: 'behind', time: 1, color: '#f00', layer: 9, {{Square}}},
               {id: 'front', time: 0.5, color: '#00f', layer: 2, {{Square}}, states: [{time: 2, destroy: true}]},
               {id: 'unseen', time: 0, path: 'square.png', layer: 2, order: 1},
-              {id: 'mover', time: 0, x: 0, y: 200, easing: 'easeInQuad', {{Square}}, states: [{time: 2, x: 400, easing: 99}, {time: 4, x: 0}]}],
+              {id: 'mover', time: 0, x: 0, y: 200, easing: 'easeInQuad', {{Square}},
+                  states: [{time: 2, x: 400, easing: 99}, {time: 4, x: 0}]}],
             texts: [{id: 'text', time: 0, align: 'upperleft', states: [{time: 0.5, align: 'nowhere'}]}]
             """);
         Assert.Null(app.Staged("front"));
@@ -46,7 +47,8 @@ public class PlaybackTests
         var game = app.RunTo(1.5f);
         Assert.Equal(960 + 110 * 2.4f, app.Staged("child")!.Position.X, 0.1f);
         Assert.Equal(game.Chart.ConvertChartXToScreenX(1), game.SpawnedNotes[1].Node.Position.X, 0.001f);
-        Assert.Equal(0, Vector2.Distance(game.Camera.WorldToScreen(game.SpawnedNotes[1].Node.Position), app.Staged("label")!.Position.AsVector2()), 0.1f);
+        Assert.Equal(0, Vector2.Distance(game.Camera.WorldToScreen(game.SpawnedNotes[1].Node.Position),
+            app.Staged("label")!.Position.AsVector2()), 0.1f);
         Assert.Equal(1, Context.AssetMemory.CountTagUsage(AssetTag.Storyboard));
 
         app.RunTo(2.1f);
@@ -82,7 +84,8 @@ public class PlaybackTests
     {
         using var app = Play(effects: false, body: """
             controllers: [
-              {ui_opacity: 0.1, background_dim: 0.25, sepia: true, override_scanline_pos: true, perspective: true, fov: 70, y: 0.2},
+              {ui_opacity: 0.1, background_dim: 0.25, sepia: true, override_scanline_pos: true, perspective: true, fov: 70,
+                  y: 0.2},
               {ui_opacity: 0.5, note_fill_colors: ['#f00', '#0f0']}]
             """);
         var game = app.RunTo(0.5f);
@@ -95,7 +98,8 @@ public class PlaybackTests
 
     [Theory]
     [InlineData("sprites: [{time: 0, path: 'square.png'}, {time: 0, states: [{}, {path: 'square.png'}]}]", "valid path")]
-    [InlineData("sprites: [{time: 0, path: 'square.png'}], lines: [{time: 0, parent_id: 'later'}, {id: 'later'}]", "does not exist")]
+    [InlineData("sprites: [{time: 0, path: 'square.png'}], lines: [{time: 0, parent_id: 'later'}, {id: 'later'}]",
+        "does not exist")]
     [InlineData("texts: [{id: 'a', time: 0}], lines: [{time: 0, target_id: 'a'}]", "does not have type")]
     [InlineData("note_controllers: [{note: 0, size_multiplier: 2}, {note: 99}]", "Note 99 does not exist")]
     [InlineData("templates: {a: {states: [{template: 'a'}]}}, texts: [{template: 'a'}]", "nest too deeply")]

@@ -61,7 +61,8 @@ public class PreviewTests
         Save("{texts: 1}", until: "Could not load the storyboard. The log says why.");
         Save("{texts: [{time: 0, text: 'mended', opacity: 1}]}", until: "mended");
         Assert.False(app.Shows("early"));
-        Assert.Equal((1, game.Chart.Model.PageList[note.PageIndex].ScanLineDirection), (note.Override.SizeMultiplier, note.Direction));
+        Assert.Equal((1, game.Chart.Model.PageList[note.PageIndex].ScanLineDirection),
+            (note.Override.SizeMultiplier, note.Direction));
         Assert.Equal(1, game.Scanner.Opacity);
         Assert.InRange(game.Time, 1.5, 1.7);
 

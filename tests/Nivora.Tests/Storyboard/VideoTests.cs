@@ -8,7 +8,8 @@ public class VideoTests
     const string FullScreen = "{videos: [{id: 'video', time: 1, path: 'clip.mp4', opacity: 1, layer: 2, states: [{time: 2}]}]}";
 
     /// <summary>A video whose red tells its time: it rises by 80 of 255 in a second.</summary>
-    static TestLevel Level => StoryboardLevels.With(FullScreen).WithVideo("color=size=64x36:rate=30,format=rgb24,geq=r=T*80:g=0:b=0");
+    static TestLevel Level =>
+        StoryboardLevels.With(FullScreen).WithVideo("color=size=64x36:rate=30,format=rgb24,geq=r=T*80:g=0:b=0");
 
     static float ShownTime(TestApp app)
     {

@@ -15,7 +15,13 @@ public sealed class BloomFilter : CameraFilter
     static readonly SKPaint BrightPass = new()
     {
         BlendMode = SKBlendMode.Src,
-        ColorFilter = SKColorFilter.CreateColorMatrix([1.5f, 0, 0, 0, -0.5f, 0, 1.5f, 0, 0, -0.5f, 0, 0, 1.5f, 0, -0.5f, 0, 0, 0, 1, 0]),
+        ColorFilter = SKColorFilter.CreateColorMatrix(
+        [
+            1.5f, 0, 0, 0, -0.5f,
+            0, 1.5f, 0, 0, -0.5f,
+            0, 0, 1.5f, 0, -0.5f,
+            0, 0, 0, 1, 0,
+        ]),
     };
 
     static readonly SKPaint Blur = new()

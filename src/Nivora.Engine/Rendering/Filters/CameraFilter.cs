@@ -12,7 +12,9 @@ public abstract class CameraFilter : Component, IUpdate
 {
     public const float StartTime = 1;
 
-    /// <summary>What every filter's source can use. Points run from 0 to 1 across the picture, from its upper left corner.</summary>
+    /// <summary>
+    /// What every filter's source can use. Points run from 0 to 1 across the picture, from its upper left corner.
+    /// </summary>
     const string Prelude = """
         uniform shader image;
         uniform float2 size;
@@ -49,7 +51,8 @@ public abstract class CameraFilter : Component, IUpdate
     public void Update() => Time += (float)Clock.Delta;
 
     /// <summary>Draws the filtered picture at the canvas's origin.</summary>
-    internal virtual void Apply(SKImage picture, SKCanvas target, FilterSurfaces surfaces) => Shade(picture, null, target, surfaces);
+    internal virtual void Apply(SKImage picture, SKCanvas target, FilterSurfaces surfaces) =>
+        Shade(picture, null, target, surfaces);
 
     internal virtual void SetUniforms(SKRuntimeEffectUniforms uniforms) { }
 

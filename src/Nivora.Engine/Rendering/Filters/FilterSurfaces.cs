@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Nivora.Engine.Rendering.Filters;
 
-/// <summary>The off-screen surfaces that filters work on. They are of the target's kind, and are kept from picture to picture.</summary>
+/// <summary>
+/// The off-screen surfaces that filters work on. They are of the target's kind, and are kept from picture to picture.
+/// </summary>
 sealed class FilterSurfaces : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -13,7 +15,9 @@ sealed class FilterSurfaces : IDisposable
     /// <summary>The graphics card's context; null to work on the processor.</summary>
     public GRRecordingContext? Context { get; set; }
 
-    /// <summary>The surface of that number, with whatever was last drawn on it. Numbers 0 and 1 carry the picture itself.</summary>
+    /// <summary>
+    /// The surface of that number, with whatever was last drawn on it. Numbers 0 and 1 carry the picture itself.
+    /// </summary>
     public SKSurface Get(int number, SKSizeI size)
     {
         if (surfaces.TryGetValue(number, out var kept) && kept.Size == size) return kept.Surface;

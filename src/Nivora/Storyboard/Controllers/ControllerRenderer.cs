@@ -2,7 +2,9 @@ using Nivora.Gameplay;
 
 namespace Nivora.Storyboard.Controllers;
 
-/// <summary>Writes the play's slots. They keep their last values when the controller is gone, and a later controller wins.</summary>
+/// <summary>
+/// Writes the play's slots. They keep their last values when the controller is gone, and a later controller wins.
+/// </summary>
 sealed class ControllerRenderer(StoryboardRenderer main, Controller controller)
     : StoryboardComponentRenderer<ControllerState>(main, controller)
 {
@@ -62,7 +64,9 @@ sealed class ControllerRenderer(StoryboardRenderer main, Controller controller)
         var camera = Game.Camera;
         var (position, angles) = (camera.Node.LocalPosition, camera.Node.LocalEulerAngles);
         camera.Node.LocalPosition = new Vector3(
-            ease.Length(from.X, to.X) ?? position.X, ease.Length(from.Y, to.Y) ?? position.Y, ease.Length(from.Z, to.Z) ?? position.Z);
+            ease.Length(from.X, to.X) ?? position.X,
+            ease.Length(from.Y, to.Y) ?? position.Y,
+            ease.Length(from.Z, to.Z) ?? position.Z);
         camera.Node.LocalEulerAngles = new Vector3(
             ease.Float(from.RotX, to.RotX) ?? angles.X,
             ease.Float(from.RotY, to.RotY) ?? angles.Y,

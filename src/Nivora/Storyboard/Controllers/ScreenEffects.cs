@@ -3,7 +3,9 @@ using Nivora.Gameplay;
 
 namespace Nivora.Storyboard.Controllers;
 
-/// <summary>The filters on the play's camera, in the order in which they work. The pause screen and dialogs lie above them.</summary>
+/// <summary>
+/// The filters on the play's camera, in the order in which they work. The pause screen and dialogs lie above them.
+/// </summary>
 public sealed partial class ScreenEffects
 {
     /// <summary>Seconds to wait for a picture that warms the filters up. A minimised window draws none.</summary>
@@ -74,7 +76,9 @@ public sealed partial class ScreenEffects
         Bloom.Intensity = 0;
     }
 
-    /// <summary>Has the effects that the controllers use drawn once, so that no shader is compiled in the middle of the music.</summary>
+    /// <summary>
+    /// Has the effects that the controllers use drawn once, so that no shader is compiled in the middle of the music.
+    /// </summary>
     internal Task WarmUp(IEnumerable<Controller> controllers)
     {
         var states = controllers.SelectMany(controller => controller.States);

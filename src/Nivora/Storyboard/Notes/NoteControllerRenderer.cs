@@ -18,8 +18,10 @@ sealed class NoteControllerRenderer(StoryboardRenderer main, NoteController cont
         if (Component.ParentId != null)
             throw new InvalidOperationException($"Storyboard: NoteController {Component.Id} cannot have a parent");
 
-        var id = Component.States[0].Note ?? throw new ArgumentException($"Storyboard: NoteController {Component.Id} has no note");
-        note = Game.Chart.Model.NoteMap.GetValueOrDefault(id) ?? throw new ArgumentException($"Storyboard: Note {id} does not exist");
+        var id = Component.States[0].Note
+            ?? throw new ArgumentException($"Storyboard: NoteController {Component.Id} has no note");
+        note = Game.Chart.Model.NoteMap.GetValueOrDefault(id)
+            ?? throw new ArgumentException($"Storyboard: Note {id} does not exist");
         return Task.CompletedTask;
     }
 

@@ -79,7 +79,8 @@ static class CompiledForm
         {
             if (reader.TokenType == JsonToken.Null) return objectType == typeof(Color) ? Color.Clear : null;
             var json = JObject.Load(reader);
-            return new Color((float?)json["R"] ?? 255, (float?)json["G"] ?? 255, (float?)json["B"] ?? 255, (float?)json["A"] ?? 1);
+            return new Color((float?)json["R"] ?? 255, (float?)json["G"] ?? 255, (float?)json["B"] ?? 255,
+                (float?)json["A"] ?? 1);
         }
 
         public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)

@@ -23,7 +23,8 @@ sealed class SourceParser(JObject root, ChartModel chart)
 
     public StoryboardDocument Parse()
     {
-        foreach (var (name, template) in root["templates"]?.AsObject() ?? []) templates[name] = new StateJson(template!.AsObject());
+        foreach (var (name, template) in root["templates"]?.AsObject() ?? [])
+            templates[name] = new StateJson(template!.AsObject());
 
         // The order counts, since "$note" carries over.
         var document = new StoryboardDocument();
@@ -39,7 +40,8 @@ sealed class SourceParser(JObject root, ChartModel chart)
         return document;
     }
 
-    void ParseStateObjects<TObject, TState>(string key, OrderedDictionary<string, TObject> map, string section, JToken? defaultTime = null)
+    void ParseStateObjects<TObject, TState>(
+        string key, OrderedDictionary<string, TObject> map, string section, JToken? defaultTime = null)
         where TObject : Object<TState>, new() where TState : ObjectState, new()
     {
         foreach (var json in expander.Expand(root[key]))
@@ -102,7 +104,9 @@ sealed class SourceParser(JObject root, ChartModel chart)
         }
     }
 
-    /// <summary>Builds a state on another. The JSON is lent the timing and the states of its template where it has none.</summary>
+    /// <summary>
+    /// Builds a state on another. The JSON is lent the timing and the states of its template where it has none.
+    /// </summary>
     TState CreateState<TState>(TState? baseState, ref StateJson json) where TState : ObjectState, new()
     {
         if ((bool?)json["reset"] == true) baseState = null;

@@ -9,7 +9,9 @@ sealed class TimeExpressions(ChartModel chart)
 {
     const string Placeholder = "$note";
 
-    /// <summary>What the placeholder last stood for. It carries over from one object to the next, and files rely on that.</summary>
+    /// <summary>
+    /// What the placeholder last stood for. It carries over from one object to the next, and files rely on that.
+    /// </summary>
     int? lastNote;
 
     int LastNote => lastNote ?? throw new InvalidDataException($"{Placeholder} not found");

@@ -56,7 +56,9 @@ abstract class StageObjectRenderer<TState, TGraphic>(StoryboardRenderer main, Ob
 
         var (position, angles, scale) = (node.LocalPosition, node.LocalEulerAngles, node.LocalScale);
         node.LocalPosition = new Vector3(
-            ease.Length(from.X, to.X) ?? position.X, ease.Length(from.Y, to.Y) ?? position.Y, Depth(from, to, ease) ?? position.Z);
+            ease.Length(from.X, to.X) ?? position.X,
+            ease.Length(from.Y, to.Y) ?? position.Y,
+            Depth(from, to, ease) ?? position.Z);
         node.LocalEulerAngles = new Vector3(
             ease.Float(from.RotX, to.RotX) ?? angles.X,
             ease.Float(from.RotY, to.RotY) ?? angles.Y,
