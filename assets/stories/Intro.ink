@@ -10,7 +10,8 @@ VAR IsBeginner = true
     [STORY_INTRO_VETERAN] # Animation: Mireth/Surprised
 }
 [STORY_INTRO_OFFER] # Animation: Mireth/Idle
-* [STORY_INTRO_CHOICE_TOUR] -> tour
+* [STORY_INTRO_CHOICE_TOUR]
+    -> tour
 * [STORY_INTRO_CHOICE_ALONE]
     [STORY_INTRO_FAREWELL] # Animation: Mireth/Wink
     -> END

@@ -9,23 +9,34 @@ VAR Rating = 0.0
 // Read back by the game: while it is 0, the lesson is offered again.
 VAR IntroducedMechanisms = 0
 
-{ IsFirstMet:
-    [STORY_TRAINING_HELLO] # Speaker: Tovia # Animation: Tovia/Happy
-    [STORY_TRAINING_LADDER] # Animation: Tovia/Talk
-}
+// Both ways divert: a condition that falls through right after the tag above would make an empty first line.
+{ IsFirstMet: -> hello | -> topic }
+
+=== hello ===
+[STORY_TRAINING_HELLO] # Speaker: Tovia # Animation: Tovia/Happy
+[STORY_TRAINING_LADDER] # Animation: Tovia/Talk
+-> topic
+
+=== topic ===
 { ShouldIntroduceMechanisms: -> offer | -> ask }
 
 === offer ===
 [STORY_TRAINING_OFFER] # Speaker: Tovia # Animation: Tovia/Idle
-* [STORY_TRAINING_CHOICE_YES] -> scoring
-* [STORY_TRAINING_CHOICE_LATER] -> farewell
+* [STORY_TRAINING_CHOICE_YES]
+    -> scoring
+* [STORY_TRAINING_CHOICE_LATER]
+    -> farewell
 
 === ask ===
 [STORY_TRAINING_ASK] # Speaker: Tovia # Animation: Tovia/Idle
-* [STORY_TRAINING_CHOICE_TIP] -> tip
-* [STORY_TRAINING_CHOICE_LEVEL] -> level
-* [STORY_TRAINING_CHOICE_SCORING] -> scoring
-* [STORY_TRAINING_CHOICE_NOTHING] -> farewell
+* [STORY_TRAINING_CHOICE_TIP]
+    -> tip
+* [STORY_TRAINING_CHOICE_LEVEL]
+    -> level
+* [STORY_TRAINING_CHOICE_SCORING]
+    -> scoring
+* [STORY_TRAINING_CHOICE_NOTHING]
+    -> farewell
 
 === scoring ===
 ~ IntroducedMechanisms = 1

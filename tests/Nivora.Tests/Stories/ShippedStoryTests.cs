@@ -31,6 +31,28 @@ public class ShippedStoryTests
             $"\"{tag.Groups[2]}\":", File.ReadAllText(Path.Join(folder, "Characters", tag.Groups[1].Value, "Controller.json"))));
     }
 
+    // An empty line would leave the player before a dimmed screen that waits for a click.
+    [Theory]
+    [InlineData("Intro", "IsBeginner", 2)]
+    [InlineData("Training", "IsFirstMet", 4)]
+    [InlineData("Training", "ShouldIntroduceMechanisms", 2)]
+    [InlineData("PracticeMode", null, 1)]
+    [InlineData("Badge", null, 1)]
+    public void No_way_through_a_story_has_an_empty_line(string name, string? flag, int choices)
+    {
+        using var app = new TestEngine();
+        for (var way = 0; way < choices * 2; way++)
+        {
+            var story = app.Await(Story.Load(name));
+            if (flag != null) story[flag] = way % 2 == 0;
+            while (story.CanContinue)
+            {
+                Assert.Matches(@"^\[\w+\]$", story.Continue().Trim());
+                if (story.CurrentChoices.Count > 0) story.Choose(way / 2);
+            }
+        }
+    }
+
     [Fact]
     public void The_tour_leads_through_the_menus_to_the_tutorial_and_the_practice_switch()
     {
