@@ -15,7 +15,7 @@ public partial class Game
         InputController.DisableInput();
         ShowScreen(FailedScreen.Id).Forget();
         Context.AudioManager.Get("LevelFailed").Play(ignoreDsp: App.Current.Mixer.IsPaused);
-        OnGameFailed.Invoke();
+        onGameFailed.Invoke();
     }
 
     /// <summary>Ends the play and, once the music and the <see cref="BeforeExitTasks"/> are over, returns to the menus.</summary>
@@ -28,15 +28,15 @@ public partial class Game
         State.OnComplete();
         if (State.Mode == GameMode.Tier) Context.TierState!.OnStageComplete();
         InputController.DisableInput();
-        OnGameCompleted.Invoke();
+        onGameCompleted.Invoke();
         Exit(skipMusic ?? Chart.SkipMusicOnCompletion).Forget();
     }
 
     /// <summary>Returns to the menus without a result.</summary>
-    public virtual void Abort() => Leave("Game aborted", OnGameAborted, SceneNames.Navigation);
+    public virtual void Abort() => Leave("Game aborted", onGameAborted, SceneNames.Navigation);
 
     /// <summary>Plays the same selection again; a failed tier run starts from its first stage.</summary>
-    public virtual void Retry() => Leave("Game retried", OnGameRetried, SceneNames.Game);
+    public virtual void Retry() => Leave("Game retried", onGameRetried, SceneNames.Game);
 
     void Leave(string reason, Event announcement, string scene)
     {
@@ -64,7 +64,7 @@ public partial class Game
         await Wait.Until(() => BeforeExitTasks.TrueForAll(task => task.IsCompleted), Lifetime);
         if (isDisposed) return;
 
-        OnGameBeforeExit.Invoke();
+        onGameBeforeExit.Invoke();
         Dispose();
         await SwitchScene(SceneNames.Navigation, after: 1.5f);
     }
@@ -92,7 +92,7 @@ public partial class Game
         isDisposed = true;
         InputController.DisableInput();
         ObjectPool.CollectAll();
-        OnGameDisposed.Invoke();
+        onGameDisposed.Invoke();
     }
 
     async Task SwitchScene(string scene, float after)

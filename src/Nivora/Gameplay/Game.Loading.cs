@@ -37,7 +37,7 @@ public partial class Game
     protected async Task Initialize()
     {
         (var mode, Level, Difficulty, var tier) = await PlaySelection.Take();
-        OnGameReadyToLoad.Invoke();
+        onGameReadyToLoad.Invoke();
         App.Current.Host.Device.LeaveBreadcrumb($"Game preload: {Level.Id} {Difficulty}");
 
         var mods = Context.SelectedMods.AllowedIn(mode);
@@ -63,7 +63,7 @@ public partial class Game
 
         IsLoaded = true;
         if (mode != GameMode.GlobalCalibration) ShowScreen(OverlayScreen.Id).Forget();
-        OnGameLoaded.Invoke();
+        onGameLoaded.Invoke();
     }
 
     protected virtual async Task StartGame()
@@ -75,7 +75,7 @@ public partial class Game
         await Wait.Seconds(MusicLead, Lifetime);
         clock.Start(musicStart, Clock.Now);
         State.IsStarted = State.IsPlaying = true;
-        OnGameStarted.Invoke();
+        onGameStarted.Invoke();
     }
 
     async Task LoadChart(HashSet<Mod> mods)

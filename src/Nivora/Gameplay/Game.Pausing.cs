@@ -42,7 +42,7 @@ public partial class Game
         Context.AudioManager.Get("Navigate2").Play(ignoreDsp: true);
         ShowScreen(PausedScreen.Id).Forget();
         Context.SetAutoRotation(true);
-        OnGamePaused.Invoke();
+        onGamePaused.Invoke();
         return true;
     }
 
@@ -55,7 +55,7 @@ public partial class Game
         ShowScreen(OverlayScreen.Id, delay: 1).Forget();
         Context.SetAutoRotation(false);
         UnpauseCountdown = CountdownLength;
-        OnGameWillUnpause.Invoke();
+        onGameWillUnpause.Invoke();
         CountDown().Forget();
     }
 
@@ -67,7 +67,7 @@ public partial class Game
         clock.Resume(Clock.Now);
         App.Current.Mixer.IsPaused = false;
         State.IsPlaying = true;
-        OnGameUnpaused.Invoke();
+        onGameUnpaused.Invoke();
     }
 
     protected override void Awake()

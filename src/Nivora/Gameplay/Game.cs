@@ -114,8 +114,8 @@ public partial class Game : Component, IUpdate
 
         Scanner.OnGameUpdate();
         ObjectPool.OnGameUpdate();
-        OnGameUpdate.Invoke();
-        OnGameLateUpdate.Invoke();
+        onGameUpdate.Invoke();
+        onGameLateUpdate.Invoke();
     }
 
     /// <summary>Brings <see cref="Time"/> up to this frame.</summary>
@@ -137,7 +137,7 @@ public partial class Game : Component, IUpdate
         for (; Chart.CurrentEventId < orders.Count && orders[Chart.CurrentEventId].Time < Time; Chart.CurrentEventId++)
         {
             if (orders[Chart.CurrentEventId].EventList is [{ Type: var type }, ..])
-                (type == 0 ? OnGameSpeedUp : OnGameSpeedDown).Invoke();
+                (type == 0 ? onGameSpeedUp : onGameSpeedDown).Invoke();
         }
     }
 
@@ -145,7 +145,7 @@ public partial class Game : Component, IUpdate
     {
         var pages = Chart.Model.PageList;
         for (; Chart.CurrentPageId < pages.Count && pages[Chart.CurrentPageId].EndTime <= Time; Chart.CurrentPageId++)
-            (pages[Chart.CurrentPageId].ScanLineDirection == 1 ? OnTopBoundaryBounded : OnBottomBoundaryBounded).Invoke();
+            (pages[Chart.CurrentPageId].ScanLineDirection == 1 ? onTopBoundaryBounded : onBottomBoundaryBounded).Invoke();
     }
 
     void SpawnNotes()

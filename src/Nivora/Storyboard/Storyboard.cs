@@ -23,7 +23,7 @@ public sealed class Storyboard : IDisposable, ILifetime
     /// </summary>
     public async Task Initialize()
     {
-        Game.OnGameDisposed.AddListener(this, Dispose);
+        Game.onGameDisposed.AddListener(this, Dispose);
         try
         {
             await Renderer.Initialize();
@@ -33,8 +33,8 @@ public sealed class Storyboard : IDisposable, ILifetime
             Dispose();
             throw;
         }
-        Game.OnNoteClear.AddListener(this, OnNoteClear);
-        Game.OnGameLateUpdate.AddListener(this, Renderer.OnGameUpdate);
+        Game.onNoteClear.AddListener(this, OnNoteClear);
+        Game.onGameLateUpdate.AddListener(this, Renderer.OnGameUpdate);
     }
 
     public void Dispose()

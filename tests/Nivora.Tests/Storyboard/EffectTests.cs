@@ -49,7 +49,7 @@ public class EffectTests
             using var storyboard = new Nivora.Storyboard.Storyboard(game, document, new() { UseEffects = false });
             app.Await(storyboard.Initialize());
             storyboard.Config.UseEffects = true;
-            game.OnGameLateUpdate.Invoke();
+            game.onGameLateUpdate.Invoke();
             foreach (var filter in game.Camera.Node.GetAllInChildren<CameraFilter>()) filter.Time = 1.6f;
             return app.Png(width: 160);
         }

@@ -52,7 +52,7 @@ public sealed class CharacterDisplay : Component, ILateUpdate, ScreenBecameActiv
     {
         TransitionElement?.Leave(waitForTransition: false, immediate: true);
         TransitionElement?.Enter();
-        loadedInstance?.Get<IAnimatedCharacter>()?.OnEnter();
+        loadedInstance?.Get<AnimatedCharacter>()?.OnEnter();
     }
 
     /// <summary>Empties the display. A load that is under way will show nothing.</summary>

@@ -20,7 +20,7 @@ public sealed class TierIntroSplash(Game game) : AwaitableAnimatedElement
         Node.With(new Canvas { Order = Order }).AddChildren(
             Layers(Use(out band, new Shape()).Size(Display.Width, 360).At(Anchor.Center), Words().At(Anchor.Center))
                 .Background(Theme.Scrim).Fading(out whole).Fill());
-        game.OnGameLoaded.AddListener(this, OnGameLoaded);
+        game.onGameLoaded.AddListener(this, OnGameLoaded);
     }
 
     protected override Task PlayEntry(CancellationToken cancellation)

@@ -19,7 +19,7 @@ public sealed partial class GlobalCalibrator(Game game) : Component
     bool takesTaps;
     bool hasEnded;
 
-    protected override void Awake() => game.OnGameLoaded.AddListener(OnGameLoaded);
+    protected override void Awake() => game.onGameLoaded.AddListener(OnGameLoaded);
 
     void OnGameLoaded()
     {
@@ -32,9 +32,9 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         game.Config.ChartOffset -= game.Settings.BaseNoteOffset + game.Level.Record.RelativeNoteOffset;
         game.Config.GlobalNoteOpacityMultiplier = 0;
         game.BeforeExitTasks.Add(finished.Task);
-        game.OnGameStarted.AddListener(this, () => Guide().Forget());
-        game.OnGameCompleted.AddListener(AskSkipCalibration);
-        game.OnGameDisposed.AddListener(this, () => hasEnded = true);
+        game.onGameStarted.AddListener(this, () => Guide().Forget());
+        game.onGameCompleted.AddListener(AskSkipCalibration);
+        game.onGameDisposed.AddListener(this, () => hasEnded = true);
         App.Current.Input.Touches.FingerDown.AddListener(OnFingerDown);
     }
 

@@ -5,7 +5,7 @@ namespace Nivora.Gameplay.Calibration;
 /// <summary>The panel of a calibration play: the chart plays itself while the player nudges the level's own offset.</summary>
 sealed partial class NoteOffsetWidget(Game game) : Component
 {
-    protected override void Awake() => game.OnGameLoaded.AddListener(OnGameLoaded);
+    protected override void Awake() => game.onGameLoaded.AddListener(OnGameLoaded);
 
     void OnGameLoaded()
     {
@@ -18,7 +18,7 @@ sealed partial class NoteOffsetWidget(Game game) : Component
         ShowOffset();
         SetAutoplay(true);
         autoplay.onSelect.AddListener(this, value => SetAutoplay(value == "true"));
-        game.OnGameCompleted.AddListener(this, () => transition.Leave());
+        game.onGameCompleted.AddListener(this, () => transition.Leave());
     }
 
     void SetAutoplay(bool isOn)

@@ -24,15 +24,15 @@ public sealed class GameRenderer(Game game) : Component
 
     protected override void Awake()
     {
-        game.OnGameLoaded.AddListener(this, () =>
+        game.onGameLoaded.AddListener(this, () =>
         {
             if (game.Chart.DisplayBoundaries && !IsWizard) FadeBoundaries(1);
             if (game.Chart.DisplayBackground && !IsWizard) game.BeforeStartTasks.Add(ShowCover());
         });
-        game.OnTopBoundaryBounded.AddListener(top.Bound);
-        game.OnBottomBoundaryBounded.AddListener(bottom.Bound);
-        game.OnGameCompleted.AddListener(this, () => FadeBoundaries(0));
-        game.OnGameBeforeExit.AddListener(this, () => Cover.TweenAlpha(0, 0.8f));
+        game.onTopBoundaryBounded.AddListener(top.Bound);
+        game.onBottomBoundaryBounded.AddListener(bottom.Bound);
+        game.onGameCompleted.AddListener(this, () => FadeBoundaries(0));
+        game.onGameBeforeExit.AddListener(this, () => Cover.TweenAlpha(0, 0.8f));
     }
 
     internal void OnUpdate()

@@ -31,11 +31,11 @@ public sealed class Scanner(Game game) : Component
 
     protected override void Awake()
     {
-        game.OnGameLoaded.AddListener(this, () => line.Enabled = glow.Enabled = !game.State.Mods.Contains(Mod.HideScanline));
-        game.OnGameStarted.AddListener(this, () => Animate(from: 0, to: 1).OnComplete(() => SetReach(FullReach)));
-        game.OnGameCompleted.AddListener(this, () => Animate(from: 1, to: 0));
-        game.OnGameSpeedUp.AddListener(this, () => tint = (SpeedUpColor, Clock.Now + TintDuration));
-        game.OnGameSpeedDown.AddListener(this, () => tint = (SpeedDownColor, Clock.Now + TintDuration));
+        game.onGameLoaded.AddListener(this, () => line.Enabled = glow.Enabled = !game.State.Mods.Contains(Mod.HideScanline));
+        game.onGameStarted.AddListener(this, () => Animate(from: 0, to: 1).OnComplete(() => SetReach(FullReach)));
+        game.onGameCompleted.AddListener(this, () => Animate(from: 1, to: 0));
+        game.onGameSpeedUp.AddListener(this, () => tint = (SpeedUpColor, Clock.Now + TintDuration));
+        game.onGameSpeedDown.AddListener(this, () => tint = (SpeedDownColor, Clock.Now + TintDuration));
     }
 
     internal void OnGameUpdate()

@@ -11,7 +11,7 @@ sealed class ComboText(Game game) : CounterText(game, new TextLook(72, FontWeigh
     protected override void Awake()
     {
         Text.Alpha = 0;
-        Game.OnGameStarted.AddListener(OnChanged);
+        Game.onGameStarted.AddListener(OnChanged);
     }
 
     protected override void OnChanged()

@@ -15,7 +15,7 @@ sealed class GameProgressIndicator(Game game) : Component
         Node.AddChildren(bar.Node.Fill());
         bar.Node.ShiftPivot(Anchor.Left);
         bar.Node.SetLocalScaleX(0);
-        game.OnGameUpdate.AddListener(Follow);
+        game.onGameUpdate.AddListener(Follow);
     }
 
     void Follow()

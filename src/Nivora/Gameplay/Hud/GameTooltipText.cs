@@ -36,10 +36,10 @@ sealed class GameTooltipText(Game game) : Component, IUpdate
         var slowDown = new GameMessage(() => slower, Scanner.SpeedDownColor, Spacing: (1.92f, 0), Duration: 1.5f);
         var resume = new GameMessage(Countdown, Color.White, Spacing: (0, 0.96f), Duration: 2.1f);
 
-        game.OnGameSpeedUp.AddListener(this, () => Animate(speedUp));
-        game.OnGameSpeedDown.AddListener(this, () => Animate(slowDown));
-        game.OnGameWillUnpause.AddListener(this, () => Animate(resume, CountdownDelay));
-        game.OnGamePaused.AddListener(this, () => message = null);
+        game.onGameSpeedUp.AddListener(this, () => Animate(speedUp));
+        game.onGameSpeedDown.AddListener(this, () => Animate(slowDown));
+        game.onGameWillUnpause.AddListener(this, () => Animate(resume, CountdownDelay));
+        game.onGamePaused.AddListener(this, () => message = null);
     }
 
     void Animate(GameMessage next, float delay = 0) => (message, shownAt) = (next, Clock.Now + delay);

@@ -33,7 +33,7 @@ sealed class PauseButton(Game game) : InteractableElement
     {
         Node.Size(104).Enters(out var transition)
             .AddChildren(Symbol(out icon, Icon.Pause, 60, Color.White.WithAlpha(NormalOpacity)).At(Anchor.Center));
-        game.OnGameLoaded.AddListener(this, () => Node.Active = game.State.Mode != GameMode.Tier);
-        game.OnGameCompleted.AddListener(this, () => transition.Leave());
+        game.onGameLoaded.AddListener(this, () => Node.Active = game.State.Mode != GameMode.Tier);
+        game.onGameCompleted.AddListener(this, () => transition.Leave());
     }
 }

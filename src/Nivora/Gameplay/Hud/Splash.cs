@@ -25,7 +25,7 @@ abstract class Splash(Game game, string key, string sound, Gradient colors) : Aw
                     Label(out caption, Theme.Heading.Weighted(FontWeight.Regular).Dim.Centered))
                 .Width(1700).At(Anchor.Center).Fading(out words));
         heading.Gradient = colors;
-        game.OnGameCompleted.AddListener(OnGameCompleted);
+        game.onGameCompleted.AddListener(OnGameCompleted);
     }
 
     protected override Task PlayEntry(CancellationToken cancellation)

@@ -17,7 +17,7 @@ public sealed class DragChildNote(Game game) : Note(game)
         if (!IsTooFarAheadToDrag()) base.OnTouch();
     }
 
-    protected override NoteRenderer CreateRenderer() => new DragChildNoteRenderer(this);
+    protected override NoteRenderer CreateRenderer() => new ClassicDragChildNoteRenderer(this);
 
     protected override (NoteGrade, float) CalculateGrade() => (TimingWindows.DragChild(Earliness), 0);
 }

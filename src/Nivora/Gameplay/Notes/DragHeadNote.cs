@@ -50,7 +50,7 @@ public sealed class DragHeadNote(Game game) : Note(game)
         Node.LocalEulerAngles = from.Rotation;
     }
 
-    protected override NoteRenderer CreateRenderer() => new DragHeadNoteRenderer(this);
+    protected override NoteRenderer CreateRenderer() => new ClassicDragHeadNoteRenderer(this);
 
     protected override (NoteGrade, float) CalculateGrade() =>
         IsCDrag ? base.CalculateGrade() : (TimingWindows.DragHead(Earliness), 0);

@@ -38,7 +38,7 @@ public sealed class FlickNote(Game game) : Note(game)
         base.SetData(model);
     }
 
-    protected override NoteRenderer CreateRenderer() => new FlickNoteRenderer(this);
+    protected override NoteRenderer CreateRenderer() => new ClassicFlickNoteRenderer(this);
 
     protected override (NoteGrade, float) CalculateGrade() => (TimingWindows.Flick(Earliness, Game.State.IsRanked), 0);
 }

@@ -70,7 +70,7 @@ public class HoldNote(Game game) : Note(game)
         }
     }
 
-    protected override NoteRenderer CreateRenderer() => new HoldNoteRenderer(this);
+    protected override NoteRenderer CreateRenderer() => new ClassicHoldNoteRenderer(this);
 
     protected override bool ShouldMiss() => !IsHolding && base.ShouldMiss();
 

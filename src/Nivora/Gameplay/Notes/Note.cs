@@ -104,9 +104,9 @@ public abstract class Note(Game game) : Component
         var verdict = new JudgeData(grade, Error: -TimeUntilEnd, greatWeight);
         game.EffectController.PlayClearEffect(this, grade);
         game.State.Judge(Model, verdict);
-        game.OnNoteJudged.Invoke(this, verdict);
+        game.onNoteJudged.Invoke(this, verdict);
         if (grade != NoteGrade.Miss && SoundsWhenCleared) PlayHitSound();
-        game.OnNoteClear.Invoke(this);
+        game.onNoteClear.Invoke(this);
     }
 
     protected void PlayHitSound()

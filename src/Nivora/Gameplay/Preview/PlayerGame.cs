@@ -87,7 +87,7 @@ public sealed partial class PlayerGame : Game
         Music.Play(AudioTrackIndex.Reserved1);
         State.IsStarted = State.IsPlaying = true;
         if (Shared.StartAt > 0) OnSliderSeek(Shared.StartAt / MusicLength);
-        OnGameStarted.Invoke();
+        onGameStarted.Invoke();
     }
 
     /// <summary>The chart follows the music's position, wherever that is moved.</summary>

@@ -10,8 +10,8 @@ public sealed partial class OverlayScreen(Game game) : Screen
     protected override void Awake()
     {
         Canvas.Layer = SortingLayers.Hud;
-        game.OnGameLoaded.AddListener(ShowLevel);
-        game.OnGameBeforeExit.AddListener(this, () => State = ScreenState.Inactive);
+        game.onGameLoaded.AddListener(ShowLevel);
+        game.onGameBeforeExit.AddListener(this, () => State = ScreenState.Inactive);
     }
 
     void ShowLevel()

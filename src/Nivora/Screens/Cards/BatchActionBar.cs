@@ -2,7 +2,7 @@ namespace Nivora.Screens.Cards;
 
 /// <summary>The bar that rises at the foot of a list while levels are being picked. Add it to the screen's layers.</summary>
 /// <param name="actionKey">The caption of the button that acts on the selection.</param>
-public sealed class BatchActionBar(LevelBatchSelection selection, string actionKey, Action onAction)
+public sealed class BatchActionBar(PickedLevels selection, string actionKey, Action onAction)
     : Component, ScreenBecameInactiveListener
 {
     /// <summary>The room below a list's last row that lets it scroll clear of the bar.</summary>

@@ -7,7 +7,7 @@ namespace Nivora.Screens.Cards;
 /// Lets the player pick several of the service's levels and download them in one go. A screen passes its cards' presses on to
 /// it, and adds its <see cref="Bar"/> to the layout.
 /// </summary>
-public sealed class LevelBatchSelectionDownloadHandler : ILevelCardEventHandler
+public sealed class LevelBatchSelectionDownloadHandler : LevelCardEventHandler
 {
     const double SizeTimeout = 5;
 
@@ -24,7 +24,7 @@ public sealed class LevelBatchSelectionDownloadHandler : ILevelCardEventHandler
         Selection.Changed.AddListener(() => changes++);
     }
 
-    public LevelBatchSelection Selection { get; } = new(LevelBatchAction.Download);
+    public PickedLevels Selection { get; } = new(LevelBatchAction.Download);
 
     public BatchActionBar Bar { get; }
 

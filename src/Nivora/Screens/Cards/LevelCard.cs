@@ -10,7 +10,7 @@ public sealed partial class LevelCard : CoverCard, IListCell, IUpdate
 {
     const double LongPressSeconds = 0.8;
 
-    ILevelBatchSelection? batch;
+    LevelBatchSelection? batch;
     double pressTime;
     PointerEventData? press;
 
@@ -19,7 +19,7 @@ public sealed partial class LevelCard : CoverCard, IListCell, IUpdate
     public Level? Level => View?.Level;
 
     /// <summary>Asked of the active screen, which for a card in an overlay is not the card's own.</summary>
-    static ILevelCardEventHandler? Handler => Context.ScreenManager.ActiveScreen as ILevelCardEventHandler;
+    static LevelCardEventHandler? Handler => Context.ScreenManager.ActiveScreen as LevelCardEventHandler;
 
     static SpriteAssetOptions CoverSize => Context.Player.Settings.GraphicsQuality switch
     {
@@ -75,7 +75,7 @@ public sealed partial class LevelCard : CoverCard, IListCell, IUpdate
         (press, pressTime) = (IsStatic ? null : eventData, Clock.Now);
     }
 
-    protected override void OnEnable() => batch = this.GetScreenParent() as ILevelBatchSelection;
+    protected override void OnEnable() => batch = this.GetScreenParent() as LevelBatchSelection;
 
     protected override void OnTap()
     {

@@ -6,7 +6,7 @@ using Nivora.Screens.Cards;
 namespace Nivora.Screens.Community;
 
 /// <summary>One collection: its curator and all its levels, which can be downloaded together.</summary>
-public sealed partial class CollectionDetailsScreen : Screen, ILevelCardEventHandler, ILevelBatchSelection
+public sealed partial class CollectionDetailsScreen : Screen, LevelCardEventHandler, LevelBatchSelection
 {
     public const string Id = "CollectionDetails";
 

@@ -5,7 +5,7 @@ using Nivora.Screens.Cards;
 namespace Nivora.Screens.Community;
 
 /// <summary>The community's levels, of which several can be picked and downloaded at once.</summary>
-public sealed class CommunityLevelSelectionScreen : CommunityListScreen, ILevelCardEventHandler, ILevelBatchSelection
+public sealed class CommunityLevelSelectionScreen : CommunityListScreen, LevelCardEventHandler, LevelBatchSelection
 {
     public const string Id = "CommunityLevelSelection";
 

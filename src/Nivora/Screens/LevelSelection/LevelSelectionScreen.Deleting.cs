@@ -4,12 +4,12 @@ using Nivora.Screens.Cards;
 
 namespace Nivora.Screens.LevelSelection;
 
-public sealed partial class LevelSelectionScreen : ILevelCardEventHandler, ILevelBatchSelection
+public sealed partial class LevelSelectionScreen : LevelCardEventHandler, LevelBatchSelection
 {
     /// <summary>Long enough for the progress dialog to be drawn between two deletions.</summary>
     const int FramesPerDeletion = 5;
 
-    readonly LevelBatchSelection selection = new(LevelBatchAction.Delete);
+    readonly PickedLevels selection = new(LevelBatchAction.Delete);
 
     public bool IsBatchSelectingLevels => selection.IsSelecting;
     public IReadOnlyDictionary<string, Level> BatchSelectedLevels => selection.Levels;

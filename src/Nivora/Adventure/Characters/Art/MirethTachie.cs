@@ -1,7 +1,7 @@
 namespace Nivora.Adventure.Characters.Art;
 
 /// <summary>Mireth and her two speakers float, each at its own pace.</summary>
-sealed class MirethTachie(Image character, Image leftSpeaker, Image rightSpeaker) : Component, IAnimatedCharacter
+sealed class MirethTachie(Image character, Image leftSpeaker, Image rightSpeaker) : Component, AnimatedCharacter
 {
     public void OnEnter()
     {

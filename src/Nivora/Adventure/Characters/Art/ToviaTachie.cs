@@ -1,7 +1,7 @@
 namespace Nivora.Adventure.Characters.Art;
 
 /// <summary>Tovia floats within two rings of sparks that swell and fade.</summary>
-sealed class ToviaTachie(Image character, Image particles1, Image particles2) : Component, IAnimatedCharacter
+sealed class ToviaTachie(Image character, Image particles1, Image particles2) : Component, AnimatedCharacter
 {
     public void OnEnter()
     {

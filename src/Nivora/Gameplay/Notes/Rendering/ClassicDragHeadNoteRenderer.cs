@@ -3,14 +3,14 @@ using Nivora.Gameplay.Field;
 namespace Nivora.Gameplay.Notes.Rendering;
 
 /// <summary>Stays while it slides along its chain. One that must be tapped fills up like a click and bears an arrow.</summary>
-sealed class DragHeadNoteRenderer : NoteRenderer
+sealed class ClassicDragHeadNoteRenderer : ClassicNoteRenderer
 {
     static readonly VectorSprite Arrow = VectorSprite.Filled("M12 1 L22 21 L12 16 L2 21 Z", new Vector2(24));
 
     readonly DragHeadNote head;
     readonly SpriteRenderer arrow;
 
-    public DragHeadNoteRenderer(DragHeadNote note) : base(note, RoundRing(), RoundFill())
+    public ClassicDragHeadNoteRenderer(DragHeadNote note) : base(note, RoundRing(), RoundFill())
     {
         head = note;
         arrow = Body.AddPart(new SpriteRenderer { Sprite = Arrow, Size = new Vector2(0.32f) });

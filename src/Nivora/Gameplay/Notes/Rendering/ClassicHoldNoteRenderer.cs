@@ -6,7 +6,7 @@ namespace Nivora.Gameplay.Notes.Rendering;
 /// A hold: a line of its length and, while it is held, a progress ring, a trail of sparks and a faint triangle that reaches to
 /// both ends of the scanner.
 /// </summary>
-class HoldNoteRenderer : NoteRenderer
+class ClassicHoldNoteRenderer : ClassicNoteRenderer
 {
     /// <summary>A held note sinks to this share of its size, within this many seconds.</summary>
     const float PressedSize = 0.85f, PressTime = 0.2f;
@@ -21,7 +21,7 @@ class HoldNoteRenderer : NoteRenderer
     float pressed;
     float sparksDue;
 
-    public HoldNoteRenderer(HoldNote note) : base(note, RoundRing(), RoundFill())
+    public ClassicHoldNoteRenderer(HoldNote note) : base(note, RoundRing(), RoundFill())
     {
         Hold = note;
         Line = new HoldLine(note.Node);

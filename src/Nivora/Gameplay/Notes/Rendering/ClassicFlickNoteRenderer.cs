@@ -3,7 +3,7 @@ using Nivora.Gameplay.Field;
 namespace Nivora.Gameplay.Notes.Rendering;
 
 /// <summary>A diamond between two arrows, which close in on it until just before its time.</summary>
-sealed class FlickNoteRenderer : NoteRenderer
+sealed class ClassicFlickNoteRenderer : ClassicNoteRenderer
 {
     const float Side = 0.47f;
 
@@ -19,7 +19,8 @@ sealed class FlickNoteRenderer : NoteRenderer
 
     readonly SpriteRenderer leftArrow, rightArrow;
 
-    public FlickNoteRenderer(FlickNote note) : base(note, Diamond(Side, thickness: 0.048f), Diamond(Side - 0.06f, thickness: 0))
+    public ClassicFlickNoteRenderer(FlickNote note)
+        : base(note, Diamond(Side, thickness: 0.048f), Diamond(Side - 0.06f, thickness: 0))
     {
         leftArrow = Body.AddPart(new SpriteRenderer { Sprite = LeftArrow, Size = ArrowBox / 90 });
         rightArrow = Body.AddPart(new SpriteRenderer { Sprite = RightArrow, Size = ArrowBox / 90 });

@@ -1,7 +1,7 @@
 namespace Nivora.Gameplay.Notes.Rendering;
 
 /// <summary>A hold whose lines run both up and down, and fill up to the edges of the view.</summary>
-sealed class LongHoldNoteRenderer(LongHoldNote note) : HoldNoteRenderer(note)
+sealed class ClassicLongHoldNoteRenderer(LongHoldNote note) : ClassicHoldNoteRenderer(note)
 {
     readonly HoldLine lowerLine = new(note.Node);
 

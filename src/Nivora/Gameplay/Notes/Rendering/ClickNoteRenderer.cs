@@ -1,3 +1,0 @@
-namespace Nivora.Gameplay.Notes.Rendering;
-
-sealed class ClickNoteRenderer(ClickNote note) : NoteRenderer(note, RoundRing(), RoundFill());
