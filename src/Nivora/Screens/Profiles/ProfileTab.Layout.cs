@@ -1,4 +1,5 @@
 using Nivora.Adventure.Characters;
+using Nivora.Adventure.Characters.Selection;
 using Nivora.Screens.Avatars;
 using Nivora.Screens.Badges;
 using Nivora.Screens.Cards;
@@ -92,7 +93,7 @@ public sealed partial class ProfileTab
             .Pad(32, Theme.Gap).OnPanel());
 
     static Node ChangeCharacter() => SoftButton.Dress(
-        NavigationElement.To("CharacterSelection"), accented: false, Label("PROFILE_CHANGE_CHARACTER", SoftButton.CaptionLook(false)));
+        NavigationElement.To(CharacterSelectionScreen.Id), accented: false, Label("PROFILE_CHANGE_CHARACTER", SoftButton.CaptionLook(false)));
 
     Node Badges() =>
         Column(Theme.NarrowGap, Label("PROFILE_BADGES", Theme.Caption), badgeGrid.Node.AlignSelf(Align.Center)).Pad(32, Theme.Gap).OnPanel();
