@@ -1,4 +1,6 @@
+using Nivora.Screens.Account;
 using Nivora.Screens.LevelSelection;
+using Nivora.Screens.MainMenu;
 using Nivora.Screens.Notices;
 
 namespace Nivora.Gallery.Scenes;
@@ -15,6 +17,18 @@ static class MainMenuScenes
         album.Take(app, "small-account");
         app.PressKey(Key.Escape);
         album.Take(app, "signed-in");
+    }
+
+    [Scene("main-menu-mirrored")]
+    static void Mirrored(Album album)
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.Await(Context.BundleManager.DownloadAndSaveCatalog());
+        app.Await(Context.CharacterManager.DownloadCharacterAssetDialog("character_orlanne"));
+        app.Await(Context.CharacterManager.SetActiveCharacter("Orlanne"));
+        app.Open(MainMenuScreen.Id);
+        app.Find<ProfileWidget>().SetSignedIn(new Profile { User = { Uid = new string('W', 40) }, Rating = 1234.5f });
+        album.Take(app, after: 3);
     }
 
     [Scene("main-menu-unreachable")]

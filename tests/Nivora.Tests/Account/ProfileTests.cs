@@ -135,7 +135,8 @@ public class ProfileTests
     [InlineData("Tovia", "/platforms/*/catalog.json", "Mireth")]
     [InlineData("Orlanne", "/platforms/*/character_orlanne", "Mireth")]
     [InlineData(null, null, "Mireth")]
-    public void The_services_character_is_adopted_if_it_can_be_and_the_profile_opens_anyway(string? asset, string? failing, string selected)
+    public void The_services_character_is_adopted_if_it_can_be_and_the_profile_opens_anyway(
+        string? asset, string? failing, string selected)
     {
         using var app = TestApp.SignedIn();
         var details = app.Await(Api.Get<JObject>($"/profile/{app.Service.UserName}/details"));
@@ -180,7 +181,8 @@ public class ProfileTests
     public void Another_user_counts_as_online_for_half_an_hour(int minutes, string status)
     {
         using var app = TestApp.AtMainMenu();
-        var profile = new FullProfile { LastActive = Clock.UtcNow.AddMinutes(-minutes), Tier = new(), Activities = { TotalPlayTime = 93784 } };
+        var profile = new FullProfile { LastActive = Clock.UtcNow.AddMinutes(-minutes), Tier = new() };
+        profile.Activities.TotalPlayTime = 93784;
         app.Open(ProfileScreen.Id, new ProfileScreen.Payload { Id = "other", Profile = profile });
         app.WaitFor(status);
         Assert.True(app.Shows("1d 2h 3m 4s"));

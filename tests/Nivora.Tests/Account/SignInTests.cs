@@ -93,7 +93,8 @@ public class SignInTests
         string[] valid = ["First.Last@Mail.Example.ORG", "a+b@[10.0.0.1]", "a@bücher.example", "\"a b\"@example.org"];
         string[] invalid =
         [
-            "", "a", "a@", "a..b@example.org", ".a@example.org", "a.@example.org", "a@localhost", " a@example.org", "a@example.org ",
+            "", "a", "a@", "a..b@example.org", ".a@example.org", "a.@example.org", "a@localhost",
+            " a@example.org", "a@example.org ",
             "a@example..org", "a@example." + new string('x', 25),
         ];
         Assert.Equal(valid, valid.Concat(invalid).Where(SignUpRules.IsValidEmail));

@@ -23,7 +23,8 @@ public class WeeklySeriesTests
     public void The_last_weeks_are_kept_and_a_month_is_named_at_its_first_monday()
     {
         // 2021 began on a Friday: week 9 starts on March 1, and week 10 on March 8.
-        var weeks = Enumerable.Range(1, 30).Select(week => new FullProfile.TimeSeriesData { Year = "2021", Week = $"{week}", Count = week });
+        var weeks = Enumerable.Range(1, 30)
+            .Select(week => new FullProfile.TimeSeriesData { Year = "2021", Week = $"{week}", Count = week });
         var series = WeeklySeries.Of([.. weeks, new() { Year = "soon", Week = "99" }], ChartType.Plays);
         Assert.Equal(24, series.Values.Length);
         Assert.Equal([9, 14, 18, 23, 27], series.Values.Where((_, index) => series.Labels[index] != ""));

@@ -87,7 +87,8 @@ public class MainMenuTests
     public void The_announcement_is_told_once_with_the_update_that_is_due(string current, string oldest, string? text, bool stays)
     {
         using var app = TestApp.AtMainMenu(prepare: app =>
-            app.Service.Faults.Answer("/announcements", new { message = "<b>News", currentVersion = current, minSupportedVersion = oldest }));
+            app.Service.Faults.Answer("/announcements",
+                new { message = "<b>News", currentVersion = current, minSupportedVersion = oldest }));
         app.WaitFor("<b>News");
         Assert.Equal(text == null ? 1 : 2, app.App.Scenes.FindAll<Dialog>().Count);
         if (text != null)

@@ -27,7 +27,8 @@ public sealed partial class ProfileWidget
 
     Node Texts() => Column(0,
             Label(out name, Theme.Strong.RightAligned),
-            Row(Theme.Gap, Label(out rating, Theme.Caption.Rich), Label(out level, Theme.Caption.Rich)).Justify(Align.End).As(out info))
+            Row(Theme.Gap, Label(out rating, Theme.Caption.Rich), Label(out level, Theme.Caption.Rich))
+                .Justify(Align.End).As(out info))
         .MaxWidth(420).As(out texts);
 
     // The spinner is a control of its own, and must leave the tap to the widget.

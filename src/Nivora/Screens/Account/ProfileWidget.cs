@@ -27,7 +27,9 @@ public sealed partial class ProfileWidget : SingletonComponent<ProfileWidget>, S
 
     static OnlinePlayer Account => Context.OnlinePlayer;
 
-    /// <summary>Shows the widget, and signs in if a token is stored and nobody has yet. Screens call it as they become active.</summary>
+    /// <summary>
+    /// Shows the widget, and signs in if a token is stored and nobody has yet. Screens call it as they become active.
+    /// </summary>
     public void Enter()
     {
         FadeIn();

@@ -7,7 +7,8 @@ public sealed partial class SignInScreen
     readonly CharacterDisplay characterDisplay = new()
     {
         LoadActiveCharacter = false,
-        TransitionElement = new TransitionElement { EnterFrom = Transition.Left, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
+        TransitionElement =
+            new TransitionElement { EnterFrom = Transition.Left, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
     };
 
     TransitionElement closeButton = null!, signInCardParent = null!, signUpCardParent = null!;
@@ -25,14 +26,16 @@ public sealed partial class SignInScreen
         Card("SIGN_IN_TITLE", "SIGN_IN_HINT", new SignInButton("SIGN_IN_SUBMIT", SignIn),
             Field(out signInIdInput, "SIGN_IN_ID"),
             Field(out signInPasswordInput, "SIGN_IN_PASSWORD", content: FieldContent.Password)),
-        Centered(QuietButton(Icon.UserPlus, "SIGN_IN_TO_SIGN_UP", () => ShowForm(signUp: true))).EntersOnRequest(out signUpButtonParent));
+        Centered(QuietButton(Icon.UserPlus, "SIGN_IN_TO_SIGN_UP", () => ShowForm(signUp: true)))
+            .EntersOnRequest(out signUpButtonParent));
 
     Node SignUpForm() => Column(Theme.Gap,
         Card("SIGN_UP_TITLE", "SIGN_UP_HINT", new SignInButton("SIGN_UP_SUBMIT", SignUp),
             Field(out signUpIdInput, "SIGN_IN_ID", "SIGN_UP_ID_RULE"),
             Field(out signUpPasswordInput, "SIGN_IN_PASSWORD", "SIGN_UP_PASSWORD_RULE", FieldContent.Password),
             Field(out signUpEmailInput, "SIGN_UP_EMAIL")),
-        Centered(QuietButton(Icon.LogIn, "SIGN_UP_TO_SIGN_IN", () => ShowForm(signUp: false))).EntersOnRequest(out signInButtonParent));
+        Centered(QuietButton(Icon.LogIn, "SIGN_UP_TO_SIGN_IN", () => ShowForm(signUp: false)))
+            .EntersOnRequest(out signInButtonParent));
 
     static Node Card(string titleKey, string hintKey, SignInButton button, params ReadOnlySpan<Node> fields) => Column(40,
             Column(Theme.TightGap, Label(titleKey, Theme.Heading.Shrinking), Label(hintKey, Theme.Paragraph.Dim)),
@@ -40,6 +43,7 @@ public sealed partial class SignInScreen
             button.Node.Height(74))
         .Pad(56, Theme.WideGap).OnPanel();
 
-    static Node Field(out InputField field, string captionKey, string placeholderKey = "", FieldContent content = FieldContent.Text) =>
+    static Node Field(
+        out InputField field, string captionKey, string placeholderKey = "", FieldContent content = FieldContent.Text) =>
         Column(8, Label(captionKey, Theme.Caption.Bold), TextField(out field, placeholderKey, content));
 }

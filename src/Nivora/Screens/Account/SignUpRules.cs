@@ -12,12 +12,14 @@ public static partial class SignUpRules
     const string LocalPart = """(?(")(".+?(?<!\\)"@)|(([0-9a-z]((\.(?!\.))|[-!#\$%&'\*\+/=\?\^`\{\}\|~\w])*)(?<=[0-9a-z])@))""";
 
     // An address in brackets, or two labels at least.
-    const string Domain = """(?(\[)(\[(\d{1,3}\.){3}\d{1,3}\])|(([0-9a-z][-0-9a-z]*[0-9a-z]*\.)+[a-z0-9][\-a-z0-9]{0,22}[a-z0-9]))""";
+    const string Domain =
+        """(?(\[)(\[(\d{1,3}\.){3}\d{1,3}\])|(([0-9a-z][-0-9a-z]*[0-9a-z]*\.)+[a-z0-9][\-a-z0-9]{0,22}[a-z0-9]))""";
 
     [GeneratedRegex(@"^[a-z0-9_-]{3,16}\z")]
     private static partial Regex IdPattern { get; }
 
-    [GeneratedRegex($@"^{LocalPart}{Domain}\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 250)]
+    [GeneratedRegex($@"^{LocalPart}{Domain}\z",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 250)]
     private static partial Regex EmailPattern { get; }
 
     /// <summary>The key of the text that tells what is wrong, or null if nothing is.</summary>

@@ -14,5 +14,6 @@ public sealed class MediumAvatarWithName(AvatarAction action = AvatarAction.Open
     }
 
     protected override void Build() =>
-        Node.With(new RowLayout { Gap = Theme.NarrowGap }).AddChildren(avatar.Node.Size(Theme.Target), nameText.Node.MaxWidth(360));
+        Node.With(new RowLayout { Gap = Theme.NarrowGap })
+            .AddChildren(avatar.Node.Size(Theme.Target), nameText.Node.MaxWidth(360));
 }

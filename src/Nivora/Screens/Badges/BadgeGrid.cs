@@ -1,6 +1,8 @@
 namespace Nivora.Screens.Badges;
 
-/// <summary>Badges in rows of four. The last row is filled up with empty places; badges beyond the last row are left out.</summary>
+/// <summary>
+/// Badges in rows of four. The last row is filled up with empty places; badges beyond the last row are left out.
+/// </summary>
 public sealed class BadgeGrid(float cellSize, int rows = 3) : Component
 {
     const int Columns = 4;

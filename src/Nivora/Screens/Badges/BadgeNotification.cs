@@ -1,6 +1,8 @@
 namespace Nivora.Screens.Badges;
 
-/// <summary>The dot that flags something new. It starts hidden at every visit of its screen, so that its owner decides anew.</summary>
+/// <summary>
+/// The dot that flags something new. It starts hidden at every visit of its screen, so that its owner decides anew.
+/// </summary>
 public sealed class BadgeNotification : Component, ScreenBecameActiveListener
 {
     readonly CanvasGroup canvasGroup = new() { Alpha = 0 };

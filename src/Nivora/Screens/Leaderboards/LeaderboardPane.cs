@@ -34,11 +34,12 @@ public sealed class LeaderboardPane : Component
 
     protected override void Build()
     {
+        var rows = list.Node.With(new ColumnLayout()).Pad(Theme.Gap, Theme.Gap);
         Node.AddChildren(
             Column(Theme.Gap,
-                    Pills(out modeSelect, ("LEADERBOARD_TOP", "top"), ("LEADERBOARD_AROUND_ME", AroundPlayer)).AlignSelf(Align.Center),
-                    Layers(Scroll(out scrollRect, list.Node.With(new ColumnLayout()).Pad(Theme.Gap, Theme.Gap)), Use(out status, new StatusView()))
-                        .OnPanel().Grow())
+                    Pills(out modeSelect, ("LEADERBOARD_TOP", "top"), ("LEADERBOARD_AROUND_ME", AroundPlayer))
+                        .AlignSelf(Align.Center),
+                    Layers(Scroll(out scrollRect, rows), Use(out status, new StatusView())).OnPanel().Grow())
                 .Fill(new Insets(388, Theme.TopBarHeight, 388, Theme.WideGap)));
         modeSelect.onSelect.AddListener(this, _ => Reload());
     }

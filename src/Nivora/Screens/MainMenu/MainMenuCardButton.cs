@@ -2,7 +2,9 @@ using Nivora.Screens.Account;
 
 namespace Nivora.Screens.MainMenu;
 
-/// <summary>A card of the main menu. It leads to its screen unless that needs the service or an account which is not there.</summary>
+/// <summary>
+/// A card of the main menu. It leads to its screen unless that needs the service or an account which is not there.
+/// </summary>
 public sealed class MainMenuCardButton : NavigationElement
 {
     public MainMenuCardButton(string screenId) => (TargetScreenId, ScaleToOnClick) = (screenId, 0.95f);

@@ -49,7 +49,8 @@ public sealed partial class MainMenuScreen
         SmallCard(Icon.Trophy, "MAIN_TIERS", new(TierSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true });
 
     Node Events() =>
-        SmallCard(Icon.Calendar, "MAIN_EVENTS", new(EventSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true })
+        SmallCard(Icon.Calendar, "MAIN_EVENTS",
+                new(EventSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true })
             .AddChildren(eventNotification.Node.At(Anchor.TopRight, Theme.Gap, Theme.Gap));
 
     static Node Characters() =>
@@ -63,7 +64,8 @@ public sealed partial class MainMenuScreen
     static Node WideCard(Icon icon, string titleKey, string hintKey, MainMenuCardButton button) =>
         Card(button, Face(icon, Title(titleKey), Label(hintKey, Theme.Caption.Shrinking))).Height(198);
 
-    static Node SmallCard(Icon icon, string titleKey, MainMenuCardButton button) => Card(button, Face(icon, Title(titleKey))).Height(168);
+    static Node SmallCard(Icon icon, string titleKey, MainMenuCardButton button) =>
+        Card(button, Face(icon, Title(titleKey))).Height(168);
 
     static Node Card(MainMenuCardButton button, Node face) => Layers(face).OnPanel().With(button).Highlighted(Theme.Radius);
 

@@ -11,7 +11,9 @@ public sealed partial class MainMenuScreen
     /// <summary>Mireth does not take a player who has this many levels for a beginner.</summary>
     const int LevelsOfAVeteran = 10;
 
-    /// <summary>The selected character could not be loaded at the start and gave way to the default. The menu says so once.</summary>
+    /// <summary>
+    /// The selected character could not be loaded at the start and gave way to the default. The menu says so once.
+    /// </summary>
     public static bool PromptCachedCharacterDataCleared
     {
         get => ThisRun.PromptCachedCharacterDataCleared;
@@ -74,7 +76,9 @@ public sealed partial class MainMenuScreen
         if (!ThisRun.CheckedAnnouncement && Context.IsOnline()) await CheckAnnouncement();
     }
 
-    /// <summary>Asked again at each visit until it is answered. The answer is shown on whatever menu the player has gone to.</summary>
+    /// <summary>
+    /// Asked again at each visit until it is answered. The answer is shown on whatever menu the player has gone to.
+    /// </summary>
     async Task CheckAnnouncement()
     {
         try

@@ -1,6 +1,8 @@
 namespace Nivora.Screens.Notices;
 
-/// <summary>A long text over the whole screen, which only its buttons dismiss. Texts asked for at once are shown in turn.</summary>
+/// <summary>
+/// A long text over the whole screen, which only its buttons dismiss. Texts asked for at once are shown in turn.
+/// </summary>
 public abstract class NoticeOverlay<T>() : Overlay<T>(NavigationSortingOrder.TermsOverlay) where T : NoticeOverlay<T>
 {
     const float FadeDuration = 0.8f;
@@ -45,8 +47,10 @@ public abstract class NoticeOverlay<T>() : Overlay<T>(NavigationSortingOrder.Ter
         Layers(Sheet().Fill(Insets.Symmetric(340, 72))).Background(Theme.Ground.WithAlpha(0.85f));
 
     Node Sheet() => Column(0,
-            Scroll(out scrollRect, Layers(Label(out text, Theme.Paragraph.Rich.Aligned(TextAlignment.UpperLeft))).Pad(72, 56)).Grow(),
+            Scroll(out scrollRect, Page()).Grow(),
             Divider(),
             Row(Theme.Gap, Buttons()).Justify(Align.Center).Pad(Theme.WideGap, 32))
         .OnPanel(Theme.DialogColor);
+
+    Node Page() => Layers(Label(out text, Theme.Paragraph.Rich.Aligned(TextAlignment.UpperLeft))).Pad(72, 56);
 }

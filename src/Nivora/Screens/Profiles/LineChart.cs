@@ -11,7 +11,8 @@ public sealed class LineChart : Component
     static readonly Insets RoomForAxes = new(Left: 92, Top: 16, Right: 16, Bottom: 40);
 
     readonly Plot line = new() { Gradient = Theme.Accent with { Angle = 90 } };
-    readonly Plot area = new() { IsArea = true, Gradient = new(Theme.AccentColor.WithAlpha(0.3f), Theme.AccentColor.WithAlpha(0), 180) };
+    readonly Plot area =
+        new() { IsArea = true, Gradient = new(Theme.AccentColor.WithAlpha(0.3f), Theme.AccentColor.WithAlpha(0), 180) };
     readonly Node grid = new("Grid");
     Node emptyText = null!;
     CanvasGroup group = null!;
@@ -34,12 +35,14 @@ public sealed class LineChart : Component
         group.TweenAlpha(1, Theme.Slow);
 
         float Across(int index) => series.Values.Length > 1 ? index / (series.Values.Length - 1f) : 0.5f;
-        float Up(double value) => double.IsFinite(value) ? (float)Math.Clamp((value - series.Min) / (series.Max - series.Min), 0, 1) : 0;
+        float Up(double value) =>
+            double.IsFinite(value) ? (float)Math.Clamp((value - series.Min) / (series.Max - series.Min), 0, 1) : 0;
     }
 
     protected override void Build() => Node.Fading(out group).AddChildren(
-        Layers(grid, area, line, Centered(Label("PROFILE_CHART_EMPTY", Theme.Body.Dim)).Pad(new Insets(Bottom: 56)).As(out emptyText))
-            .Fill(RoomForAxes));
+        Layers(grid, area, line, EmptyText().As(out emptyText)).Fill(RoomForAxes));
+
+    static Node EmptyText() => Centered(Label("PROFILE_CHART_EMPTY", Theme.Body.Dim)).Pad(new Insets(Bottom: 56));
 
     static Node GridLine(float height, string caption)
     {

@@ -14,7 +14,8 @@ public sealed partial class ProfileScreen
 
     protected override Node Layout()
     {
-        var tabs = Tabs(out contentTabs, TabStyle.Pills, ("PROFILE_TAB_OVERVIEW", profileTab), ("PROFILE_TAB_LEADERBOARD", leaderboard));
+        var tabs = Tabs(out contentTabs, TabStyle.Pills,
+            ("PROFILE_TAB_OVERVIEW", profileTab), ("PROFILE_TAB_LEADERBOARD", leaderboard));
         return Layers(
             contentTabs.Panes,
             Use(out status, new StatusView()),
@@ -23,7 +24,9 @@ public sealed partial class ProfileScreen
     }
 
     Node AccountButtons() => Row(0,
-        Row(Theme.NarrowGap, Symbol(out offlineIcon, Icon.WifiOff, Theme.SmallIconSize, Theme.Secondary), Label(out offlineText, Theme.Body.Dim))
+        Row(Theme.NarrowGap,
+                Symbol(out offlineIcon, Icon.WifiOff, Theme.SmallIconSize, Theme.Secondary),
+                Label(out offlineText, Theme.Body.Dim))
             .Pad(Theme.Gap, 0).Height(Theme.Target).Highlighted().OnClick(ToggleOffline),
         QuietButton(Icon.LogOut, "PROFILE_SIGN_OUT", SignOut));
 }

@@ -4,11 +4,19 @@ namespace Nivora.Screens.Profiles;
 
 public sealed partial class ProfileScreen
 {
-    protected override void LoadPayload(ScreenLoadPromise promise) => Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
+    protected override void LoadPayload(ScreenLoadPromise promise) =>
+        Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
 
     /// <summary>What the device knows of the player: the figures, and none of the lists.</summary>
     static FullProfile Widen(Profile stored) =>
-        new() { User = stored.User, Rating = stored.Rating, Exp = stored.Exp, Grades = stored.Grades, Activities = stored.Activities };
+        new()
+        {
+            User = stored.User,
+            Rating = stored.Rating,
+            Exp = stored.Exp,
+            Grades = stored.Grades,
+            Activities = stored.Activities,
+        };
 
     static Task<FullProfile> FetchDetails(string id, CancellationToken visit) =>
         SpinnerOverlay.During(() => Api.Get<FullProfile>($"/profile/{id}/details", visit));
@@ -32,7 +40,9 @@ public sealed partial class ProfileScreen
         {
             var player = Context.OnlinePlayer.LastProfile;
             payload.IsPlayer = payload.Id == player?.User.Id;
-            payload.Profile = payload.IsPlayer ? await LoadOwn(player!, visit) : payload.Profile ?? await FetchDetails(payload.Id, visit);
+            payload.Profile = payload.IsPlayer
+                ? await LoadOwn(player!, visit)
+                : payload.Profile ?? await FetchDetails(payload.Id, visit);
             promise.Resolve(payload);
         }
         catch (RequestException error)

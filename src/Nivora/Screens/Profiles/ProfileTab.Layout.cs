@@ -16,7 +16,8 @@ public sealed partial class ProfileTab
     readonly CharacterDisplay characterDisplay = new()
     {
         LoadActiveCharacter = false,
-        TransitionElement = new TransitionElement { EnterFrom = Transition.Right, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
+        TransitionElement =
+            new TransitionElement { EnterFrom = Transition.Right, EnterMultiplier = 0.2f, EnterDuration = Theme.Slow },
     };
 
     ScrollView scrollRect = null!;
@@ -32,7 +33,9 @@ public sealed partial class ProfileTab
 
     protected override void Build()
     {
-        Node.AddChildren(Scroll(out scrollRect, Page()).Fill(), HeaderShade(scrollRect).Height(Theme.TopBarHeight).Along(Anchor.Top));
+        Node.AddChildren(
+            Scroll(out scrollRect, Page()).Fill(),
+            HeaderShade(scrollRect).Height(Theme.TopBarHeight).Along(Anchor.Top));
         chartRadioGroup.onSelect.AddListener(this, value => UpdateChart(Enum.Parse<ChartType>(value)));
     }
 
@@ -45,7 +48,8 @@ public sealed partial class ProfileTab
 
     Node Figures() => Column(Theme.Gap, Identity(), Activities(), Chart().Grow());
 
-    Node Aside() => Column(Theme.Gap, Character().Grow().As(out characterColumn), Badges().As(out badgeSection)).Width(LevelCard.Width);
+    Node Aside() =>
+        Column(Theme.Gap, Character().Grow().As(out characterColumn), Badges().As(out badgeSection)).Width(LevelCard.Width);
 
     Node Identity() => Row(32,
             avatar.Node.Size(168),
@@ -88,15 +92,18 @@ public sealed partial class ProfileTab
         Row(Theme.NarrowGap,
                 Column(0,
                     Label(out characterNameText, Theme.CardTitle),
-                    Row(Theme.Gap, Label(out characterLevelText, Theme.Caption), Label(out characterExpText, Theme.Caption))).Grow(),
+                    Row(Theme.Gap, Label(out characterLevelText, Theme.Caption), Label(out characterExpText, Theme.Caption)))
+                    .Grow(),
                 ChangeCharacter().MaxWidth(200).As(out changeCharacterButton))
             .Pad(32, Theme.Gap).OnPanel());
 
     static Node ChangeCharacter() => SoftButton.Dress(
-        NavigationElement.To(CharacterSelectionScreen.Id), accented: false, Label("PROFILE_CHANGE_CHARACTER", SoftButton.CaptionLook(false)));
+        NavigationElement.To(CharacterSelectionScreen.Id), accented: false,
+        Label("PROFILE_CHANGE_CHARACTER", SoftButton.CaptionLook(false)));
 
     Node Badges() =>
-        Column(Theme.NarrowGap, Label("PROFILE_BADGES", Theme.Caption), badgeGrid.Node.AlignSelf(Align.Center)).Pad(32, Theme.Gap).OnPanel();
+        Column(Theme.NarrowGap, Label("PROFILE_BADGES", Theme.Caption), badgeGrid.Node.AlignSelf(Align.Center))
+            .Pad(32, Theme.Gap).OnPanel();
 
     Node[] LevelButtons() =>
     [

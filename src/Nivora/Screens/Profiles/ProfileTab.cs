@@ -61,7 +61,8 @@ public sealed partial class ProfileTab : Component
 
     static string ExpLine(string amount) => $"{"PROFILE_WIDGET_EXP".Get()} {amount}";
 
-    static void Fill<TItem, TCard>(Node holder, IEnumerable<TItem> items, Action<TCard, TItem> bind) where TCard : Component, new()
+    static void Fill<TItem, TCard>(Node holder, IEnumerable<TItem> items, Action<TCard, TItem> bind)
+        where TCard : Component, new()
     {
         holder.DestroyChildren();
         foreach (var item in items.Take(CardsInSection)) bind(holder.AddChild(new TCard()), item);
@@ -118,9 +119,12 @@ public sealed partial class ProfileTab : Component
         recordSection.Active = Profile.RecentRecords.Count > 0;
         levelSection.Active = Profile.LevelCount > 0;
         collectionSection.Active = Profile.CollectionCount > 0;
-        Fill(recordCardHolder, Profile.RecentRecords, (RecordCard card, OnlineRecord record) => card.SetModel(new RecordView(record)));
-        Fill(levelCardHolder, Profile.Levels, (LevelCard card, OnlineLevel level) => card.SetModel(level.ToLevel(LevelType.User)));
-        Fill(collectionCardHolder, Profile.Collections, (CollectionCard card, CollectionMeta collection) => card.SetModel(collection));
+        Fill(recordCardHolder, Profile.RecentRecords,
+            (RecordCard card, OnlineRecord record) => card.SetModel(new RecordView(record)));
+        Fill(levelCardHolder, Profile.Levels,
+            (LevelCard card, OnlineLevel level) => card.SetModel(level.ToLevel(LevelType.User)));
+        Fill(collectionCardHolder, Profile.Collections,
+            (CollectionCard card, CollectionMeta collection) => card.SetModel(collection));
 
         viewAllLevelsButton.Label = "PROFILE_VIEW_ALL_X".Get(Profile.LevelCount);
         viewAllFeaturedLevelsButton.Label = "PROFILE_VIEW_FEATURED_X".Get(Profile.FeaturedLevelCount);
@@ -129,7 +133,8 @@ public sealed partial class ProfileTab : Component
 
     void ViewLevels(string category, Node button)
     {
+        var query = new OnlineLevelQuery { Owner = Profile.User.Uid, Category = category };
         if (Context.IsOffline()) Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
-        else CommunityLevelSelectionScreen.Open(new OnlineLevelQuery { Owner = Profile.User.Uid, Category = category }, button.ScreenRect.Center);
+        else CommunityLevelSelectionScreen.Open(query, button.ScreenRect.Center);
     }
 }

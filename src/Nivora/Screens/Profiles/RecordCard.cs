@@ -60,7 +60,8 @@ public sealed class RecordCard : CoverCard
         {
             var wanted = this.GetScreenParent()?.UntilInactive ?? Lifetime;
             var level = await SpinnerOverlay.During(() => Api.Get<OnlineLevel>($"/levels/{levelId}", wanted));
-            Context.ScreenManager.ChangeScreen(GamePreparationScreen.Id, ScreenTransition.In, transitionFocus: Node.ScreenRect.Center,
+            Context.ScreenManager.ChangeScreen(GamePreparationScreen.Id, ScreenTransition.In,
+                transitionFocus: Node.ScreenRect.Center,
                 payload: new GamePreparationScreen.Payload { Level = level.ToLevel(LevelType.User) });
         }
         catch (RequestException error)

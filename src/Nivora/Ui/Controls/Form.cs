@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Controls;
 
-/// <summary>Gives Enter its meaning in the fields below it: on to the next one that is empty, or else a click on the button.</summary>
+/// <summary>
+/// Gives Enter its meaning in the fields below it: on to the next one that is empty, or else a click on the button.
+/// </summary>
 public sealed class Form(InteractableElement submit) : Component
 {
     protected override void Awake()
