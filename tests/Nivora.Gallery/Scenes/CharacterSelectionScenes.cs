@@ -1,3 +1,5 @@
+using Nivora.Adventure.Characters;
+
 namespace Nivora.Gallery.Scenes;
 
 static class CharacterSelectionScenes
@@ -30,12 +32,27 @@ static class CharacterSelectionScenes
         album.Take(app, "help");
     }
 
+    /// <summary>What the hundredth tap on Orlanne does to the menus.</summary>
+    [Scene("character-selection-glitch")]
+    static void Glitch(Album album)
+    {
+        using var app = TestApp.SignedIn();
+        app.BrowseCharacters();
+        app.TurnPage(back: true);
+        for (var tap = 0; tap < 100; tap++)
+            app.Tap(app.Find<CharacterDisplay>().Node.ScreenRect.Center);
+        album.Take(app, after: 0.2);
+        app.Tap(Icon.ChevronLeft);
+        album.Take(app, "menu");
+    }
+
     /// <summary>One character, with long texts and neither designer, level nor experience; then a failing service.</summary>
     [Scene("character-selection-odd")]
     static void Odd(Album album)
     {
         var text = string.Concat(Enumerable.Repeat("An <b>Unreasonably</b> Long Text, ", 9));
-        var character = new { id = "1", asset = "Tovia", owned = true, name = text, description = text, illustrator = new { name = text } };
+        var illustrator = new { name = text };
+        var character = new { id = "1", asset = "Tovia", owned = true, name = text, description = text, illustrator };
         using var app = TestApp.SignedIn();
         using (app.Service.Faults.Answer("GET /characters/all", new[] { character }))
             app.BrowseCharacters();

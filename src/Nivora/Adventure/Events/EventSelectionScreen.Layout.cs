@@ -18,7 +18,7 @@ public sealed partial class EventSelectionScreen
     protected override Node Layout() => Layers(
         Block(Theme.Ground),
         coverImage,
-        Shade(angle: 0, strength: 0.6f).Height(280).Along(Anchor.Top),
+        Shade(angle: 0).Height(320).Along(Anchor.Top),
         Shade().Height(480).Along(Anchor.Bottom),
         Shade(angle: 270, strength: 0.65f).Width(1300).Along(Anchor.Left),
         logoImage.Node.Size(900, 560).At(Anchor.Left, 160, 40),
