@@ -33,7 +33,8 @@ static class EventScenes
 
         var text = string.Concat(Enumerable.Repeat("An <b>Unreasonably</b> Long Text, ", 5));
         Objective[] objectives = [new() { Description = text, Progress = 7, Completion = 10 }, new() { Completed = true }];
-        QuestOverlay.Show(new() { OngoingQuests = [new() { Name = text, Objectives = [.. objectives] }, new() { Name = "Empty" }] });
+        OngoingQuest[] quests = [new() { Name = text, Objectives = [.. objectives] }, new() { Name = "Empty" }];
+        QuestOverlay.Show(new AdventureState { OngoingQuests = [.. quests] });
         album.Take(app, "long-quests");
 
         app.Tap(Icon.X);

@@ -98,7 +98,7 @@ public sealed class CharacterSelectionTests
 
         static object Variant(string asset, int setOrder, bool owned) => new
         {
-            id = asset, asset, setId = "set", setOrder, owned, variantName = $"As {asset}", illustrator = new { name = "Someone" },
+            id = asset, asset, setId = "set", setOrder, owned, variantName = $"As {asset}", illustrator = new { name = "Ann" },
         };
     }
 

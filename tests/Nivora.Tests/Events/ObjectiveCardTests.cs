@@ -15,7 +15,7 @@ public sealed class ObjectiveCardTests
         using var app = new TestEngine();
         var card = new ObjectiveCardView();
         app.Show(card.Node.Fill());
-        card.SetModel(new Objective { ProgressType = type, Progress = reached, Completion = needed, Completed = reached >= needed });
+        card.SetModel(new() { ProgressType = type, Progress = reached, Completion = needed, Completed = reached >= needed });
         app.Step();
 
         Assert.Contains(text, app.VisibleTexts);

@@ -2,7 +2,7 @@ using Nivora.Levels.Assets;
 
 namespace Nivora.Adventure.Events;
 
-/// <summary>An event's cover or logo. The old picture fades out while the new one loads, and the last one asked for wins.</summary>
+/// <summary>An event's cover or logo. The old one fades out while the new one loads; the last one asked for wins.</summary>
 /// <param name="delay">Seconds between a picture's arrival and its fade-in.</param>
 /// <param name="duration">Seconds that the fade-in takes.</param>
 sealed class EventPicture(AssetTag tag, ImageFit fit, float delay, float duration) : Component, ScreenLeaveCompletedListener

@@ -14,7 +14,7 @@ public sealed partial class EventSelectionScreen
         if (shown.LevelId is { } levelId)
             AddTask(visit => EnterLevel(levelId, visit));
         else if (shown.CollectionId is { Length: > 0 } id)
-            ZoomInto(CollectionDetailsScreen.Id, new CollectionDetailsScreen.Payload { CollectionId = id, Type = LevelType.User });
+            ZoomInto(CollectionDetailsScreen.Id, new CollectionDetailsScreen.Payload { CollectionId = id });
     }
 
     async Task EnterLevel(int levelId, CancellationToken visit)
@@ -32,5 +32,5 @@ public sealed partial class EventSelectionScreen
     }
 
     void ZoomInto(string screenId, ScreenPayload payload) =>
-        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.In, transitionFocus: Node.ScreenRect.Center, payload: payload);
+        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.In, transitionFocus: Display.Center, payload: payload);
 }

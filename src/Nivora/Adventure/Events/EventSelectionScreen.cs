@@ -50,7 +50,8 @@ public sealed partial class EventSelectionScreen : Screen
         LoadEvent(index);
     }
 
-    static string Format(DateTimeOffset? date) => date?.ToLocalTime().ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture) ?? "";
+    static string Format(DateTimeOffset? date) =>
+        date?.ToLocalTime().ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture) ?? "";
 
     static void Remember(HashSet<string> uids, EventMeta meta)
     {

@@ -13,7 +13,7 @@ public sealed class QuestOverlay() : Overlay<QuestOverlay>(NavigationSortingOrde
 
     public static void Hide() => Instance?.FadeOut(Theme.Quick);
 
-    /// <summary>Shows the quests once they have arrived, or an alert if the service fails or sends what cannot be shown.</summary>
+    /// <summary>Shows the quests once they have arrived, or an alert if they cannot be had or shown.</summary>
     public static async Task ShowFetched(Func<Task<AdventureState>> fetch)
     {
         try
@@ -29,7 +29,8 @@ public sealed class QuestOverlay() : Overlay<QuestOverlay>(NavigationSortingOrde
 
     protected override Node Layout() => Layers(
         Block(Theme.Ground.WithAlpha(0.94f)),
-        Column(0, Header(), Scroll(out scrollView, layoutRoot).MaxHeight(MaxListHeight)).Width(ListWidth).At(Anchor.Center, y: 20));
+        Column(0, Header(), Scroll(out scrollView, layoutRoot).MaxHeight(MaxListHeight))
+            .Width(ListWidth).At(Anchor.Center, y: 20));
 
     static Node Header() => Row(Theme.Gap,
             Symbol(Icon.ScrollText, 56, Theme.Mint),

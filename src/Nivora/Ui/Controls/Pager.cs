@@ -1,6 +1,6 @@
 namespace Nivora.Ui.Controls;
 
-/// <summary>Steps through pages in a ring: an arrow at either side of its node, and a dot for each page along the bottom.</summary>
+/// <summary>Steps through pages in a ring: an arrow at either side, and a dot for each page along the bottom.</summary>
 public sealed class Pager : Component
 {
     const float DimmedAlpha = 0.3f;

@@ -3,7 +3,7 @@ namespace Nivora.Adventure.Characters.Selection;
 /// <summary>Gathers the characters to choose from, and the bundles that it takes to show them.</summary>
 static class CharacterRoster
 {
-    /// <summary>The sets in the order of their dates. Null if there is none to show; a dialog then tells the player why.</summary>
+    /// <summary>The sets by date. Null if there is none to show; a dialog then tells the player why.</summary>
     public static async Task<List<MergedCharacterMeta>?> Load(CancellationToken cancellation)
     {
         var characters = await SpinnerOverlay.During(() => List(cancellation));

@@ -23,7 +23,8 @@ sealed class ThemeButton : InteractableElement
         if (Music == null) return;
         Settings.PlayCharacterTheme = !Settings.PlayCharacterTheme;
         Context.Player.SaveSettings();
-        if (LoopAudioPlayer.Instance is { } player) player.SetMainAudio(Settings.PlayCharacterTheme ? Music : player.DefaultLoopAudio);
+        if (LoopAudioPlayer.Instance is { } player)
+            player.SetMainAudio(Settings.PlayCharacterTheme ? Music : player.DefaultLoopAudio);
         Refresh();
     }
 
