@@ -60,6 +60,9 @@ public sealed class EventSelectionTests
         app.Prepare(Context.LevelManager.LoadedLocalLevels["mine"]);
         app.Tap("PRACTICE");
         app.PlayToResult();
+
+        // The service does not know the level, so the upload is given up.
+        app.Tap("Cancel");
         app.Tap("NEXT");
         app.WaitForScreen(GamePreparationScreen.Id);
         app.Tap(Icon.ChevronLeft);
