@@ -7,8 +7,9 @@ public sealed class TestDevice : IDevice
 {
     public DeviceKind Kind { get; set; }
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
-    public int AndroidVersionCode { get; set; } = -1;
+    public int AndroidVersionCode { get => field < 0 && Kind == DeviceKind.Android ? 33 : field; set; } = -1;
     public string? LegacyStoragePath { get; set; }
+    public string? StoreReviewError { get; set; }
     public bool HasHeadset { get; set; }
     public IReadOnlyList<string> InboxFolders { get; set; } = [];
     public INativeAudio? NativeAudio { get; set; }
@@ -25,7 +26,11 @@ public sealed class TestDevice : IDevice
 
     public void SetAutoRotation(bool enabled) => RotatesFreely = enabled;
 
-    public void RequestStoreReview() => StoreReviewRequests++;
+    public Task<string?> RequestStoreReview()
+    {
+        StoreReviewRequests++;
+        return Task.FromResult(StoreReviewError);
+    }
 
     public void SetCrashReportUser(string? id, string? name) => CrashReportUser = id;
 }

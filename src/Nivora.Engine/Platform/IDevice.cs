@@ -12,10 +12,14 @@ public interface IDevice
     string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
     CultureInfo Language => CultureInfo.CurrentUICulture;
 
+    /// <summary>In megahertz; 0 where it is not known.</summary>
+    int ProcessorFrequency => 0;
+
     /// <summary>The API level on Android, else -1.</summary>
     int AndroidVersionCode => -1;
 
     /// <summary>The shared storage folder that Android let the game use before API level 30.</summary>
+    /// <exception cref="IOException">The system would not tell.</exception>
     string? LegacyStoragePath => null;
 
     bool HasHeadset => false;
@@ -34,7 +38,8 @@ public interface IDevice
 
     void SetAutoRotation(bool enabled) { }
 
-    void RequestStoreReview() { }
+    /// <summary>Ends with the name of the store's error, or with null. Whether the player sees anything is up to the store.</summary>
+    Task<string?> RequestStoreReview() => Task.FromResult<string?>(null);
 
     /// <summary>Names the signed-in player in crash reports; null for nobody.</summary>
     void SetCrashReportUser(string? id, string? name) { }

@@ -28,6 +28,10 @@ public class LoopAudioPlayerTests
         app.Run(1.1);
         Assert.Empty(Heard);
 
+        player.FollowScreens(null, "MainMenu");
+        Assert.Equal(("theme", 0), (player.PlayingAudio!.Name, player.Level));
+
+        player.FadeOutLoopPlayer(0);
         player.FollowScreens(null, "Result");
         app.RunFrames(5);
         Assert.Equal(("result", 0), (player.PlayingAudio!.Name, player.Level));

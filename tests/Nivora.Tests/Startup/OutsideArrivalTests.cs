@@ -1,4 +1,7 @@
+using Nivora.Gameplay;
+using Nivora.Gameplay.Scoring;
 using Nivora.Levels;
+using Nivora.Screens.Badges;
 using Nivora.Screens.Preparation;
 
 namespace Nivora.Tests.Startup;
@@ -13,7 +16,7 @@ public sealed class OutsideArrivalTests
     [InlineData(false, "CommunityHome")]
     public void TheLaunchLinkWaitsForTheMenuAndOpensItsLevel(bool isInstalled, string beneath)
     {
-        using var app = TestApp.Launch().WithStandIns();
+        using var app = TestApp.Launch();
         _ = app.Service;
         app.Host.LaunchLink = "nivora://levels/" + OnlineId;
         if (isInstalled)
@@ -29,7 +32,7 @@ public sealed class OutsideArrivalTests
     [Fact]
     public void ALinkThatFailsSaysSoAndFreesTheScreen()
     {
-        using var app = TestApp.Launch().WithStandIns();
+        using var app = TestApp.Launch();
         app.ExpectError("RequestException");
         _ = app.Service;
         app.EnterMainMenu();
@@ -47,7 +50,7 @@ public sealed class OutsideArrivalTests
     [Fact]
     public void AnOvertakenLinkOpensNothingAndTakesItsSpinnerAway()
     {
-        using var app = TestApp.Launch().WithStandIns();
+        using var app = TestApp.Launch();
         app.ExpectError("Unsupported deep link");
         _ = app.Service;
         app.EnterMainMenu();
@@ -64,7 +67,7 @@ public sealed class OutsideArrivalTests
     [Fact]
     public void ComingBackOpensADroppedPackageButNeverLeavesAResult()
     {
-        using var app = TestApp.Launch().WithStandIns();
+        using var app = TestApp.Launch();
         app.EnterMainMenu();
         Drop(app, "first");
         Assert.Equal("first", PreparedLevel(app).Id);
@@ -73,6 +76,7 @@ public sealed class OutsideArrivalTests
         Drop(app, "second");
         Assert.Equal("second", Context.SelectedLevel?.Id);
 
+        Context.GameState = GameState.Sample(GameMode.Practice, Context.SelectedLevel!, Context.SelectedDifficulty);
         app.Open("Result");
         Drop(app, "third");
         app.Send(InputEventKind.Link, "nivora://levels/first");
@@ -82,18 +86,30 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
+    public void ALinkLeavesAloneAPlayThatIsAboutToBegin()
+    {
+        using var app = TestApp.AtMainMenu(prepare: fresh => _ = fresh.Service);
+        app.Prepare(app.BuiltInLevel(BuiltInData.TutorialLevelId));
+        app.Tap("PRACTICE");
+
+        app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
+        app.RunUntil(() => app.App.Scenes.ActiveName == SceneNames.Game);
+
+        Assert.Equal(BuiltInData.TutorialLevelId, Context.SelectedLevel?.Id);
+    }
+
+    [Fact]
     public void TheOfflineSwitchSwapsThePartsThatNeedTheService()
     {
         using var app = TestApp.AtMainMenu();
-        Node rankings = new(), rating = new Node().With(new HiddenIfOfflineElement());
-        var notice = new Node().With(new OfflineElement(rankings));
-        app.Show(rankings, rating, notice);
-        Assert.Equal((true, true, false), (rankings.Active, rating.Active, notice.Active));
+        var dot = app.Find<BadgeNotification>().Node;
+        app.WaitFor("MAIN_COMMUNITY_HINT".Get());
+        Assert.False(app.Shows("Not available offline"));
 
         Context.SetOffline(true);
 
-        Assert.Equal((false, false, true), (rankings.Active, rating.Active, notice.Active));
-        Assert.False(new Node().With(new HiddenIfOfflineElement()).Active);
+        app.WaitFor("Not available offline");
+        Assert.False(app.Shows("MAIN_COMMUNITY_HINT".Get()) || dot.Active);
         app.Tap("Settings");
     }
 

@@ -29,18 +29,6 @@ public sealed class RoutingTests
     }
 
     [Fact]
-    public void ACompletedTierStageLeadsToTheBreak()
-    {
-        using var app = InPlay();
-        Context.TierState = new TierState(new TierData { Meta = { Stages = [new()] } }) { CurrentStageIndex = 0 };
-        Context.GameState = GameState.Sample(GameMode.Tier, Tutorial, Difficulty.Easy, Context.TierState);
-
-        app.SwitchScene(SceneNames.Navigation);
-
-        app.WaitForScreen("TierBreak");
-    }
-
-    [Fact]
     public void ARetryThatFailsToLoadIsNotTakenForThePlayBeforeIt()
     {
         using var app = InPlay();
@@ -75,7 +63,7 @@ public sealed class RoutingTests
     [Fact]
     public void TheFirstLaunchEndsEvenIfTheTutorialDoesNotLoad()
     {
-        using var app = TestApp.FirstLaunch().WithStandIns();
+        using var app = TestApp.FirstLaunch().WithEmptyPlays();
         WaitForPlay(app, GameMode.GlobalCalibration);
         app.SwitchScene(SceneNames.Navigation);
         WaitForPlay(app, GameMode.Practice);
@@ -91,14 +79,14 @@ public sealed class RoutingTests
     [Fact]
     public void AFirstLaunchThatIsCutShortBeginsAgain()
     {
-        using var app = TestApp.FirstLaunch().WithStandIns();
+        using var app = TestApp.FirstLaunch().WithEmptyPlays();
         WaitForPlay(app, GameMode.GlobalCalibration);
         app.SwitchScene(SceneNames.Navigation);
         WaitForPlay(app, GameMode.Practice);
 
         app.Relaunch();
 
-        WaitForPlay(app.WithStandIns(), GameMode.GlobalCalibration);
+        WaitForPlay(app.WithEmptyPlays(), GameMode.GlobalCalibration);
     }
 
     static void WaitForPlay(TestApp app, GameMode mode)
@@ -109,9 +97,9 @@ public sealed class RoutingTests
 
     static TestApp InPlay()
     {
-        var app = TestApp.Launch().WithStandIns();
+        var app = TestApp.Launch().WithEmptyPlays();
         app.EnterMainMenu();
-        app.Open("GamePreparation");
+        app.Prepare(Tutorial);
         app.SwitchScene(SceneNames.Game);
         return app;
     }

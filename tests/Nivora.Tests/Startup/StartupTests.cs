@@ -39,6 +39,43 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void AnUnknownApplicationIdentifierIsACriticalErrorToo()
+    {
+        using var app = TestApp.Launch(prepare: _ => Deployment.Current.ApplicationIdentifier = "mistyped");
+        app.ExpectError("Unknown application identifier");
+
+        app.WaitFor("DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED".Get());
+    }
+
+    [Theory]
+    [InlineData(29, "sdcard/Nivora")]
+    [InlineData(30, "Nivora")]
+    public void AndroidKeepsLevelsWhereItsVersionAllowsAndStartsWithItsOwnDefaults(int version, string folder)
+    {
+        using var app = TestApp.Launch(
+            prepare: fresh => fresh.Host.Device.LegacyStoragePath = Path.Join(fresh.Home, "sdcard"),
+            host: host => (host.Device.Kind, host.Device.AndroidVersionCode) = (DeviceKind.Android, version));
+
+        app.EnterMainMenu();
+
+        var settings = Context.Player.Settings;
+        Assert.True(File.Exists(Path.Join(app.Home, folder, ".nomedia")));
+        Assert.Equal((GraphicsQuality.Medium, 0.2f), (settings.GraphicsQuality, settings.BaseNoteOffset));
+        Assert.Equal(1024, app.Host.Device.AudioBufferSize);
+    }
+
+    [Fact]
+    public void AndroidWithoutAStorageFolderQuits()
+    {
+        using var app = TestApp.FirstLaunch(
+            host: host => (host.Device.Kind, host.Device.AndroidVersionCode) = (DeviceKind.Android, 29));
+
+        app.RunUntil(() => app.App.IsQuitting);
+
+        Assert.False(Context.IsInitialized);
+    }
+
+    [Fact]
     public void AFailingStepDoesNotKeepThePlayerOnTheStartScreen()
     {
         using var app = TestApp.Launch(prepare: _ => new TestLevel("dropped").WritePackage(Context.UserDataPath));
@@ -88,7 +125,7 @@ public sealed class StartupTests
     [Fact]
     public void TheStoreIsAskedForAReviewOnceAtTheFifthGoodResult()
     {
-        using var app = TestApp.Launch();
+        using var app = TestApp.Launch(host: host => host.Device.StoreReviewError = "PlayStoreNotFound");
 
         var requests = Enumerable.Range(1, 6).Select(_ =>
         {
@@ -97,6 +134,7 @@ public sealed class StartupTests
         });
 
         Assert.Equal([0, 0, 0, 0, 1, 1], requests.ToList());
+        Assert.True(app.HasLogged("PlayStoreNotFound"));
     }
 
     [Fact]

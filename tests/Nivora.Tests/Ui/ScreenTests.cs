@@ -2,7 +2,8 @@ namespace Nivora.Tests.Ui;
 
 public class ScreenTests
 {
-    readonly ScreenManager screens = new ScreenManager().With<MainMenuPage>().With<SecondPage>().With<ThirdPage>();
+    readonly ScreenManager screens =
+        new ScreenManager().With<MainMenuPage>().With<SecondPage>().With<ThirdPage>().With<BrokenPage>();
 
     string History => string.Join(' ', screens.History.Reverse().Select(intent => intent.ScreenId));
 
@@ -45,12 +46,18 @@ public class ScreenTests
         Assert.Equal([later], page.Shown);
     }
 
-    [Fact]
-    public void AFailedChangeIsLoggedAndLaterOnesAreAccepted()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedChangeIsLoggedAndLaterOnesAreAccepted(bool useTransitions)
     {
         using var app = Start();
+        Context.Player.Settings.UseMenuTransitions = useTransitions;
         app.ExpectError("Screen Nowhere does not exist");
+        app.ExpectError("Out of order");
         Open(app, "Nowhere");
+        Open(app, "Broken");
+        Assert.False(OpaqueOverlay.Instance!.IsShown);
         Open(app, "Second");
 
         Assert.Equal("MainMenu Second", History);
@@ -90,6 +97,65 @@ public class ScreenTests
         app.Tap(screens.ActiveScreen!.Node.GetInChildren<NavigationElement>()!, seconds: 1);
         app.Run(1);
         Assert.Equal(("MainMenu", "MainMenu"), (screens.ActiveScreenId, History));
+    }
+
+    [Theory]
+    [InlineData(9, "MainMenu")]
+    [InlineData(10, "MainMenu Second")]
+    public void APressThatSlipsOnTheBackButtonIsNoClick(float slip, string history)
+    {
+        using var app = Start();
+        Open(app, "Second");
+        var center = screens.ActiveScreen!.Node.GetInChildren<NavigationElement>()!.Node.ScreenRect.Center;
+
+        app.Drag(center, center + new Vector2(slip, 0));
+
+        Assert.Equal(history, History);
+    }
+
+    [Fact]
+    public void ADeepHistoryBringsTheTipOfTheLongPressOnce()
+    {
+        using var app = Start();
+        var tip = "DIALOG_TIPS_MAIN_MENU_SHORTCUT".Get();
+        foreach (var id in (string[])["Second", "Third", "Second", "Third", "Second", "Third"]) Open(app, id);
+
+        app.Tap(Icon.ChevronLeft);
+        app.WaitFor(tip);
+        app.Tap("OK");
+        app.Tap(Icon.ChevronLeft);
+        app.Run(0.5);
+
+        Assert.Equal((5, false), (screens.History.Count, app.Shows(tip)));
+    }
+
+    [Fact]
+    public void APromptClosesEvenIfItsActionFails()
+    {
+        using var app = Start();
+        app.ExpectError("Out of order");
+        Dialog.Prompt("Sure?", () => throw new InvalidOperationException("Out of order"));
+        Assert.False(screens.ActiveScreen!.TakesInput);
+
+        app.Tap("OK");
+
+        Assert.True(screens.ActiveScreen.TakesInput);
+    }
+
+    [Fact]
+    public void TheSpinnerNamesWhatIsUnpackedAndGoesHoweverTheWorkEnds()
+    {
+        using var app = Start();
+        var work = new TaskCompletionSource<int>();
+        _ = SpinnerOverlay.WithLevelProgress(() => work.Task);
+        Context.LevelManager.OnLevelInstallProgress.Invoke("song", 1, 1);
+        app.WaitFor("Unpacking song");
+        Context.LevelManager.OnLevelInstallProgress.Invoke("song", 1, 2);
+        app.WaitFor("Unpacking song (1/2)");
+
+        work.SetCanceled();
+
+        app.RunUntil(() => screens.ActiveScreen!.TakesInput);
     }
 
     [Fact]
@@ -229,6 +295,11 @@ public class ScreenTests
     sealed class SecondPage : Page;
 
     sealed class ThirdPage : Page;
+
+    sealed class BrokenPage : Page
+    {
+        public override ScreenPayload GetDefaultPayload() => throw new InvalidOperationException("Out of order");
+    }
 
     sealed class Splash : AwaitableAnimatedElement
     {

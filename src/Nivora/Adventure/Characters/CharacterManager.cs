@@ -8,7 +8,7 @@ namespace Nivora.Adventure.Characters;
 public sealed partial class CharacterManager
 {
     /// <summary>Seconds for which a replaced character's bundle is kept, so that its backdrop and music can fade out.</summary>
-    const double LingerTime = 2;
+    const float LingerTime = 2;
 
     Bundle? activeBundle;
     CharacterAsset? activeAsset;
@@ -55,7 +55,7 @@ public sealed partial class CharacterManager
 
         // Without reload the former character's backdrop stays on screen, and needs its bundle.
         if (requiresReload && activeBundle != null)
-            ReleaseLater(activeBundle).Forget();
+            ReleaseLater(activeBundle);
         (activeBundle, activeAsset) = (bundle, asset);
         SelectedCharacterId = id;
         OnActiveCharacterSet.Invoke(asset, requiresReload);
@@ -74,9 +74,5 @@ public sealed partial class CharacterManager
         (activeBundle, activeAsset) = (null, null);
     }
 
-    static async Task ReleaseLater(Bundle bundle)
-    {
-        await Wait.Seconds(LingerTime);
-        Context.BundleManager.Release(bundle);
-    }
+    static void ReleaseLater(Bundle bundle) => Run.After(LingerTime, () => Context.BundleManager.Release(bundle));
 }

@@ -1,4 +1,10 @@
 using Nivora.Adventure.Characters;
+using Nivora.Adventure.Tiers.Break;
+using Nivora.Adventure.Tiers.Selection;
+using Nivora.Screens.Initialization;
+using Nivora.Screens.MainMenu;
+using Nivora.Screens.Preparation;
+using Nivora.Screens.Result;
 
 namespace Nivora.Core.Audio;
 
@@ -26,17 +32,20 @@ public sealed partial class LoopAudioPlayer : ScreenChangeListener
             FadeInLoopPlayer();
             PlayAudio(MainLoopAudio);
         }
-        else if (from is null or "Initialization" && to is "MainMenu")
+        else if (from is null or InitializationScreen.Id && to is MainMenuScreen.Id)
         {
+            // A play that ends at the main menu was entered with the music faded out.
+            if (IsFadedOut)
+                FadeInLoopPlayer(0);
             PlayAudio(MainLoopAudio, fadeInDuration: 0);
         }
-        else if (to is "Result" or "TierBreak")
+        else if (to is ResultScreen.Id or TierBreakScreen.Id)
         {
             PlayResultMusic().Forget();
         }
     }
 
-    static bool HasOwnPreview(string? screen) => screen is "GamePreparation" or "TierSelection";
+    static bool HasOwnPreview(string? screen) => screen is GamePreparationScreen.Id or TierSelectionScreen.Id;
 
     void FollowTheGame()
     {

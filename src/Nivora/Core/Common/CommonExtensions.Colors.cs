@@ -17,7 +17,7 @@ public static partial class CommonExtensions
         return Color.Clear;
     }
 
-    /// <summary>As <see cref="ToColor"/>, for text that a player is typing: nothing is logged.</summary>
+    /// <summary>As <see cref="ToColor"/>, for text that may well be no colour: nothing is logged.</summary>
     public static bool TryParseColor(this string? text, out Color color)
     {
         var parsed = text is ['#', .. var digits] ? ParseHexColor(digits) : ParseColorName(text);

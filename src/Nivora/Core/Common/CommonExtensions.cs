@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Nivora.Core.Common;
@@ -30,8 +29,6 @@ public static partial class CommonExtensions
 
     /// <summary>The remainder that is never negative, for stepping through a list in both directions.</summary>
     public static int Mod(this int x, int m) => (x % m + m) % m;
-
-    public static bool IsNullOrEmptyTrimmed([NotNullWhen(false)] this string? text) => string.IsNullOrWhiteSpace(text);
 
     /// <summary>A byte count in steps of 1024 with at most two decimals, such as "1.5 KB".</summary>
     public static string ToHumanReadableFileSize(this ulong bytes)

@@ -2,6 +2,12 @@ namespace Nivora.Core.Hub;
 
 public static partial class Context
 {
+    /// <summary>The game's folder in Android's storage.</summary>
+    public const string AndroidFolderName = "Nivora";
+
+    /// <summary>The last API level at which a game may keep its files in the shared storage.</summary>
+    public const int LastSharedStorageVersionCode = 29;
+
     /// <summary>What ships with the game. Read only.</summary>
     public static string AssetsPath => App.Current.Host.Folders.Assets;
 
@@ -9,7 +15,8 @@ public static partial class Context
     public static string PersistentDataPath => App.Current.Host.Folders.Data;
 
     /// <summary>The player's own levels and incoming packages.</summary>
-    public static string UserDataPath => App.Current.Host.Folders.Levels;
+    public static string UserDataPath =>
+        IsAndroid ? Path.Join(GetAndroidStoragePath(), AndroidFolderName) : App.Current.Host.Folders.Levels;
 
     /// <summary>Whatever can be made or fetched again.</summary>
     public static string CachePath => App.Current.Host.Folders.Cache;
@@ -23,14 +30,27 @@ public static partial class Context
     /// <summary>The system's own audio buffer size, from before the settings changed it.</summary>
     public static int DefaultDspBufferSize => Own.DefaultDspBufferSize;
 
-    public static Distribution Distribution => Deployment.Current.ApplicationIdentifier switch
-    {
-        "me.orwend.nivora" => Distribution.Global,
-        "me.orwend.nivora.cn" => Distribution.TapTap,
-        var other => throw new InvalidOperationException("Unknown application identifier: " + other),
-    };
+    public static Distribution Distribution => Deployment.Current.Distribution
+        ?? throw new InvalidOperationException("Unknown application identifier: " + Deployment.Current.ApplicationIdentifier);
 
     static IDevice Device => App.Current.Host.Device;
+
+    /// <summary>Where Android lets the game keep the player's files; null if it will not say.</summary>
+    public static string? GetAndroidStoragePath() =>
+        AndroidVersionCode > LastSharedStorageVersionCode ? PersistentDataPath : GetAndroidLegacyStoragePath();
+
+    public static string? GetAndroidLegacyStoragePath()
+    {
+        try
+        {
+            return Device.LegacyStoragePath;
+        }
+        catch (IOException error)
+        {
+            Log.Error("Could not get Android storage path: " + error.Message);
+            return null;
+        }
+    }
 
     /// <summary>Plays a haptic pattern on iOS, if the player has left it on for the menus or for hits.</summary>
     public static void Haptic(HapticType type, bool menu)

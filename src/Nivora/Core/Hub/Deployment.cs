@@ -20,6 +20,15 @@ public sealed class Deployment
     /// <summary>Decides the <see cref="Distribution"/>.</summary>
     public string ApplicationIdentifier { get; set; } = "me.orwend.nivora";
 
+    /// <summary>Null for an identifier that no build has.</summary>
+    [JsonIgnore]
+    public Distribution? Distribution => ApplicationIdentifier switch
+    {
+        "me.orwend.nivora" => Hub.Distribution.Global,
+        "me.orwend.nivora.cn" => Hub.Distribution.TapTap,
+        _ => null,
+    };
+
     public RegionAddresses International { get; set; } = new();
     public RegionAddresses MainlandChina { get; set; } = new();
 

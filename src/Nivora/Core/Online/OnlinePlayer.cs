@@ -126,11 +126,6 @@ public sealed partial class OnlinePlayer
             OnAuthenticated.Invoke();
             return profile;
         }
-        catch (RequestException)
-        {
-            IsAuthenticated = false;
-            throw;
-        }
         finally
         {
             // After a sign-out the flag may already belong to the next sign-in.
@@ -149,6 +144,7 @@ public sealed partial class OnlinePlayer
         }
         catch (RequestException error)
         {
+            IsAuthenticated = false;
             Log.Warning($"Sign in failed. {error.Message}");
 
             // Only a refusal costs the token: a service that is merely unwell must not sign anyone out.

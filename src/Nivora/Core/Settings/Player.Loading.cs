@@ -18,7 +18,7 @@ public sealed partial class Player
         if (settings is null)
         {
             Log.Warning("First time startup. Initializing settings...");
-            settings = OpenLegacy().CreateSettings();
+            settings = OpenLegacy().InitializeSettings();
         }
         else
         {

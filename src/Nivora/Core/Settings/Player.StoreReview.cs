@@ -12,10 +12,10 @@ public sealed partial class Player
         Settings.RequestedForStoreReview |= shouldAsk;
         SaveSettings();
         if (shouldAsk)
-            RequestStoreReview();
+            RequestStoreReview().Forget();
     }
 
-    static void RequestStoreReview()
+    static async Task RequestStoreReview()
     {
         if (Context.Distribution == Distribution.TapTap)
         {
@@ -24,9 +24,10 @@ public sealed partial class Player
                 "享受 Nivora 吗？\n请在 TapTap 上给我们打个分吧！",
                 () => Opener.Open(Deployment.Current.MainlandChina.Store));
         }
-        else
+        else if (await App.Current.Host.Device.RequestStoreReview() is { } error)
         {
-            App.Current.Host.Device.RequestStoreReview();
+            Log.Warning("Failed to launch Google Play review request flow");
+            Log.Warning(error);
         }
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class Player
             return GraphicsQuality.Ultra;
 
         Log.Info("Processor count: " + Environment.ProcessorCount);
+        Log.Info("Processor frequency: " + App.Current.Host.Device.ProcessorFrequency);
         return GraphicsQuality.Medium;
     }
 

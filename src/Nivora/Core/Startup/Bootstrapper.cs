@@ -7,7 +7,8 @@ sealed class Bootstrapper : Component
 
     async Task Run()
     {
-        if (Context.Distribution == Distribution.TapTap)
+        // An unknown identifier is reported by the start-up, which has a dialog to say so in.
+        if (Deployment.Current.Distribution == Distribution.TapTap)
             await Node.AddChild(new Splash()).Display();
 
         await App.Current.Scenes.Load(SceneNames.Navigation).Activated;

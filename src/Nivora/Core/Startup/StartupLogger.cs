@@ -30,18 +30,18 @@ public sealed class StartupLogger : SingletonComponent<StartupLogger>
     protected override void Awake()
     {
         base.Awake();
-        Log.Written += Capture;
+        Log.Written += OnLogMessageReceived;
         App.Current.OnLeftForeground(this, Save);
     }
 
     protected override void OnDestroy()
     {
         Save();
-        Log.Written -= Capture;
+        Log.Written -= OnLogMessageReceived;
         base.OnDestroy();
     }
 
-    void Capture(LogEntry entry)
+    void OnLogMessageReceived(LogEntry entry)
     {
         var line = string.Create(CultureInfo.InvariantCulture, $"{Clock.LocalNow:hh:mm:ss} [{entry.Type}] {entry.Message}");
         entries.Enqueue(entry.IsError ? $"{line}\n    {entry.StackTrace}" : line);

@@ -15,6 +15,12 @@ static class StartupSequence
         try
         {
             DeveloperConsole.IsEnabled = true;
+            if (Context.IsAndroid && Context.GetAndroidStoragePath() is null)
+            {
+                App.Current.Quit();
+                return;
+            }
+
             // Until the settings are read, so that a failure before then is told in the player's language.
             LocalizationTables.Current.Select(SupportedLanguages.From(App.Current.Host.Device.Language));
             LogEnvironment();
@@ -28,6 +34,7 @@ static class StartupSequence
             Context.Player.Initialize();
 
             reason = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED";
+            Log.Info("Distribution: " + Context.Distribution);
             ApplySettings();
             await Context.BundleManager.Initialize();
             SceneRouter.Subscribe();

@@ -16,7 +16,7 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     /// An error that says nothing about the file's content, such as a lock or a permission, is passed on and no file is touched.
     /// </summary>
     /// <exception cref="InvalidDataException">It is damaged and no snapshot is good. The next start begins afresh.</exception>
-    public LiteDatabase Open()
+    public LiteDatabase CreateDatabase()
     {
         var database = OpenOrRollBack();
         database.Unseal();

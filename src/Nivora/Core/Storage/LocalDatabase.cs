@@ -21,7 +21,7 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
-            return read(slot ??= file.Open());
+            return read(slot ??= file.CreateDatabase());
         }
     }
 

@@ -1,5 +1,6 @@
 using Nivora.Screens.Avatars;
 using Nivora.Screens.Cards;
+using Nivora.Ui.Backdrop;
 
 namespace Nivora.Screens.Community;
 
@@ -27,7 +28,8 @@ public sealed partial class CollectionDetailsScreen
 
     Node List()
     {
-        scrollRect.Content.AddChild(Header().Height(HeaderHeight).Along(Anchor.Top));
+        scrollRect.Content.AddChild(Header().Height(HeaderHeight).Along(Anchor.Top))
+            .With(new BackdropContent(scrollRect.Content));
         return scrollRect;
     }
 

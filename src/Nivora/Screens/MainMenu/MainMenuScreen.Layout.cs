@@ -40,10 +40,14 @@ public sealed partial class MainMenuScreen
         .With(new DialogueHighlightTarget("MainMenu/FreePlay"));
 
     static Node Community() =>
-        WideCard(Icon.Globe, "MAIN_COMMUNITY", "MAIN_COMMUNITY_HINT", new(CommunityHomeScreen.Id) { RequireOnline = true });
+        WideCard(Icon.Globe, "MAIN_COMMUNITY", CommunityHint(), new(CommunityHomeScreen.Id) { RequireOnline = true });
 
-    static Node Training() => WideCard(Icon.Dumbbell, "TRAINING_TITLE", "MAIN_TRAINING_HINT", new(TrainingSelectionScreen.Id))
-        .With(new DialogueHighlightTarget("MainMenu/Training"));
+    static Node CommunityHint() =>
+        Layers(Hint("MAIN_COMMUNITY_HINT").As(out var online), Hint("MAIN_OFFLINE_HINT").With(new OfflineElement(online)));
+
+    static Node Training() =>
+        WideCard(Icon.Dumbbell, "TRAINING_TITLE", Hint("MAIN_TRAINING_HINT"), new(TrainingSelectionScreen.Id))
+            .With(new DialogueHighlightTarget("MainMenu/Training"));
 
     static Node Tiers() =>
         SmallCard(Icon.Trophy, "MAIN_TIERS", new(TierSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true });
@@ -51,7 +55,7 @@ public sealed partial class MainMenuScreen
     Node Events() =>
         SmallCard(Icon.Calendar, "MAIN_EVENTS",
                 new(EventSelectionScreen.Id) { RequireOnline = true, RequireAuthentication = true })
-            .AddChildren(eventNotification.Node.At(Anchor.TopRight, Theme.Gap, Theme.Gap));
+            .AddChildren(eventNotification.Node.With(new HiddenIfOfflineElement()).At(Anchor.TopRight, Theme.Gap, Theme.Gap));
 
     static Node Characters() =>
         SmallCard(Icon.Sparkles, "MAIN_CHARACTERS", new(CharacterSelectionScreen.Id) { RequireAuthentication = true });
@@ -61,8 +65,8 @@ public sealed partial class MainMenuScreen
             QuietButton(Icon.Info, "MAIN_ABOUT", ShowAbout))
         .Justify(Align.End);
 
-    static Node WideCard(Icon icon, string titleKey, string hintKey, MainMenuCardButton button) =>
-        Card(button, Face(icon, Title(titleKey), Label(hintKey, Theme.Caption.Shrinking))).Height(198);
+    static Node WideCard(Icon icon, string titleKey, Node hint, MainMenuCardButton button) =>
+        Card(button, Face(icon, Title(titleKey), hint)).Height(198);
 
     static Node SmallCard(Icon icon, string titleKey, MainMenuCardButton button) =>
         Card(button, Face(icon, Title(titleKey))).Height(168);
@@ -71,6 +75,8 @@ public sealed partial class MainMenuScreen
 
     static Node Face(Icon icon, params ReadOnlySpan<Node> texts) =>
         Column(0, [Symbol(icon, 48).AlignSelf(Align.Start), Spacer(), .. texts]).Pad(CardPadding);
+
+    static Node Hint(string key) => Label(key, Theme.Caption.Shrinking);
 
     static Node Title(string key) => Label(key, Theme.CardTitle.Shrinking);
 }

@@ -61,7 +61,7 @@ public sealed partial class MainMenuScreen
         }
 
         await Wait.Until(() => !DialogueOverlay.IsShown, Lifetime);
-        if (Context.AndroidVersionCode > AndroidMigrationInfoOverlay.LastLegacyVersionCode
+        if (Context.AndroidVersionCode > Context.LastSharedStorageVersionCode
             && Context.Player.ShouldOneShot(StringKey.AndroidMigrationInfo))
         {
             await AndroidMigrationInfoOverlay.Show();

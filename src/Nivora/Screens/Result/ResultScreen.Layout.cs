@@ -19,7 +19,6 @@ public sealed partial class ResultScreen
     ActionTabs actionTabs = null!;
     TextLabel titleText = null!;
     TextLabel artistText = null!;
-    Node practiceTag = null!;
 
     protected override Node Layout() => Layers(
         Heading().Width(1000).At(Anchor.TopLeft, Theme.Margin, Theme.WideGap).Enters(Transition.Up),
@@ -32,7 +31,7 @@ public sealed partial class ResultScreen
         Label(out titleText, Theme.Heading),
         Row(Theme.Gap,
             difficultyPill,
-            Label("RESULT_MODE_PRACTICE", Theme.Strong.In(Color.FromRgb(0xF953C6))).As(out practiceTag),
+            new AccentOverlay(),
             Label(out artistText, Theme.Body.Dim).Grow()),
         modSpan);
 

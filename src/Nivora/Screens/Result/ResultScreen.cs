@@ -76,7 +76,6 @@ public sealed partial class ResultScreen : Screen
         titleText.Text = Level.Meta.Title;
         artistText.Text = Level.Meta.Artist;
         difficultyPill.SetModel(Level.Meta.GetChartSection(gameState.Difficulty.Id));
-        practiceTag.Active = gameState.Mode == GameMode.Practice;
         modSpan.UpdateMods(gameState.Mods);
 
         var summary = PlaySummary.Of(gameState);

@@ -1,10 +1,11 @@
 namespace Nivora.Ui.Animation;
 
 /// <summary>
-/// Fades its node in and out, sliding or zooming it. By default it is hidden at first and comes and goes with its screen. It moves
-/// the node by its offset, so layout can go on placing it.
+/// Fades its node in and out, sliding or zooming it. By default it is hidden at first and comes and goes with its screen.
+/// It moves the node by its offset, so layout can go on placing it.
 /// </summary>
-public sealed class TransitionElement : Component, ScreenPostActiveListener, ScreenBecameInactiveListener
+public sealed class TransitionElement
+    : Component, ScreenInitializedListener, ScreenPostActiveListener, ScreenBecameInactiveListener
 {
     public readonly Event onEnterStarted = new();
     public readonly Event onEnterCompleted = new();
@@ -42,18 +43,26 @@ public sealed class TransitionElement : Component, ScreenPostActiveListener, Scr
     public bool IsInTransition => running != null;
     public bool IsEntering { get; private set; }
 
+    Motion EnterMotion => new(EnterFrom, EnterMultiplier, EnterDuration, EnterDelay, EnterEase);
+    Motion LeaveMotion => new(LeaveTo, LeaveMultiplier, LeaveDuration, LeaveDelay, LeaveEase);
+
     /// <param name="waitForTransition">Let a running leave finish first, instead of cutting it short.</param>
     /// <param name="immediate">Without delay or animation.</param>
     /// <param name="onComplete">Not called for a request that is superseded before it starts to move.</param>
-    public void Enter(bool waitForTransition = true, bool immediate = false, Action? onComplete = null) => StartTransition(
-        true, new Motion(EnterFrom, EnterMultiplier, EnterDuration, EnterDelay, EnterEase), waitForTransition, immediate, onComplete);
+    public void Enter(bool waitForTransition = true, bool immediate = false, Action? onComplete = null) =>
+        StartTransition(true, EnterMotion, waitForTransition, immediate, onComplete);
 
     /// <inheritdoc cref="Enter"/>
-    public void Leave(bool waitForTransition = true, bool immediate = false, Action? onComplete = null) => StartTransition(
-        false, new Motion(LeaveTo, LeaveMultiplier, LeaveDuration, LeaveDelay, LeaveEase), waitForTransition, immediate, onComplete);
+    public void Leave(bool waitForTransition = true, bool immediate = false, Action? onComplete = null) =>
+        StartTransition(false, LeaveMotion, waitForTransition, immediate, onComplete);
 
     /// <summary>Takes the node's present scale as the one to come to rest at.</summary>
     public void UseCurrentStateAsDefault() => restScale = Node.LocalScale;
+
+    public void OnScreenInitialized()
+    {
+        if (!IsInTransition) UseCurrentStateAsDefault();
+    }
 
     public void OnScreenPostActive() => EnterWithScreen(++screenChanges).Forget();
 
@@ -126,8 +135,9 @@ public sealed class TransitionElement : Component, ScreenPostActiveListener, Scr
     {
         group.KillTweens();
         group.BlocksInput = toShow && !DisableRaycasts;
-        group.Alpha = toShow == motion.Duration > 0 ? 0 : 1;
-        if (motion.Duration > 0) group.TweenAlpha(toShow ? 1 : 0, motion.Duration);
+        var alpha = toShow ? 1 : 0;
+        group.Alpha = motion.Duration > 0 ? 1 - alpha : alpha;
+        if (motion.Duration > 0) group.TweenAlpha(alpha, motion.Duration);
         if (EnterFrom == Transition.Default && LeaveTo == Transition.Default) return;
 
         Node.KillTweens();

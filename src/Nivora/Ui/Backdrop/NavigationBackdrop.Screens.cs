@@ -1,16 +1,21 @@
+using Nivora.Adventure.Characters.Selection;
+using Nivora.Adventure.Events;
+using Nivora.Adventure.Tiers.Break;
+using Nivora.Adventure.Tiers.Result;
+using Nivora.Adventure.Tiers.Selection;
+using Nivora.Screens.Community;
+using Nivora.Screens.Initialization;
+using Nivora.Screens.MainMenu;
+using Nivora.Screens.Preparation;
+using Nivora.Screens.Result;
+
 namespace Nivora.Ui.Backdrop;
 
 public sealed partial class NavigationBackdrop : ScreenChangeListener
 {
-    const string Initialization = "Initialization";
-    const string CharacterSelection = "CharacterSelection";
-
-    /// <summary>The one screen on which the backdrop is sharp.</summary>
-    const string MainMenu = "MainMenu";
-
-    /// <summary>Whether a screen has a full background of its own, behind which the backdrop is switched off.</summary>
-    public static bool IsBlockedBy(string screenId) =>
-        screenId is "CollectionDetails" or "EventSelection" or "GamePreparation" or "TierSelection";
+    /// <summary>The screens with a full background of their own, behind which the backdrop is switched off.</summary>
+    static readonly string[] BlockedScreenIds =
+        [CollectionDetailsScreen.Id, EventSelectionScreen.Id, GamePreparationScreen.Id, TierSelectionScreen.Id];
 
     /// <summary>Comes up slowly behind the start screen, once that has done its work.</summary>
     public void Dawn()
@@ -23,34 +28,34 @@ public sealed partial class NavigationBackdrop : ScreenChangeListener
     public void OnScreenChangeStarted(Screen? from, Screen to)
     {
         var (left, next) = (from?.GetId(), to.GetId());
-        if (next != Initialization && !IsBlockedBy(next))
+        if (next != InitializationScreen.Id && !BlockedScreenIds.Contains(next))
             IsVisible = true;
 
-        if (next == MainMenu)
+        if (next == MainMenuScreen.Id)
         {
             IsBlurred = false;
             SetScale(1);
-            if (left is null or Initialization)
+            if (left is null or InitializationScreen.Id)
                 FadeBrightness(1, 0.2f);
         }
-        else if (left == MainMenu)
+        else if (left == MainMenuScreen.Id)
         {
             IsBlurred = true;
             SetScale(1.1f);
         }
 
-        if (left == CharacterSelection && IsBlurred)
+        if (left == CharacterSelectionScreen.Id && IsBlurred)
             ShouldParallaxActive = false;
     }
 
     public void OnScreenChangeFinished(Screen? from, Screen to)
     {
-        holder.Strength = to.GetId() == MainMenu ? 1 : 0.5f;
-        if (IsBlockedBy(to.GetId()))
+        holder.Strength = to.GetId() == MainMenuScreen.Id ? 1 : 0.5f;
+        if (BlockedScreenIds.Contains(to.GetId()))
             IsVisible = false;
-        else if (to.GetId() is "Result" or "TierBreak" or "TierResult")
+        else if (to.GetId() is ResultScreen.Id or TierBreakScreen.Id or TierResultScreen.Id)
             ShowBlurred();
-        else if (to.GetId() == CharacterSelection)
+        else if (to.GetId() == CharacterSelectionScreen.Id)
             ShouldParallaxActive = true;
     }
 

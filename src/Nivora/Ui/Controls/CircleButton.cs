@@ -16,7 +16,7 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
     public CircleButton(CircleButtonState state = CircleButtonState.Start, bool main = true)
     {
         isMain = main;
-        ScaleOnClick = PulseOnClick = true;
+        ScaleOnClick = true;
         State = state;
     }
 

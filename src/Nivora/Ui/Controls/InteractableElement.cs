@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Controls;
 
-/// <summary>The base of everything clickable. A click is a release that follows a press while the pointer is still over it.</summary>
+/// <summary>
+/// The base of everything clickable. A click is a release that follows a press while the pointer is still over it.
+/// </summary>
 public class InteractableElement : Component, IPointerHandler
 {
     public readonly Event<PointerEventData> onPointerEnter = new();

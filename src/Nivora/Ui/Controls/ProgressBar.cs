@@ -3,7 +3,8 @@ namespace Nivora.Ui.Controls;
 /// <summary>A thin pill that fills from the left.</summary>
 public sealed class ProgressBar : Component
 {
-    static readonly TweenProperty Filling = TweenProperty.Of<ProgressBar>(bar => bar.Progress, (bar, value) => bar.Progress = value);
+    static readonly TweenProperty Filling =
+        TweenProperty.Of<ProgressBar>(bar => bar.Progress, (bar, value) => bar.Progress = value);
 
     readonly Shape fill = new() { Gradient = Theme.Accent with { Angle = 90 }, Radius = Shape.Round };
 

@@ -32,7 +32,8 @@ public class SpinnerElement : InteractableElement
     protected override void Build()
     {
         if (DefaultIcon != null) Node.AddChild(DefaultIcon);
-        if (Node.Get<LayoutGroup>() == null) Node.With(new BoxLayout { Align = Align.Center }).MinWidth(SpinnerSize).MinHeight(SpinnerSize);
+        if (Node.Get<LayoutGroup>() == null)
+            Node.With(new BoxLayout { Align = Align.Center }).MinWidth(SpinnerSize).MinHeight(SpinnerSize);
         var wheel = new ProgressWheel { Color = SpinnerColor, Ease = Ease.InOutSine };
         spinnerIcon = Node.AddChild(Layers(wheel).Size(SpinnerSize).At(Anchor.Center).Hidden());
         spinnerIcon.SetLocalScale(0);

@@ -50,23 +50,4 @@ public static partial class Pieces
         view.Content.AddChild(content);
         return view;
     }
-
-    /// <summary>Scrolls content that is wider than the room it gets.</summary>
-    public static Node SideScroll(out ScrollView view, Node content)
-    {
-        view = new ScrollView { Horizontal = true };
-        view.Content.AddChild(content);
-        return view;
-    }
-
-    /// <summary>A scrolling grid between the page's margins, with cells only for the items in view.</summary>
-    public static Node RecyclingGrid<TCell>(out RecyclingList list, int columns, float cellHeight)
-        where TCell : IListCell, new() =>
-        Use(out list, new RecyclingList(() => new TCell())
-        {
-            Columns = columns,
-            CellHeight = cellHeight,
-            Gap = Theme.Gap,
-            Padding = new Insets(Theme.Margin, Theme.NarrowGap, Theme.Margin, Theme.WideGap),
-        });
 }

@@ -14,7 +14,8 @@ public static partial class Pieces
         Use(out label, new TextLabel { Style = look.Style, Color = look.Color });
 
     /// <summary>A text that is the same in every language, such as a name or a number.</summary>
-    public static Node Literal(string text, TextLook look) => new TextLabel { Text = text, Style = look.Style, Color = look.Color };
+    public static Node Literal(string text, TextLook look) =>
+        new TextLabel { Text = text, Style = look.Style, Color = look.Color };
 
     public static Node Symbol(Icon icon, float size = Theme.IconSize, Color? color = null) => Symbol(out _, icon, size, color);
 

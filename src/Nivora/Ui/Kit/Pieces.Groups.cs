@@ -12,7 +12,8 @@ public static partial class Pieces
         new Node("Column").With(new ColumnLayout { Gap = gap }).AddChildren(children);
 
     /// <summary>On top of each other, the first at the back. A child that is not pinned fills the box.</summary>
-    public static Node Layers(params ReadOnlySpan<Node> children) => new Node("Layers").With(new BoxLayout()).AddChildren(children);
+    public static Node Layers(params ReadOnlySpan<Node> children) =>
+        new Node("Layers").With(new BoxLayout()).AddChildren(children);
 
     /// <summary>In the middle of whatever room the box gets.</summary>
     public static Node Centered(params ReadOnlySpan<Node> children) =>
@@ -64,14 +65,17 @@ public static partial class Pieces
         node.Enters(out _, from, delay);
 
     /// <inheritdoc cref="Enters(Node, Transition, float)"/>
-    public static Node Enters(this Node node, out TransitionElement element, Transition from = Transition.Default, float delay = 0)
+    public static Node Enters(
+        this Node node, out TransitionElement element, Transition from = Transition.Default, float delay = 0)
     {
         element = Gentle(from);
         element.EnterOnScreenBecomeActiveDelay = delay;
         return node.With(element);
     }
 
-    /// <summary>Hides the node until the behaviour calls <see cref="TransitionElement.Enter"/>. It goes with its screen.</summary>
+    /// <summary>
+    /// Hides the node until the behaviour calls <see cref="TransitionElement.Enter"/>. It goes with its screen.
+    /// </summary>
     public static Node EntersOnRequest(this Node node, out TransitionElement element, Transition from = Transition.Default)
     {
         element = Gentle(from);

@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Kit;
 
-/// <summary>A style and a colour. It starts as one white line that ends in an ellipsis; each word below gives a variant.</summary>
+/// <summary>
+/// A style and a colour. It starts as one white line that ends in an ellipsis; each word below gives a variant.
+/// </summary>
 public readonly record struct TextLook(TextStyle Style, Color Color)
 {
     public TextLook(float size, FontWeight weight = FontWeight.Regular)

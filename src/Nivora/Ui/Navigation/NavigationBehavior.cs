@@ -1,8 +1,12 @@
+using Nivora.Adventure.Tiers.Break;
+using Nivora.Adventure.Tiers.Result;
 using Nivora.Levels;
 using Nivora.Screens.Community;
+using Nivora.Screens.Initialization;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Preparation;
+using Nivora.Screens.Result;
 
 namespace Nivora.Ui.Navigation;
 
@@ -11,25 +15,30 @@ public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
 {
     const int OfflineSwitchFrames = 25;
 
-    static readonly string[] DeepLinkDisabledScreenIds = ["Initialization", "Result", "TierBreak", "TierResult"];
+    static readonly string[] DeepLinkDisabledScreenIds =
+        [InitializationScreen.Id, ResultScreen.Id, TierBreakScreen.Id, TierResultScreen.Id];
 
     bool isImporting;
 
     /// <summary>The menus are up, past the start screen and at rest.</summary>
     public static bool HasReachedMainMenu =>
-        Instance is not null && Screens is { ActiveScreenId: not null, IsChangingScreen: false }
-        && Screens.History.Any(intent => intent.ScreenId == MainMenuScreen.Id);
+        Instance is not null && IsAtRest && Screens.History.Any(intent => intent.ScreenId == MainMenuScreen.Id);
 
     /// <summary>Leaving such a screen by any way but its own would lose a result or a tier run.</summary>
     public static bool IsOnUninterruptibleScreen => DeepLinkDisabledScreenIds.Contains(Screens.ActiveScreenId);
 
     static ScreenManager Screens => Context.ScreenManager;
 
+    /// <summary>
+    /// A screen that is on its way to a play has switched itself off, and that play's level must stay as it is.
+    /// </summary>
+    static bool IsAtRest => Screens is { ActiveScreen.State: ScreenState.Active, IsChangingScreen: false };
+
     /// <summary>Opens a level's preparation with the main menu and the level's list beneath it.</summary>
     public async Task OpenLevel(Level level, Func<bool>? isStillWanted = null)
     {
         // A change that is asked for during another is refused, and the history must only be edited for one that is not.
-        await Wait.Until(() => !Screens.IsChangingScreen, Lifetime);
+        await Wait.Until(() => IsAtRest, Lifetime);
         if (isStillWanted?.Invoke() == false || IsOnUninterruptibleScreen)
             return;
 

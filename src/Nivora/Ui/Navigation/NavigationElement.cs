@@ -1,11 +1,17 @@
+using Nivora.Screens.MainMenu;
+
 namespace Nivora.Ui.Navigation;
 
-/// <summary>A control that leads to a fixed screen or back to the previous one, at most once for each visit of its screen.</summary>
+/// <summary>
+/// A control that leads to a fixed screen or back to the previous one, at most once for each visit of its screen.
+/// </summary>
 public class NavigationElement : InteractableElement, ScreenBecameActiveListener, ScreenBecameInactiveListener
 {
-    const string HomeScreenId = "MainMenu";
     const float LongPressDuration = 0.8f;
     const float LongestWaitForChange = 1;
+
+    /// <summary>A press on a back button that ends further from its start than this is no click.</summary>
+    const float LongestSlip = 9.6f;
 
     /// <summary>With more screens behind them than this, the player is told of the long press.</summary>
     const int DeepHistory = 4;
@@ -34,6 +40,8 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
     /// <summary>This screen has no entry in the history, so the previous one is its top.</summary>
     public bool CurrentScreenNotAddedToHistory { get; init; }
 
+    bool HasLongPress => NavigateToLastScreen && NavigateToHomeScreenWhenLongPress;
+
     public static NavigationElement Back() =>
         new() { NavigateToLastScreen = true, Transition = ScreenTransition.Out, SoundName = "Navigate3" };
 
@@ -46,11 +54,12 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (NavigateToLastScreen && NavigateToHomeScreenWhenLongPress) GoHomeIfHeld(eventData).Forget();
+        if (HasLongPress) GoHomeIfHeld(eventData).Forget();
     }
 
     public override void OnPointerUp(PointerEventData eventData)
     {
+        if (HasLongPress && Vector2.Distance(eventData.PressPosition, eventData.Position) > LongestSlip) IsPointerDown = false;
         longPress?.Cancel();
         base.OnPointerUp(eventData);
     }
@@ -72,12 +81,13 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
         var screens = Context.ScreenManager;
         if (!await IsReady(screens)) return;
         PlaySound();
-        if (navigated || this.GetScreenParent() is { State: not ScreenState.Active } || Destination(screens) is not { } intent) return;
+        if (navigated || this.GetScreenParent() is { State: not ScreenState.Active }) return;
+        if (Destination(screens) is not { } intent) return;
 
         navigated = this.GetScreenParent() != null;
         screens.ChangeScreen(intent, Transition, Duration, CurrentScreenDelay, NewScreenDelay,
             TransitionFocus ?? Node.ScreenRect.Center, addTargetScreenToHistory: AddToHistory && !NavigateToLastScreen);
-        if (screens.History.Count > DeepHistory && Context.Player.ShouldOneShot("Tips: Main Menu Shortcut"))
+        if (screens.History.Count > DeepHistory && Context.Player.ShouldOneShot(StringKey.MainMenuShortcutTip))
             Dialog.PromptAlert("DIALOG_TIPS_MAIN_MENU_SHORTCUT".Get());
     }
 
@@ -100,7 +110,7 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
         PlaySound();
         Context.Haptic(HapticType.HeavyImpact, menu: true);
         screens.History.Clear();
-        screens.ChangeScreen(HomeScreenId, ScreenTransition.In);
+        screens.ChangeScreen(MainMenuScreen.Id, ScreenTransition.In);
     }
 
     async Task<bool> IsReady(ScreenManager screens)

@@ -7,7 +7,8 @@ public sealed class AccentOverlay : Component, ScreenBecameActiveListener
 
     public void OnScreenBecameActive()
     {
-        if (!Context.Player.Settings.PlayRanked) transitionElement.Enter();
+        Node.Active = !Context.Player.Settings.PlayRanked;
+        if (Node.Active) transitionElement.Enter();
     }
 
     protected override void Build() => Node

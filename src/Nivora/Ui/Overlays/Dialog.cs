@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Overlays;
 
-/// <summary>The modal box: a message, perhaps a progress bar, and up to two buttons, each of which by default closes it.</summary>
+/// <summary>
+/// The modal box: a message, perhaps a progress bar, and up to two buttons, each of which by default closes it.
+/// </summary>
 public partial class Dialog : Component, IUpdate
 {
     /// <summary>Raised every frame while the dialog is open.</summary>
@@ -55,7 +57,12 @@ public partial class Dialog : Component, IUpdate
     }
 
     /// <summary>A closed dialog with only its positive button, to be set up and opened.</summary>
-    public static Dialog Instantiate() => Instantiate(new Dialog());
+    public static Dialog Instantiate()
+    {
+        var dialog = Instantiate(new Dialog());
+        dialog.Message = "Hello world!";
+        return dialog;
+    }
 
     /// <summary>Puts a dialog of a richer kind into the scene, closed.</summary>
     public static T Instantiate<T>(T dialog) where T : Dialog =>

@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Overlays;
 
-/// <summary>A layer over the whole screen that takes all input while it is shown. Of showing and hiding, the last call wins.</summary>
+/// <summary>
+/// A layer over the whole screen that takes all input while it is shown. Of showing and hiding, the last call wins.
+/// </summary>
 public abstract class Overlay<T>(int order) : SingletonComponent<T> where T : Overlay<T>
 {
     readonly Canvas canvas = new() { Order = order, Enabled = false };

@@ -1,6 +1,8 @@
 namespace Nivora.Ui.Overlays;
 
-/// <summary>Shows a page of the service over the game. A desktop has no web view to embed, so the system's browser serves.</summary>
+/// <summary>
+/// Shows a page of the service over the game. A desktop has no web view to embed, so the system's browser serves.
+/// </summary>
 public static class WebViewOverlay
 {
     /// <summary>The browser may open behind the game, so a toast says where the page went.</summary>

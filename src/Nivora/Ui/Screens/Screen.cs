@@ -1,8 +1,8 @@
 namespace Nivora.Ui.Screens;
 
 /// <summary>
-/// A full page. The manager sets its state; it turns that into callbacks and events, loads its payload and renders it. An override
-/// of a callback calls the base.
+/// A full page. The manager sets its state; it turns that into callbacks and events, loads its payload and renders it.
+/// An override of a callback calls the base.
 /// </summary>
 public abstract partial class Screen : Component, IUpdate, ScreenChangeListener
 {
@@ -47,7 +47,8 @@ public abstract partial class Screen : Component, IUpdate, ScreenChangeListener
     /// <summary>The payload for a change that brings none.</summary>
     public virtual ScreenPayload? GetDefaultPayload() => null;
 
-    public virtual void SetBlockRaycasts(bool blockRaycasts) => CanvasGroup.BlocksInput = CanvasGroup.Interactable = blockRaycasts;
+    public virtual void SetBlockRaycasts(bool blockRaycasts) =>
+        CanvasGroup.BlocksInput = CanvasGroup.Interactable = blockRaycasts;
 
     /// <summary>Starts a task that is cancelled when the screen becomes inactive.</summary>
     public void AddTask(Func<CancellationToken, Task> task) => task(UntilInactive).Forget();

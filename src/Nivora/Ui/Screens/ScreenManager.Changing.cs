@@ -60,6 +60,13 @@ public sealed partial class ScreenManager
             await BringIn(last, next, passage);
             if (passage.Motion.Duration > 0) await Wait.Seconds(passage.Motion.Duration, Lifetime);
         }
+        catch (Exception error) when (passage.Covered && error is not OperationCanceledException)
+        {
+            // Nothing else would ever lift the cover.
+            last?.CanvasGroup.Alpha = 1;
+            OpaqueOverlay.Hide(passage.Motion.Duration);
+            throw;
+        }
         finally
         {
             ChangingToScreenId = null;

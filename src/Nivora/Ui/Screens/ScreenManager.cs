@@ -30,7 +30,9 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>The top of the history, unless that is all there is.</summary>
     public Intent? PeekHistory() => History.Count < 2 ? null : History.Peek();
 
-    /// <summary>Takes the current screen off the history and gives the one before it; with none before it, does nothing.</summary>
+    /// <summary>
+    /// Takes the current screen off the history and gives the one before it; with none before it, does nothing.
+    /// </summary>
     public Intent? PopAndPeekHistory()
     {
         if (History.Count < 2) return null;

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Nivora.Engine.Net;
 using Nivora.Gameplay;
-using Nivora.Ui.Backdrop;
+using Nivora.Screens.Launching;
 using Nivora.Ui.Developer;
 
 namespace Nivora.Ui.Settings;
@@ -32,23 +32,8 @@ public static partial class SettingsFactory
         if (!on) Dialog.PromptAlert("DIALOG_DISABLE_DEVELOPER_CONSOLE_WARNING".Get());
     }
 
-    static async Task RunOffsetWizard()
-    {
-        const float Pause = 0.8f;
-
-        ScreenManager.Instance?.ActiveScreen?.State = ScreenState.Inactive;
-        LoopAudioPlayer.Instance?.StopAudio(Theme.Slow);
-        Context.AudioManager.Get("LevelStart").Play();
-        Context.SelectedGameMode = GameMode.GlobalCalibration;
-
-        var loader = new SceneLoader(SceneNames.Game);
-        var loading = loader.Load();
-        await Wait.Seconds(Pause);
-        NavigationBackdrop.Instance?.FadeBrightness(0, Pause);
-        await Wait.Seconds(Pause);
-        await loading;
-        loader.Activate();
-    }
+    static void RunOffsetWizard() =>
+        Context.ScreenManager.ActiveScreen!.LeaveForPlay(prepare: () => Context.SelectedGameMode = GameMode.GlobalCalibration);
 
     static async Task ApplyLatestLocalization()
     {

@@ -36,7 +36,7 @@ public static partial class SettingsFactory
         rows.Switch("SETTINGS_SKIP_MUSIC_ON_COMPLETION", s => s.SkipMusicOnCompletion);
         rows.Seconds("SETTINGS_BASE_NOTE_OFFSET", s => s.BaseNoteOffset);
         rows.Seconds("SETTINGS_HEADSET_NOTE_OFFSET", s => s.HeadsetNoteOffset);
-        if (more) rows.Button("SETTINGS_BASE_NOTE_OFFSET_SETUP_WIZARD", Enter, () => RunOffsetWizard().Forget(), accented: true);
+        if (more) rows.Button("SETTINGS_BASE_NOTE_OFFSET_SETUP_WIZARD", Enter, RunOffsetWizard, accented: true);
     }
 
     public static void InstantiateGameplaySettings(Node parent)

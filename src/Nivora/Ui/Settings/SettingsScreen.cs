@@ -10,13 +10,18 @@ public sealed partial class SettingsScreen : Screen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (from == this) DestroySettings();
+        if (from == this && to != this) DestroySettings();
     }
 
     protected override void OnScreenBecameActive()
     {
         base.OnScreenBecameActive();
         DestroySettings();
+        InstantiateSettings();
+    }
+
+    void InstantiateSettings()
+    {
         SettingsFactory.InstantiateGeneralSettings(generalTab, more: true);
         SettingsFactory.InstantiateGameplaySettings(gameplayTab);
         SettingsFactory.InstantiateVisualSettings(visualTab);

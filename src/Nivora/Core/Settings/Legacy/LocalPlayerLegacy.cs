@@ -5,6 +5,9 @@ namespace Nivora.Core.Settings.Legacy;
 /// <summary>The previous version's preferences, read at the first start and never changed. A new device has none.</summary>
 sealed partial class LocalPlayerLegacy(KeyValueStore store, Deployment deployment)
 {
+    /// <summary>Seconds. Android's audio is heard later than other systems'.</summary>
+    const float AndroidNoteOffset = 0.2f;
+
     static readonly (NoteType Type, string Key)[] FillColorKeys =
     [
         (NoteType.Click, "click"),
@@ -18,7 +21,7 @@ sealed partial class LocalPlayerLegacy(KeyValueStore store, Deployment deploymen
     readonly SecuredPrefs secured = new(store, deployment.LegacyPassword, deployment.LegacySalt);
 
     /// <summary>The settings of a first start: what the previous version stored, and defaults for the rest.</summary>
-    public LocalPlayerSettings CreateSettings()
+    public LocalPlayerSettings InitializeSettings()
     {
         var defaults = new LocalPlayerSettings();
         var settings = new LocalPlayerSettings
@@ -42,7 +45,7 @@ sealed partial class LocalPlayerLegacy(KeyValueStore store, Deployment deploymen
             SoundEffectsVolume = store.GetFloat("SoundEffectsVolume", defaults.SoundEffectsVolume),
             HitTapticFeedback = store.GetBool("HitTapticFeedback", defaults.HitTapticFeedback),
             DisplayStoryboardEffects = store.GetBool("StoryboardEffects", defaults.DisplayStoryboardEffects),
-            BaseNoteOffset = store.GetFloat("main chart offset", Context.IsAndroid ? 0.2f : defaults.BaseNoteOffset),
+            BaseNoteOffset = store.GetFloat("main chart offset", Context.IsAndroid ? AndroidNoteOffset : defaults.BaseNoteOffset),
             HeadsetNoteOffset = store.GetFloat("headset chart offset", defaults.HeadsetNoteOffset),
             ClearEffectsSize = store.GetFloat("ClearFXSize", defaults.ClearEffectsSize),
             DisplayProfiler = store.GetBool("profiler", defaults.DisplayProfiler),

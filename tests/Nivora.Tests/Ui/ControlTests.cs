@@ -1,0 +1,106 @@
+namespace Nivora.Tests.Ui;
+
+public class ControlTests
+{
+    static readonly Vector2 Outside = Display.Center + new Vector2(150, 0);
+
+    [Fact]
+    public void AClickIsAReleaseOverWhatWasPressed()
+    {
+        using var app = new TestEngine();
+        var calls = new List<string>();
+        var element = new InteractableElement();
+        element.onPointerDown.AddListener(_ => calls.Add("down"));
+        element.onPointerClick.AddListener(_ => calls.Add("click"));
+        element.onPointerUp.AddListener(_ => calls.Add("up"));
+        app.Show(element.Node.Size(200).At(Anchor.Center));
+
+        app.Tap(element);
+        Assert.Equal(["down", "click", "up"], calls);
+
+        app.Drag(Display.Center, Outside);
+        app.Drag(Outside, Display.Center);
+        Assert.Single(calls, "click");
+    }
+
+    [Fact]
+    public void APulseTakesNoClicksAndGoesWhenItHasFaded()
+    {
+        using var app = new TestEngine();
+        var clicks = 0;
+        var button = Block(Color.White).With(new InteractableElement { PulseOnClick = true }).With(new PulseElement())
+            .OnClick(() => clicks++);
+        app.Show(button.Size(200).At(Anchor.Center));
+
+        app.Tap(button);
+        app.Run(2);
+        app.Tap(Outside);
+        Assert.Equal((1, 1), (clicks, Pulses(button)));
+
+        app.Run(1.1);
+        Assert.Equal(0, Pulses(button));
+    }
+
+    [Fact]
+    public void ACircleButtonPulsesOnScheduleUntilItIsStopped()
+    {
+        using var app = new TestEngine();
+        var button = new CircleButton();
+        app.Show(button);
+        button.State = CircleButtonState.Practice;
+        button.StartPulsing();
+
+        app.Run(0.3);
+        Assert.Equal((0, true), (Pulses(button), app.Shows("PRACTICE")));
+        app.Run(3);
+        Assert.Equal(1, Pulses(button));
+
+        button.StopPulsing();
+        app.Run(2);
+        Assert.Equal(0, Pulses(button));
+    }
+
+    [Fact]
+    public void ASpinnerButtonActsOnceUntilItHasComeToRest()
+    {
+        using var app = new TestEngine();
+        var button = new CountingButton();
+        app.Show(button.Node.At(Anchor.Center));
+
+        app.Tap(Display.Center);
+        app.Tap(Display.Center);
+        button.IsSpinning = false;
+        app.Tap(Display.Center);
+        Assert.Equal(1, button.Clicks);
+
+        app.Run(0.5);
+        app.Tap(Display.Center);
+        Assert.Equal((2, true), (button.Clicks, button.IsSpinning));
+    }
+
+    [Fact]
+    public void ADelayedActionRunsOnceUnlessItIsAbortedOrHasNoDelay()
+    {
+        using var app = new TestEngine();
+        app.ExpectError("Run delay must be positive");
+        var calls = new List<string>();
+
+        Run.After(0.4f, () => calls.Add("kept"));
+        Run.After(0.4f, () => calls.Add("aborted"))!.Abort();
+        Run.After(0, () => calls.Add("refused"));
+        app.Run(0.3);
+        Assert.Empty(calls);
+
+        app.Run(1);
+        Assert.Equal(["kept"], calls);
+    }
+
+    static int Pulses(Node node) => node.GetAllInChildren<Echo>().Count;
+
+    sealed class CountingButton() : SpinnerButton("DIALOG_OK")
+    {
+        public int Clicks { get; private set; }
+
+        protected override void OnClick() => Clicks++;
+    }
+}
