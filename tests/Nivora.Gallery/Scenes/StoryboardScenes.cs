@@ -46,6 +46,9 @@ static class StoryboardScenes
     [Scene("storyboard-tutorial")]
     static void Tutorial(Album album) => Watch(album, "io.nivora.tutorial", Difficulty.Easy);
 
+    [Scene("storyboard-advanced-tutorial")]
+    static void AdvancedTutorial(Album album) => Watch(album, "io.nivora.tutorial", Difficulty.Hard);
+
     [Scene("storyboard-prism-rush")]
     static void PrismRush(Album album) => Watch(album, "io.nivora.ecstatic", Difficulty.Hard);
 

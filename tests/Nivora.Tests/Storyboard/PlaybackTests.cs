@@ -115,6 +115,21 @@ public class PlaybackTests
         Assert.Equal((1, 0), (game.State.ClearCount, Context.AssetMemory.CountTagUsage(AssetTag.Storyboard)));
     }
 
+    [Theory]
+    [InlineData("English", "localized")]
+    [InlineData("Korean", "general")]
+    public void TheStoryboardOfTheLanguageIsPreferred(string language, string shown)
+    {
+        var level = StoryboardLevels.With("{}");
+        foreach (var name in new[] { "general", "localized" })
+            level.With(name, $"{{texts: [{{time: 0, text: '{name}', opacity: 1}}]}}");
+        level.Meta.Charts[0].Storyboard = new() { Path = "general", Localizations = { [language] = "localized" } };
+
+        using var app = Play(level);
+        app.RunTo(0.1f);
+        Assert.True(app.Shows(shown));
+    }
+
     [Fact]
     public void APictureOutsideTheLevelIsNotShown()
     {
