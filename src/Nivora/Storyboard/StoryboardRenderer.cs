@@ -71,7 +71,7 @@ public sealed class StoryboardRenderer
     {
         foreach (var id in trigger.Spawn)
         {
-            if (Storyboard.Document.Find(id) is { } found) Spawn(found.RecalculateTime(Storyboard.Game.Time)).Forget();
+            if (Storyboard.Document.Find(id) is { } found) SpawnByTrigger(found).Forget();
         }
         foreach (var id in trigger.Destroy)
         {
@@ -94,6 +94,19 @@ public sealed class StoryboardRenderer
         await Task.WhenAll(objects.Where(each => !each.IsManuallySpawned()).Select(Spawn));
         if (!Storyboard.IsAlive) throw new OperationCanceledException();
         timer.Time(typeof(T).Name);
+    }
+
+    /// <summary>Its parent may be gone by now, or its file missing: the rest of the storyboard plays on without it.</summary>
+    async Task SpawnByTrigger(Object found)
+    {
+        try
+        {
+            await Spawn(found.RecalculateTime(Storyboard.Game.Time));
+        }
+        catch (Exception error) when (error is InvalidOperationException or InvalidDataException or IOException)
+        {
+            Log.Error($"Storyboard: Could not spawn {found.Id}: {error.Message}");
+        }
     }
 
     async Task Spawn(Object spawned)

@@ -56,5 +56,17 @@ public class AudioDecoderTests
     public async Task AnOggWhoseLastPageClaimsTooEarlyAPositionDoesNotHang() =>
         Assert.InRange((await Task.Run(() => AudioDecoder.Decode("noise", Read("wrong-end.ogg")))).Length, 1, 3);
 
+    [Theory]
+    [InlineData("huge-comment.ogg")]
+    [InlineData("huge-codebook.ogg")]
+    public void AnOggCannotAskForMemoryThatItDoesNotFill(string name)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode(name, Read(name)));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
     static byte[] Read(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Files", name));
 }

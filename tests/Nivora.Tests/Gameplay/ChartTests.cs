@@ -124,6 +124,7 @@ public class ChartTests
         new ChartBuilder().Click(1).With("time_base", 0).ToString(),
         new ChartBuilder().Click(1).With("tempo_list", new JArray()).ToString(),
         new ChartBuilder().Click(0).With("page_list", new JArray(new JObject())).ToString(),
+        new ChartBuilder().Click(1).With("note_list", new JArray(JValue.CreateNull())).ToString(),
         "",
         "NOTE 0 1 0.5 0",
         "PAGE_SIZE 1\nNOTE 0 1 0.5",

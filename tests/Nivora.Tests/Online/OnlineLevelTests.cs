@@ -93,6 +93,18 @@ public class OnlineLevelTests
     }
 
     [Fact]
+    public void A_library_that_is_refused_at_sign_in_is_no_unhandled_error()
+    {
+        using var app = new OnlineGame();
+        app.Service.Faults.Fail("/library", 500);
+        app.ExpectError("/library");
+
+        app.SignIn();
+
+        Assert.Equal(LogType.Error, Assert.Single(app.Logged, entry => entry.IsError).Type);
+    }
+
+    [Fact]
     public void A_level_that_was_granted_twice_is_stored_once_with_its_later_date()
     {
         using var app = new OnlineGame();

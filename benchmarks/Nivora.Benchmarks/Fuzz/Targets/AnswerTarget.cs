@@ -23,7 +23,6 @@ sealed class AnswerTarget() : FuzzTarget("answer", 9_100)
             Fetch<List<OnlineLevel>>($"/levels?limit=2", levels => levels.ForEach(level => level.ToLevel(LevelType.User))),
             Fetch<List<LibraryLevel>>($"/library"),
             Fetch<Profile>($"/profile/demo", Context.Database.SetProfile),
-            Fetch<Session>($"/session"),
             Fetch<SeasonMeta>($"/seasons/alpha"),
             Fetch<List<CharacterMeta>>($"/characters/all"),
             Fetch<List<EventMeta>>($"/events"),

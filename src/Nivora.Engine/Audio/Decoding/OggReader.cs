@@ -45,10 +45,14 @@ sealed class OggReader : ISampleReader
 
     /// <summary>
     /// Hides the packets' positions from the decoder, which spins for ever when the last one lies too early. It needs them only
-    /// to cut the end, which the reader does instead.
+    /// to cut the end, which the reader does instead. The headers are checked on their way through.
     /// </summary>
     sealed class UntimedPackets(IPacketProvider packets) : IPacketProvider
     {
+        const int HeaderPackets = 3;
+
+        int packetsRead;
+
         public bool CanSeek => false;
 
         public int StreamSerial => packets.StreamSerial;
@@ -57,6 +61,7 @@ sealed class OggReader : ISampleReader
         {
             var packet = packets.GetNextPacket();
             (packet as DataPacket)?.GranulePosition = null;
+            if (packet != null && packetsRead++ < HeaderPackets) VorbisHeaders.Check(packet);
             return packet;
         }
 

@@ -7,6 +7,6 @@ public static class RewardGrant
     {
         RewardOverlay.Show(rewards);
         if (rewards.Exists(reward => reward.Type == Reward.RewardType.Level))
-            Context.Library.Fetch().Forget();
+            Context.Library.Refresh().Forget();
     }
 }

@@ -19,6 +19,8 @@ public static class ChartReader
         Require(model.TimeBase > 0, "its time base is not positive");
         Require(model.TempoList.Count > 0, "it has no tempo");
         Require(model.PageList.Count > 0, "it has no page");
+        object?[] entries = [.. model.TempoList, .. model.PageList, .. model.NoteList, .. model.EventOrderList];
+        Require(!entries.Contains(null), "a list holds a null");
         IndexNotes(model);
         LinkChains(model);
         return model;

@@ -21,10 +21,23 @@ public sealed class Library
     public void Initialize()
     {
         LoadFromLocal();
-        Context.OnlinePlayer.OnAuthenticated.AddListener(() => Fetch().Forget());
+        Context.OnlinePlayer.OnAuthenticated.AddListener(() => Refresh().Forget());
     }
 
     public void LoadFromLocal() => Refill(Context.Database.Read(database => Stored(database).FindAll().ToList()));
+
+    /// <summary>A <see cref="Fetch"/> that nobody waits for: if the service refuses, the stored library stays in use.</summary>
+    public async Task Refresh()
+    {
+        try
+        {
+            await Fetch();
+        }
+        catch (RequestException error)
+        {
+            Log.Error(error.Message);
+        }
+    }
 
     /// <summary>Replaces the library by the service's. Without a network it stays as it is, and the result is empty.</summary>
     public async Task<List<LibraryLevel>> Fetch()
