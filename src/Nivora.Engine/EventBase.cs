@@ -6,6 +6,9 @@ namespace Nivora.Engine;
 /// </summary>
 public abstract class EventBase<TListener> where TListener : Delegate
 {
+    /// <summary>With more than these, looking for dead ones at every addition would cost too much.</summary>
+    const int FewListeners = 64;
+
     Subscription[] subscriptions = [];
     int count;
     int raising;
@@ -16,7 +19,8 @@ public abstract class EventBase<TListener> where TListener : Delegate
 
     public void AddListener(ILifetime? owner, TListener listener)
     {
-        if (count == subscriptions.Length && raising == 0) Compact();
+        // A dead listener keeps all that it refers to, such as a whole play with its music, and some events are never raised.
+        if ((count < FewListeners || count == subscriptions.Length) && raising == 0) Compact();
         if (count == subscriptions.Length) Array.Resize(ref subscriptions, Math.Max(2, count * 2));
         subscriptions[count++] = new Subscription(listener, owner);
     }

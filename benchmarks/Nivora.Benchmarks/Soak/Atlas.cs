@@ -5,6 +5,8 @@ sealed class Atlas
 {
     readonly Dictionary<string, int> visits = [];
     readonly Dictionary<string, (int Uses, string? LeadsTo)> controls = [];
+    readonly HashSet<(string From, string To)> roads = [];
+    (string Control, string From)? lastUse;
 
     /// <summary>Every kind of screen, overlay and dialog that the game has.</summary>
     static IEnumerable<string> AllPlaces => typeof(Screen).Assembly.GetTypes()
@@ -22,20 +24,32 @@ sealed class Atlas
 
     public void Visit()
     {
-        foreach (var place in Here()) visits[Key(place, IsSignedIn)] = Visits(place, IsSignedIn) + 1;
+        var here = Here();
+        foreach (var place in here) visits[Key(place, IsSignedIn)] = Visits(place, IsSignedIn) + 1;
+        if (lastUse is not var (control, from) || here[^1] == from || here[^1] is "" or nameof(SpinnerOverlay)) return;
+        controls[control] = controls[control] with { LeadsTo = here[^1] };
+        roads.Add((from, here[^1]));
+        lastUse = null;
     }
 
-    public void Learn(Control control, string from)
+    /// <summary>Whatever place comes next is put down to this control.</summary>
+    public void NoteUse(Control control)
     {
         var (uses, leadsTo) = controls.GetValueOrDefault(control.Name);
-        controls[control.Name] = (uses + 1, Here()[^1] is var to && to != from ? to : leadsTo);
+        controls[control.Name] = (uses + 1, leadsTo);
+        lastUse = (control.Name, Here()[^1]);
     }
 
+    /// <summary>Untried controls draw, and so do those that lead towards a seldom seen place or start something.</summary>
     public double Appeal(Control control)
     {
         var (uses, leadsTo) = controls.GetValueOrDefault(control.Name);
-        return 0.02 + 1.0 / (1 + uses) + (leadsTo == null ? 0 : 0.05 + 30.0 / (30 + Visits(leadsTo, IsSignedIn)));
+        var isStartButton = control.Node.GetInChildren<CircleButton>() != null;
+        return 0.01 + 1.0 / (1 + uses * uses) + (isStartButton ? 0.5 : 0) + (leadsTo == null ? 0 : Promise(leadsTo, steps: 2));
     }
+
+    /// <summary>From 1 for a place that it has not seen, down towards 0.</summary>
+    public double Novelty(string place) => 1 / (1 + Math.Pow(Visits(place, IsSignedIn) / 60.0, 2));
 
     public override string ToString() => string.Join('\n', AllPlaces.Order()
         .Select(place => $"{place,-36}{Visits(place, true),10}{Visits(place, false),12}")
@@ -48,6 +62,9 @@ sealed class Atlas
     static bool IsShownOverlay(Component component) => IsOverlay(component.GetType()) && component.Node.Get<CanvasGroup>()!.BlocksInput;
 
     static string Key(string place, bool isSignedIn) => $"{place} {isSignedIn}";
+
+    double Promise(string place, int steps) => roads.Where(road => steps > 0 && road.From == place)
+        .Select(road => 0.3 * Promise(road.To, steps - 1)).Append(Novelty(place)).Max();
 
     int Visits(string place, bool isSignedIn) => visits.GetValueOrDefault(Key(place, isSignedIn));
 }

@@ -1,5 +1,6 @@
 using Nivora.Benchmarks.Fuzz.Mutation;
 using Nivora.Levels;
+using Nivora.Screens.Cards;
 
 namespace Nivora.Benchmarks.Soak;
 
@@ -15,7 +16,7 @@ sealed class Hands(TestApp app, Random random)
     public void Use(Control control)
     {
         var spot = control.Center;
-        app.Tap(spot, random.OneIn(10) ? 1.3 : 0.03);
+        app.Tap(spot, random.OneIn(control.Node.Get<CoverCard>() != null ? 5 : 30) ? 1.3 : 0.03);
         if (random.OneIn(10)) app.Tap(spot, 0.03);
         if (app.App.Input.Keyboard.Focus != null) Type();
     }

@@ -10,20 +10,21 @@ namespace Nivora.Benchmarks.Soak;
 sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 {
     /// <summary>Seconds away from the main menu, not counting whole plays, before it heads back and before it gives up.</summary>
-    const double Homesick = 90, Lost = 400;
+    const double Homesick = 150, Lost = 450;
+
+    /// <summary>The share of its time that it may spend on playing long levels to their end.</summary>
+    const double PlayShare = 0.2;
 
     const int TrailLength = 30;
 
     readonly Hands hands = new(app, random);
     readonly Queue<string> trail = [];
+    readonly List<GameMode> playedModes = [];
     double timeAway;
     double timePlayed;
     Game? lastPlay;
 
     public Atlas Atlas { get; } = new();
-
-    /// <summary>The share of its time that it may spend on playing levels to their end.</summary>
-    public double PlayShare { get; init; } = 0.45;
 
     /// <summary>Its last acts, oldest first.</summary>
     public string Trail => string.Join('\n', trail);
@@ -57,13 +58,15 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     static bool IsOnActiveScreen(Control control) => control.Node.IsWithin(Context.ScreenManager.ActiveScreen!);
 
+    public override string ToString() => $"{Atlas}\nPlayed to the end: {string.Join(", ", playedModes.CountBy(mode => mode))}";
+
     /// <summary>Results are reached only by playing to the end, and a tier's only by playing well three times in a row.</summary>
     void Consider(Game play)
     {
         var isWorthIt = play.State.Mode switch
         {
-            GameMode.GlobalCalibration => false,
-            GameMode.Tier => Context.TierState!.CurrentStageIndex > 0 ? !random.OneIn(8) : HasTimeToPlay(slack: 600),
+            GameMode.GlobalCalibration or GameMode.Calibration => false,
+            GameMode.Tier => Context.TierState!.CurrentStageIndex > 0 ? !random.OneIn(8) : HasTimeToPlay(slack: 900),
             _ => play.ChartLength < 20 ? !random.OneIn(3) : HasTimeToPlay(slack: 0) && random.OneIn(2),
         };
         if (!isWorthIt) return;
@@ -71,6 +74,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         var (start, robot) = (app.Host.Now, new Robot(app, late: play.State.Mode == GameMode.Tier ? 0 : random.Pick(0, 0, 0.06)));
         robot.PlayUntil(play.MusicLength + 5);
         robot.LiftAll();
+        playedModes.Add(play.State.Mode);
         timePlayed += app.Host.Now - start;
         timeAway = 0;
     }
@@ -80,27 +84,32 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     void Roam()
     {
         var controls = Control.Reachable();
+        if (app.App.Scenes.Find<Dialog>() is { IsOpened: true, UseProgress: true } && !random.OneIn(5))
+        {
+            Do("wait for the download", () => app.Run(0.3));
+            return;
+        }
         switch (random.Next(100))
         {
-            case < 3 when !IsHome || random.OneIn(10):
+            case var dice when dice < 2 + 8 * (1 - Atlas.Novelty(Atlas.Here()[0])) && (!IsHome || random.OneIn(20)):
                 Do("escape", () => app.PressKey(Key.Escape));
                 break;
-            case < 5:
+            case >= 10 and < 12:
                 Do("look away", hands.LookAway);
                 break;
-            case < 17:
+            case >= 12 and < 22:
                 Do("scroll", hands.Scroll);
                 break;
-            case < 22 when controls.Count > 1:
+            case >= 22 and < 27 when controls.Count > 1:
                 var (one, other) = (random.Pick(controls), random.Pick(controls));
                 Do($"use both {one.Name} and {other.Name}", () => hands.UseBoth(one, other));
                 break;
-            case < 45 when hands.SignIn(controls):
+            case < 60 when hands.SignIn(controls):
                 Note("sign in");
                 break;
             case < 96 when controls.Count > 0:
                 Use(random.PickByWeight(controls, Atlas.Appeal));
-                return;
+                break;
             default:
                 Do("tap", () => app.Tap(hands.Anywhere));
                 break;
@@ -110,10 +119,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     void Use(Control control)
     {
-        var from = Atlas.Here()[^1];
+        Atlas.NoteUse(control);
         Do($"use {control.Name}", () => hands.Use(control));
-        Pause();
-        Atlas.Learn(control, from);
     }
 
     /// <summary>Escape for as long as that leads anywhere, and otherwise any control.</summary>
@@ -132,7 +139,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     }
 
     /// <summary>Often too short for a transition to end.</summary>
-    void Pause() => app.Run(random.OneIn(3) ? random.Between(0, 0.3) : random.Between(0.3, 0.9));
+    void Pause() => app.Run(random.Between(0, random.OneIn(2) ? 0.15 : 0.6));
 
     void Do(string what, Action act)
     {

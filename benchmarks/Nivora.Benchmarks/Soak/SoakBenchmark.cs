@@ -29,7 +29,7 @@ sealed class SoakBenchmark : Benchmark
         });
         var monkey = new Monkey(app, random, watch);
         Roam(app, monkey);
-        Console.Error.WriteLine(monkey.Atlas);
+        Console.Error.WriteLine(monkey);
 
         var memory = PlayOn(app, monkey);
         app.ClearLog();

@@ -14,7 +14,7 @@ sealed class OnlineScreenTarget() : FuzzTarget("online", 900)
     protected override TestApp StartGame()
     {
         var game = TestApp.SignedIn();
-        monkey = new Monkey(game, new Random(Evidence.Sum(letter => letter) + Chance.Seed), Errors) { PlayShare = 0.3 };
+        monkey = new Monkey(game, new Random(Evidence.Sum(letter => letter) + Chance.Seed), Errors);
         return game;
     }
 

@@ -62,7 +62,7 @@ sealed class OggReader : ISampleReader
             var packet = packets.GetNextPacket();
             (packet as DataPacket)?.GranulePosition = null;
             if (packet != null && packetsRead++ < HeaderPackets) VorbisHeaders.Check(packet);
-            return packet;
+            return packet!;
         }
 
         public IPacket PeekNextPacket() => packets.PeekNextPacket();
