@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nivora.Tests.Engine;
 
 public class EventTests
@@ -42,5 +44,28 @@ public class EventTests
         owner.DestroyImmediate();
         signal.Invoke(4);
         Assert.Equal(3, sum);
+    }
+
+    [Fact]
+    public void AnEventThatIsNeverRaisedDoesNotCollectDeadListeners()
+    {
+        using var app = new TestEngine();
+        var signal = new Event();
+        for (var i = 0; i < 10; i++) signal.AddListener(() => { });
+
+        var departed = SubscribeAndDestroy(signal);
+        signal.AddListener(() => { });
+        GC.Collect();
+
+        Assert.False(departed.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference SubscribeAndDestroy(Event signal)
+    {
+        var owner = new Node();
+        signal.AddListener(owner, () => { });
+        owner.DestroyImmediate();
+        return new WeakReference(owner);
     }
 }
