@@ -13,9 +13,9 @@ sealed class PreviewControls(PlayerGame game) : Component, IUpdate
         if (!game.IsUnderWay) return;
         slider.SetWithoutCallback(game.MusicProgress);
 
-        Span<char> seconds = stackalloc char[16];
-        game.Time.TryFormat(seconds, out var length, "F2", CultureInfo.InvariantCulture);
-        timeText.SetText(seconds[..length]);
+        Span<char> text = stackalloc char[32];
+        text.TryWrite(CultureInfo.InvariantCulture, $"Time: {game.Time:F3}", out var length);
+        timeText.SetText(text[..length]);
     }
 
     protected override void Build()
@@ -27,7 +27,7 @@ sealed class PreviewControls(PlayerGame game) : Component, IUpdate
 
     Node Timeline() => Row(Theme.Gap,
         Use(out slider, new Slider { Gradient = Theme.Accent }).Grow(),
-        Label(out timeText, Theme.Strong).Width(112));
+        Label(out timeText, Theme.Strong).Width(200));
 
     Node Tools() => Row(0,
         Label("PREVIEW_KEYS", Theme.Caption).Grow(),
