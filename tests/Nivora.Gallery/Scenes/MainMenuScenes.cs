@@ -17,6 +17,8 @@ static class MainMenuScenes
         album.Take(app, "small-account");
         app.PressKey(Key.Escape);
         album.Take(app, "signed-in");
+        Context.SetOffline(true);
+        album.Take(app, "offline");
     }
 
     [Scene("main-menu-mirrored")]

@@ -12,6 +12,7 @@ public class SettingsScreenTests
 
     [Theory]
     [InlineData(DeviceKind.Desktop, 42)]
+    [InlineData(DeviceKind.Android, 44)]
     [InlineData(DeviceKind.Ios, 45)]
     public void Every_row_changes_a_setting_of_its_own_and_keeps_it_over_a_restart(DeviceKind device, int settingCount)
     {
