@@ -53,7 +53,7 @@ static class PreparationScenes
     [Scene("result")]
     static void Result(Album album)
     {
-        using var app = TestApp.SignedIn(settings => settings.DisplayEarlyLateIndicators = true);
+        using var app = TestApp.SignedIn(settings => settings.DisplayEarlyLateIndicators = settings.PlayRanked = true);
         app.Await(Context.CharacterManager.GetAvailableCharactersMeta());
         app.StartPlay(app.BuiltInLevel("io.nivora.ecstatic"), Difficulty.Easy);
         using (app.Service.Faults.Stall("PUT /levels/*/records"))

@@ -69,6 +69,7 @@ public sealed class OutsideArrivalTests
     {
         using var app = TestApp.Launch();
         app.EnterMainMenu();
+        Context.ScreenManager.ChangeScreen("Settings", ScreenTransition.In);
         Drop(app, "first");
         Assert.Equal("first", PreparedLevel(app).Id);
         Assert.Equal(["MainMenu", "LevelSelection", "GamePreparation"], app.History());

@@ -28,6 +28,21 @@ public sealed class RoutingTests
         Assert.Equal(new[] { "MainMenu", "GamePreparation" }[..historyLength], app.History());
     }
 
+    [Theory]
+    [InlineData(GameMode.Practice)]
+    [InlineData(GameMode.Standard)]
+    public void OnlyAPracticeResultCarriesTheBanner(GameMode mode)
+    {
+        using var app = InPlay();
+        Context.Player.Settings.PlayRanked = mode == GameMode.Standard;
+        Context.GameState = Played(mode, completed: true);
+
+        app.SwitchScene(SceneNames.Navigation);
+        app.WaitFor("NEXT");
+
+        Assert.Equal(mode == GameMode.Practice, app.Shows("Practice"));
+    }
+
     [Fact]
     public void ARetryThatFailsToLoadIsNotTakenForThePlayBeforeIt()
     {

@@ -121,6 +121,16 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void ASnapshotThatCannotBeWrittenDoesNotStopTheOpen()
+    {
+        SaveAndClose(launches: 1);
+        Directory.CreateDirectory(Path.Join(folder, DatabaseFile.SnapshotPrefix + milliseconds));
+
+        Assert.Equal(1, StoredLaunches());
+        Assert.Empty(Snapshots);
+    }
+
+    [Fact]
     public void AWriteThatFailsChangesNothing()
     {
         Save(launches: 1);

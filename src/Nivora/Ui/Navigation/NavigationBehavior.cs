@@ -21,13 +21,14 @@ public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
     bool isImporting;
 
     /// <summary>The menus are up, past the start screen and at rest.</summary>
-    public static bool HasReachedMainMenu =>
-        Instance is not null && IsAtRest && Screens.History.Any(intent => intent.ScreenId == MainMenuScreen.Id);
+    public static bool HasReachedMainMenu => Instance is not null && IsPastStartScreen && IsAtRest;
 
     /// <summary>Leaving such a screen by any way but its own would lose a result or a tier run.</summary>
     public static bool IsOnUninterruptibleScreen => DeepLinkDisabledScreenIds.Contains(Screens.ActiveScreenId);
 
     static ScreenManager Screens => Context.ScreenManager;
+
+    static bool IsPastStartScreen => Screens.History.Any(intent => intent.ScreenId == MainMenuScreen.Id);
 
     /// <summary>
     /// A screen that is on its way to a play has switched itself off, and that play's level must stay as it is.
@@ -68,7 +69,7 @@ public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
     void OnForegroundChanged(bool isInForeground)
     {
         // Before the main menu the start screen installs packages itself.
-        if (isInForeground && !isImporting && HasReachedMainMenu && Context.LevelManager.FindUserPackages().Count > 0)
+        if (isInForeground && !isImporting && IsPastStartScreen && Context.LevelManager.FindUserPackages().Count > 0)
             ImportPackages().Forget();
     }
 
@@ -89,6 +90,7 @@ public sealed class NavigationBehavior : SingletonComponent<NavigationBehavior>
         isImporting = true;
         try
         {
+            await Wait.Until(() => IsAtRest, Lifetime);
             return await SpinnerOverlay.WithLevelProgress(async () =>
                 await levels.LoadFromMetadataFiles(LevelType.User, await levels.InstallUserCommunityLevels(), forceReload: true));
         }

@@ -16,8 +16,13 @@ sealed class SettingRows(Node parent)
         Add(new PillRadioGroupPreferenceElement().SetContent(key, Description(key), Getter(setting), Setter(setting, then)));
 
     public void Select<T>(
-        string key, Expression<Func<LocalPlayerSettings, T>> setting, (string, T)[] choices, Action<T>? then = null) =>
-        Add(new SelectPreferenceElement().SetContent(key, Description(key), Getter(setting), Setter(setting, then), choices));
+        string key, Expression<Func<LocalPlayerSettings, T>> setting, (string, T)[] choices, Action<T>? then = null)
+    {
+        var read = Getter(setting);
+        var row = new SelectPreferenceElement().SetContent(key, Description(key), read, Setter(setting), choices);
+        if (then != null) row.CaretSelect.onSelect.AddListener((_, _) => then(read()));
+        Add(row);
+    }
 
     public void Seconds(string key, Expression<Func<LocalPlayerSettings, float>> setting, float limit = float.MaxValue)
     {
