@@ -38,7 +38,7 @@ public interface IDevice
 
     void SetAutoRotation(bool enabled) { }
 
-    /// <summary>Ends with the name of the store's error, or with null. Whether the player sees anything is up to the store.</summary>
+    /// <summary>Ends with the name of the store's error, or with null. The store may show nothing.</summary>
     Task<string?> RequestStoreReview() => Task.FromResult<string?>(null);
 
     /// <summary>Names the signed-in player in crash reports; null for nobody.</summary>

@@ -38,7 +38,8 @@ public sealed class RoutingTests
         Context.GameState = Played(mode, completed: true);
 
         app.SwitchScene(SceneNames.Navigation);
-        app.WaitFor("NEXT");
+        app.WaitForScreen("Result");
+        app.Run(1);
 
         Assert.Equal(mode == GameMode.Practice, app.Shows("Practice"));
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 
 namespace Nivora.Tests.Text;
@@ -66,6 +67,18 @@ public sealed class LocalizationTests : IDisposable
                 ["checked"] = texts.ToDictionary(text => text.Name, text => (string)text.Value!),
             });
         }
+    }
+
+    [Fact]
+    public void Every_key_that_the_code_looks_up_or_labels_with_has_a_text()
+    {
+        const string KeyPattern = @"(?<=Label\("")[A-Z_]+(?="",)|(?<="")[A-Z_]+(?=""\.Get\()";
+        var keys = Directory.GetFiles(Path.Join(TestHost.Repository, "src", "Nivora"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), KeyPattern))
+            .Select(match => match.Value).ToList();
+
+        Assert.NotEmpty(keys);
+        Assert.DoesNotContain(keys, key => !Tables.Has(key));
     }
 
     static Dictionary<string, Dictionary<string, string>> Sheet(string language, string key, string text) =>
