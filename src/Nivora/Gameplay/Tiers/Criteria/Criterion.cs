@@ -1,19 +1,13 @@
 using System.Globalization;
 using Newtonsoft.Json;
-using Nivora.Gameplay.Scoring;
 
 namespace Nivora.Gameplay.Tiers.Criteria;
 
 /// <summary>A condition that a tier run must meet, over the whole run or over one of its stages.</summary>
-public abstract partial class Criterion
+public abstract class Criterion
 {
-    static readonly NoteGrade[] Good = [NoteGrade.Good], Great = [NoteGrade.Great], Breaks = [NoteGrade.Bad, NoteGrade.Miss];
-
-    /// <summary>The stage that is judged, from 0; null when the whole run is.</summary>
-    protected int? StageIndex { get; private set; }
-
-    /// <summary>The key of the description and what fills its gaps, but for the stage's name.</summary>
-    (string Key, object[] Arguments) Wording { get; set; }
+    /// <summary>The condition as a sentence in the player's language.</summary>
+    public abstract string Description { get; }
 
     public abstract CriterionState Judge(TierState state);
 
@@ -23,66 +17,44 @@ public abstract partial class Criterion
     {
         return meta.Name switch
         {
-            "goodCount" => AtMost("TIER_CRITERIA_GOOD_COUNT", Good),
-            "greatCount" => AtMost("TIER_CRITERIA_GREAT_COUNT", Great),
-            "badMissCount" => AtMost("TIER_CRITERIA_BAD_MISS_COUNT", Breaks),
-            "fullCombo" => new GradeCountCriterion(Breaks, 0).Described("TIER_CRITERIA_FULL_COMBO"),
-            "healthPercentage" => Run("TIER_CRITERIA_HEALTH_PERCENTAGE", "requiredPercentage", LastHealth, Percent),
-            "totalCombo" => Run("TIER_CRITERIA_TOTAL_COMBO", "requiredTotalCombo", run => run.MaxCombo, Plain),
-            "totalScore" => Run("TIER_CRITERIA_TOTAL_SCORE", "requiredTotalScore", run => run.Score, Plain),
-            "averageAccuracy" =>
-                Run("TIER_CRITERIA_AVG_ACCURACY", "requiredAverageAccuracy", run => run.AverageAccuracy, Percent),
-
-            "stageGoodCount" => OfStage(AtMost("TIER_CRITERIA_STAGE_GOOD_COUNT", Good)),
-            "stageGreatCount" => OfStage(AtMost("TIER_CRITERIA_STAGE_GREAT_COUNT", Great)),
-            "stageBadMissCount" => OfStage(AtMost("TIER_CRITERIA_STAGE_BAD_MISS_COUNT", Breaks)),
-            "stageFullCombo" => OfStage(new GradeCountCriterion(Breaks, 0).Described("TIER_CRITERIA_STAGE_FULL_COMBO")),
-            "stageAccuracy" => Stage("TIER_CRITERIA_STAGE_ACCURACY", "requiredAccuracy", play => play.Accuracy, Percent),
-            "stageScore" => Stage("TIER_CRITERIA_STAGE_SCORE", "requiredScore", play => play.Score, Plain),
-            "stageCombo" => Stage("TIER_CRITERIA_STAGE_COMBO", "requiredCombo", play => play.MaxCombo, Plain),
-
+            "goodCount" => new GoodCountCriterion(MaxCount()),
+            "greatCount" => new GreatCountCriterion(MaxCount()),
+            "badMissCount" => new BadMissCountCriterion(MaxCount()),
+            "fullCombo" => new FullComboCriterion(),
+            "healthPercentage" => new HealthPercentageCriterion(Number("requiredPercentage")),
+            "totalCombo" => new TotalComboCriterion(Number("requiredTotalCombo")),
+            "totalScore" => new TotalScoreCriterion(Number("requiredTotalScore")),
+            "averageAccuracy" => new AverageAccuracyCriterion(Number("requiredAverageAccuracy")),
+            "stageAccuracy" => new StageAccuracyCriterion(Stage(), Number("requiredAccuracy")),
+            "stageScore" => new StageScoreCriterion(Stage(), Number("requiredScore")),
+            "stageCombo" => new StageComboCriterion(Stage(), Number("requiredCombo")),
+            "stageGoodCount" => new StageGoodCountCriterion(Stage(), MaxCount()),
+            "stageGreatCount" => new StageGreatCountCriterion(Stage(), MaxCount()),
+            "stageBadMissCount" => new StageBadMissCountCriterion(Stage(), MaxCount()),
+            "stageFullCombo" => new StageFullComboCriterion(Stage()),
             _ => throw new ArgumentOutOfRangeException(meta.Name, "Unknown tier criterion."),
         };
 
-        Criterion AtMost(string text, NoteGrade[] grades)
-        {
-            var maxCount = (int)Argument("maxCount");
-            return new GradeCountCriterion(grades, maxCount).Described(text, maxCount);
-        }
+        int MaxCount() => (int)Number("maxCount");
 
-        Criterion Run(string text, string name, Func<TierState, double> figure, Func<double, object> shown) =>
-            new RunThresholdCriterion(figure, Argument(name)).Described(text, shown(Argument(name)));
+        int Stage() => (int)Number("stageIndex");
 
-        Criterion Stage(string text, string name, Func<GameState, double> figure, Func<double, object> shown) =>
-            OfStage(new StageThresholdCriterion(figure, Argument(name)).Described(text, shown(Argument(name))));
-
-        Criterion OfStage(Criterion criterion)
-        {
-            criterion.StageIndex = (int)Argument("stageIndex");
-            return criterion;
-        }
-
-        double Argument(string name) =>
+        double Number(string name) =>
             double.TryParse(meta.Args?[name]?.ToString(Formatting.None).Trim('"'), CultureInfo.InvariantCulture, out var number)
                 ? number
                 : throw new JsonSerializationException($"The tier criterion {meta.Name} needs the number {name}.");
     }
 
-    /// <summary>The stage that is judged, once it is completed.</summary>
-    protected GameState? CompletedStage(TierState state) =>
-        StageIndex is { } index && state.Stages.ElementAtOrDefault(index) is { IsCompleted: true } stage ? stage : null;
+    public static string StageName(int stageIndex) => stageIndex switch
+    {
+        0 => "TIER_STAGE_1ST".Get(),
+        1 => "TIER_STAGE_2ND".Get(),
+        2 => "TIER_STAGE_3RD".Get(),
+        _ => "Unknown",
+    };
 
     protected static CriterionState Verdict(bool passed) => passed ? CriterionState.Passed : CriterionState.Failed;
 
-    Criterion Described(string text, params object[] values)
-    {
-        Wording = (text, values);
-        return this;
-    }
-
-    static double LastHealth(TierState run) => run.Stages[^1]!.HealthPercentage;
-
-    static object Plain(double number) => number;
-
-    static object Percent(double fraction) => TierFigures.Percent(fraction);
+    /// <summary>How many of the judgements broke the combo.</summary>
+    protected static int Breaks(IReadOnlyDictionary<NoteGrade, int> counts) => counts[NoteGrade.Bad] + counts[NoteGrade.Miss];
 }

@@ -1,8 +1,10 @@
 namespace Nivora.Gameplay.Tiers.Criteria;
 
 /// <summary>A figure that the run as a whole must reach; it is decided at the run's end.</summary>
-sealed class RunThresholdCriterion(Func<TierState, double> figure, double required) : Criterion
+abstract class RunThresholdCriterion : Criterion
 {
-    public override CriterionState Judge(TierState state) =>
-        state.IsCompleted ? Verdict(figure(state) >= required) : CriterionState.Undetermined;
+    public sealed override CriterionState Judge(TierState state) =>
+        state.IsCompleted ? Verdict(IsMet(state)) : CriterionState.Undetermined;
+
+    protected abstract bool IsMet(TierState run);
 }
