@@ -10,17 +10,16 @@ public sealed class GameConfig
     static readonly float[] LargeHitboxes = [0.9876533f, 1.1851838f, 1.3827142f];
 
     readonly LocalPlayerSettings settings;
-    readonly float noteUnit;
     readonly Color ringColor, chartRingColor;
     readonly Dictionary<NoteType, ColorPair> fillColors = [], chartFillColors = [];
-    readonly Dictionary<NoteType, float> hitboxSizes = [];
+    readonly Dictionary<NoteType, float> transformSizes = [], hitboxSizes = [];
 
     public GameConfig(ChartModel chart, LevelRecord record, LocalPlayerSettings settings, float cameraSize, bool hasHeadset)
     {
         this.settings = settings;
         ChartOffset = settings.BaseNoteOffset + record.RelativeNoteOffset + (hasHeadset ? settings.HeadsetNoteOffset : 0);
         GlobalNoteSizeMultiplier = (settings.NoteSize + 1.133333f) * (float)chart.Size;
-        noteUnit = 2 * cameraSize * 0.7777778f / 5 * 1.2675f;
+        var noteUnit = 2 * cameraSize * 0.7777778f / 5 * 1.2675f;
 
         var chartRing = chart.RingColor?.ToColor();
         ringColor = chartRing ?? settings.NoteRingColors[NoteType.Click];
@@ -29,20 +28,36 @@ public sealed class GameConfig
         var chartFills = Array.ConvertAll(chart.FillColors, text => text?.ToColor());
         foreach (var type in Enum.GetValues<NoteType>())
         {
-            var slots = FillColorSlots(type);
+            var slots = NoteColorChartOverrideMapping(type);
             var (up, down) = (chartFills.ElementAtOrDefault(slots.Upward), chartFills.ElementAtOrDefault(slots.Downward));
             var own = ColoredLike(type);
             fillColors[type] = new ColorPair(up ?? settings.NoteFillColors[own], down ?? settings.NoteFillColorsAlt[own]);
             chartFillColors[type] = new ColorPair(up ?? Color.Clear, down ?? Color.Clear);
+            transformSizes[type] = noteUnit * RelativeSize(type);
             hitboxSizes[type] = ChooseHitbox(type);
         }
         ResetOverrides();
     }
 
+    public static IReadOnlyDictionary<NoteGrade, Color> NoteGradeEffectColors { get; } = new Dictionary<NoteGrade, Color>
+    {
+        [NoteGrade.Perfect] = Color.FromRgb(0x5BC0EB),
+        [NoteGrade.Great] = Color.FromRgb(0xFDE74C),
+        [NoteGrade.Good] = Color.FromRgb(0x9BC53D),
+        [NoteGrade.Bad] = Color.FromRgb(0xE55934),
+        [NoteGrade.Miss] = Color.FromRgb(0x333333),
+    };
+
     /// <summary>Seconds by which the chart runs behind the music.</summary>
     public float ChartOffset { get; set; }
 
     public float GlobalNoteSizeMultiplier { get; }
+
+    /// <summary>In world units, before any size factor.</summary>
+    public IReadOnlyDictionary<NoteType, float> NoteTransformSizes => transformSizes;
+
+    /// <summary>Factors of each type's hit area.</summary>
+    public IReadOnlyDictionary<NoteType, float> NoteHitboxSizes => hitboxSizes;
 
     // The slots of the storyboard. Transparent black means no override.
     public float GlobalNoteOpacityMultiplier { get; set; }
@@ -50,7 +65,7 @@ public sealed class GameConfig
     public Dictionary<NoteType, ColorPair> GlobalFillColorsOverride { get; } = [];
 
     /// <summary>Where a list of twelve fill colours, a chart's or a storyboard's, holds a type's pair.</summary>
-    public static (int Upward, int Downward) FillColorSlots(NoteType type) => type switch
+    public static (int Upward, int Downward) NoteColorChartOverrideMapping(NoteType type) => type switch
     {
         NoteType.Click => (0, 1),
         NoteType.DragHead or NoteType.DragChild => (2, 3),
@@ -60,31 +75,12 @@ public sealed class GameConfig
         _ => (10, 11),
     };
 
-    public static Color GetEffectColor(NoteGrade grade) => Color.FromRgb(grade switch
-    {
-        NoteGrade.Perfect => 0x5BC0EB,
-        NoteGrade.Great => 0xFDE74C,
-        NoteGrade.Good => 0x9BC53D,
-        NoteGrade.Bad => 0xE55934,
-        _ => 0x333333,
-    });
-
     /// <summary>Gives the storyboard's slots the values that they start with, which are the chart's own colours.</summary>
     public void ResetOverrides()
     {
         (GlobalNoteOpacityMultiplier, GlobalRingColorOverride) = (1, chartRingColor);
         foreach (var (type, pair) in chartFillColors) GlobalFillColorsOverride[type] = pair;
     }
-
-    public float GetTransformSize(NoteType type) => noteUnit * type switch
-    {
-        NoteType.DragHead => 0.8f,
-        NoteType.DragChild or NoteType.CDragChild => 0.65f,
-        NoteType.Flick => 1.125f,
-        _ => 1,
-    };
-
-    public float GetHitboxSize(NoteType type) => hitboxSizes[type];
 
     public Color GetRingColor(ChartModel.Note note) => note.RingColor?.ToColor() ?? ringColor;
 
@@ -102,6 +98,14 @@ public sealed class GameConfig
         NoteType.DragHead => NoteType.DragChild,
         NoteType.CDragHead => NoteType.CDragChild,
         _ => type,
+    };
+
+    static float RelativeSize(NoteType type) => type switch
+    {
+        NoteType.DragHead => 0.8f,
+        NoteType.DragChild or NoteType.CDragChild => 0.65f,
+        NoteType.Flick => 1.125f,
+        _ => 1,
     };
 
     float ChooseHitbox(NoteType type) => type switch

@@ -7,8 +7,6 @@ namespace Nivora.Gameplay;
 /// <param name="Tier">The run that the play is a stage of, if it is one.</param>
 sealed record PlaySelection(GameMode Mode, Level Level, Difficulty Difficulty, TierState? Tier = null)
 {
-    const string OffsetGuideId = "brisel.offset_guide";
-
     /// <summary>Reads what the menus have chosen. In a tier this moves the run on to its next stage.</summary>
     public static async Task<PlaySelection> Take() => Context.SelectedGameMode switch
     {
@@ -29,7 +27,7 @@ sealed record PlaySelection(GameMode Mode, Level Level, Difficulty Difficulty, T
 
     static async Task<PlaySelection> OffsetGuide()
     {
-        var level = await Context.LevelManager.LoadOrInstallBuiltInLevel(OffsetGuideId, LevelType.Temp)
+        var level = await Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.GlobalCalibrationModeLevelId, LevelType.Temp)
             ?? throw Missing("offset guide");
         return new(GameMode.GlobalCalibration, level, level.Meta.GetEasiestDifficulty()!);
     }

@@ -1,5 +1,3 @@
-using Nivora.Levels.Assets;
-
 namespace Nivora.Levels;
 
 /// <summary>Owns the levels on the device: installs, loads, lists and deletes them. Main thread only.</summary>
@@ -26,13 +24,6 @@ public sealed partial class LevelManager
 
     /// <summary>Forgets the levels of one type. Their files stay.</summary>
     public void UnloadLevelsOfType(LevelType type) => UnregisterAll(level => level.Type == type);
-
-    public void UnloadAllLevels()
-    {
-        loadedLocalLevels.Clear();
-        loadedPaths.Clear();
-        Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.LocalLevelCoverThumbnail);
-    }
 
     /// <summary>Deletes a level's folder. Its bests, play counts and offset stay, in case it is installed again.</summary>
     /// <returns>False if no such level is on the device.</returns>

@@ -55,6 +55,7 @@ static class LevelPackage
             if (StagedPath(entry.FullName, staging, folder) is not { } target)
                 continue;
 
+            Log.Info($"Extracting {entry.FullName}...");
             using var input = entry.Open();
             using var output = File.Create(target);
             // The sizes that an archive declares can be false, so the bytes themselves are counted.

@@ -106,6 +106,16 @@ public class ChartTests
     }
 
     [Fact]
+    public void A_text_note_on_the_edge_of_a_page_lies_on_the_later_page()
+    {
+        var lines = Enumerable.Range(0, 60).Select(page => FormattableString.Invariant($"NOTE {page} {page * 1.375} 0.5 0"));
+
+        var notes = new Chart("PAGE_SIZE 1.375\n" + string.Join('\n', lines)).Model.NoteList;
+
+        Assert.Equal(Enumerable.Range(1, 60), notes.Select(note => note.PageIndex));
+    }
+
+    [Fact]
     public void A_link_to_a_missing_note_ends_the_chain()
     {
         var notes = new Chart(new ChartBuilder().Drag((1, 0.2), (1.5, 0.4)).WithNote("next_id", 99)).Model.NoteList;

@@ -1,4 +1,5 @@
 using Nivora.Gameplay;
+using Nivora.Gameplay.Field;
 using Nivora.Testing;
 
 namespace Nivora.Tests.Gameplay;
@@ -73,12 +74,30 @@ public class PlayTests
     public void The_hud_follows_the_play_and_celebrates_a_full_combo()
     {
         using var app = TestApp.InPlay(new ChartBuilder().Click(2).Click(4), GameMode.Standard);
-        Assert.True(app.Shows("000000") && app.Shows("100.00%") && app.Shows("test.play") && app.Shows("Easy") && app.Shows("LV.3"));
+        Assert.True(app.Shows("000000") && app.Shows("100.00%") && app.Shows("test.play"));
+        Assert.True(app.Shows("Easy") && app.Shows("LV.3"));
 
         new Robot(app, late: 0.1).PlayUntil();
 
         app.WaitFor("FULL COMBO");
         Assert.True(app.Shows("2x") && app.Shows("500000") && app.Shows("30.00%"));
+    }
+
+    [Fact]
+    public void A_change_of_speed_is_announced_and_tints_the_scanner_for_a_while()
+    {
+        var chart = new ChartBuilder().Tempo(2, bpm: 150).Click(30);
+        using var app = TestApp.InPlay(chart, settings: settings => settings.DisplayProfiler = true);
+        var game = app.Find<Game>();
+        var line = game.Scanner.Node.GetAllInChildren<LineRenderer>().Last();
+
+        app.RunUntil(() => game.Time > 2);
+        Assert.True(app.Shows("GAME_SPEED_UP".Get()) && app.Shows(FormattableString.Invariant($"Time: {game.Time:F3}")));
+        Assert.Equal(Scanner.SpeedUpColor.ToArgb(), line.Color.ToArgb());
+
+        app.RunUntil(() => game.Time > 6.5);
+        Assert.False(app.Shows("GAME_SPEED_UP".Get()));
+        Assert.Equal(Color.White.ToArgb(), line.Color.ToArgb());
     }
 
     [Fact]

@@ -39,6 +39,44 @@ public class TouchTests
         Assert.Equal(Miss, table.Grade(1));
     }
 
+    [Theory]
+    [InlineData(2.11, None)]
+    [InlineData(2.13, Good)]
+    public void A_finger_on_a_drag_note_also_taps_a_click_only_within_an_eighth_of_a_page(double time, NoteGrade click)
+    {
+        using var table = new Table(new ChartBuilder().Drag((4.45, 0.5), (5.5, 0.9)).Click(4.5));
+
+        table.At(time).Tap(table.On(1), seconds: 0.01);
+
+        Assert.Equal((Perfect, click), (table.Grade(0), table.Grade(1)));
+    }
+
+    [Theory]
+    [InlineData(1.8, None)]
+    [InlineData(1.84, Bad)]
+    public void A_note_of_a_later_page_takes_no_tap_until_it_is_half_a_page_away(double time, NoteGrade grade)
+    {
+        // Pages of half a second, so that the note at 2.075 s is inside its windows before it is near enough.
+        using var table = new Table(new ChartBuilder().Tempo(2, bpm: 240).Click(6.3));
+
+        table.At(time).Tap(table.On(0), seconds: 0.01);
+
+        Assert.Equal(grade, table.Grade(0));
+    }
+
+    [Theory]
+    [InlineData(0.2, 110, Perfect)]
+    [InlineData(2, 140, Miss)]
+    public void A_hold_is_as_easy_to_hit_whatever_its_size(double size, float pixelsAside, NoteGrade grade)
+    {
+        using var table = new Table(new ChartBuilder().Hold(4.5).WithNote("size", size));
+
+        table.At(2.2).Press(table.On(0) + new Vector2(pixelsAside, 0));
+        table.At(2.8);
+
+        Assert.Equal(grade, table.Grade(0));
+    }
+
     [Fact]
     public void The_judgment_offset_moves_the_windows_but_not_the_reported_error()
     {

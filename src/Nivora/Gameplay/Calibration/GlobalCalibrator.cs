@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nivora.Gameplay.Calibration;
 
 /// <summary>
@@ -32,13 +34,13 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         game.Config.ChartOffset -= game.Settings.BaseNoteOffset + game.Level.Record.RelativeNoteOffset;
         game.Config.GlobalNoteOpacityMultiplier = 0;
         game.BeforeExitTasks.Add(finished.Task);
-        game.onGameStarted.AddListener(this, () => Guide().Forget());
+        game.onGameStarted.AddListener(this, () => Flow().Forget());
         game.onGameCompleted.AddListener(AskSkipCalibration);
         game.onGameDisposed.AddListener(this, () => hasEnded = true);
         App.Current.Input.Touches.FingerDown.AddListener(OnFingerDown);
     }
 
-    async Task Guide()
+    async Task Flow()
     {
         messageText.Enqueue("OFFSET_SETUP_WIZARD_1".Get());
         await Wait.Seconds(IntroductionTime, Lifetime);
@@ -57,31 +59,32 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         if (game.Chart.Model.NoteList.FindLast(note => note.StartTime - Anticipation < game.Time) is not { } beat) return;
 
         game.EffectController.PlayRippleEffect(game.ToWorld(finger));
-        Flash();
+        beatPulseVisualizer.StartPulsing();
         var offset = game.Time - beat.StartTime;
-        Log.Info($"Calibration tap {measurement.Progress + 1} - Offset: {offset}s");
+        Log.Info($"{measurement.HasFoundBeat} - Offset: {offset}s");
+        var hadFoundBeat = measurement.HasFoundBeat;
         measurement.Add(offset);
         ShowProgress();
 
         if (measurement.IsComplete) PromptComplete();
         else if (measurement.Retries == MaxRetries) AskSkipCalibration();
-        else if (measurement.Progress == 0) messageText.Enqueue("OFFSET_SETUP_WIZARD_3".Get(), clearPrevious: true);
-        else if (measurement.HasFoundBeat) messageText.Enqueue("OFFSET_SETUP_WIZARD_4".Get(), clearPrevious: true);
+        else if (measurement.Progress == 0) messageText.Enqueue("OFFSET_SETUP_WIZARD_3".Get());
+        else if (measurement.HasFoundBeat && !hadFoundBeat) messageText.Enqueue("OFFSET_SETUP_WIZARD_4".Get());
     }
 
     void PromptComplete()
     {
         EndPlay();
         var offset = measurement.Offset;
-        var shown = offset.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
-        Dialog.PromptAlert("OFFSET_SETUP_WIZARD_DIALOG_COMPLETE".Get(shown), () => Finish(offset));
+        var shown = offset.ToString("F3", CultureInfo.InvariantCulture);
+        Dialog.PromptAlert("OFFSET_SETUP_WIZARD_DIALOG_COMPLETE".Get(shown), () => Complete(offset));
     }
 
     void AskSkipCalibration()
     {
         if (hasEnded) return;
         EndPlay();
-        Dialog.Prompt("OFFSET_SETUP_WIZARD_DIALOG_ASK_SKIP".Get(), () => Finish(offset: 0), game.Retry);
+        Dialog.Prompt("OFFSET_SETUP_WIZARD_DIALOG_ASK_SKIP".Get(), () => Complete(offset: 0), game.Retry);
     }
 
     void EndPlay()
@@ -90,11 +93,12 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         game.Complete(skipMusic: true);
     }
 
-    void Finish(float offset)
+    void Complete(float offset)
     {
         game.Settings.BaseNoteOffset = offset;
         Context.Player.SaveSettings();
-        FadeOut();
+        messageText.Enqueue("", clearPrevious: true);
+        progressTransition.Leave();
         finished.TrySetResult();
     }
 }

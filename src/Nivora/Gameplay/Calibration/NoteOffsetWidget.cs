@@ -45,5 +45,5 @@ sealed partial class NoteOffsetWidget(Game game) : Component
         collapseIcon.Sprite = (content.Active ? Icon.Minimize2 : Icon.Maximize2).Sprite();
     }
 
-    static string Signed(float seconds) => seconds.ToString("+0.00;-0.00", CultureInfo.InvariantCulture);
+    static string Signed(float seconds) => (seconds >= 0 ? "+" : "") + seconds.ToString("0.00", CultureInfo.InvariantCulture);
 }

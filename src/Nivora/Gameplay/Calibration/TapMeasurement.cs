@@ -16,7 +16,7 @@ sealed class TapMeasurement
     public int Progress { get; private set; }
     public int Retries { get; private set; }
 
-    public bool HasFoundBeat => Progress == TapsPerPhase;
+    public bool HasFoundBeat => Progress >= TapsPerPhase;
     public bool IsComplete => Progress == TapsNeeded;
 
     /// <summary>The mean lateness of the taps that count, to a millisecond. Decimal, so that a half is exactly a half.</summary>

@@ -72,7 +72,7 @@ sealed class LegacyChart
             TimeBase = TicksPerPage,
             TempoList = [new() { Value = tempo }],
             MusicOffset = (double)shiftTicks / TicksPerPage / 1e6 * tempo,
-            NoteList = ordered.ConvertAll(note => Convert(note, shiftTicks, ticksPerSecond: TicksPerPage * 1e6 / tempo)),
+            NoteList = ordered.ConvertAll(note => Convert(note, shiftTicks, tempo)),
         };
 
         var lastPage = model.NoteList.LastOrDefault()?.PageIndex ?? 0;
@@ -89,20 +89,23 @@ sealed class LegacyChart
         return model;
     }
 
-    static ChartModel.Note Convert(LegacyNote note, float shiftTicks, double ticksPerSecond)
+    static ChartModel.Note Convert(LegacyNote note, float shiftTicks, long tempo)
     {
-        var tick = shiftTicks + note.Time * ticksPerSecond;
+        var tick = shiftTicks + ToTicks(note.Time, tempo);
         return new ChartModel.Note
         {
             Id = note.Id,
             Type = note.Type,
             X = note.X,
             Tick = tick,
-            HoldTick = note.Duration * ticksPerSecond,
+            HoldTick = ToTicks(note.Duration, tempo),
             PageIndex = (int)Math.Floor(tick / TicksPerPage),
             NextId = note.IsDrag ? note.ConnectedNote?.Id ?? -1 : 0,
         };
     }
+
+    /// <summary>The division comes last, so that a note on the edge of a page is not rounded onto the page before.</summary>
+    static double ToTicks(double seconds, long tempo) => seconds * TicksPerPage * 1e6 / tempo;
 
     static int? Id(string word) => int.TryParse(word, CultureInfo.InvariantCulture, out var id) ? id : null;
 

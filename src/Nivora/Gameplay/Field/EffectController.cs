@@ -22,7 +22,7 @@ public sealed class EffectController(Game game) : Component
         if (game.State.Mode == GameMode.GlobalCalibration) return;
 
         var place = PlaceOf(note);
-        var color = GameConfig.GetEffectColor(grade);
+        var color = GameConfig.NoteGradeEffectColors[grade];
         var speed = SpeedOf(grade);
         var isDrag = note.Type.IsDrag();
         var diameter = SizeUnit * (isDrag ? 4 : 5) * note.SizeFactor * SizeSetting * game.Config.GlobalNoteSizeMultiplier;

@@ -17,18 +17,12 @@ public sealed class GameRenderer(Game game) : Component
 
     public Image Cover { get; } = new() { Fit = ImageFit.Cover, Alpha = 0 };
 
-    bool IsWizard => game.State.Mode == GameMode.GlobalCalibration;
-
     protected override void Build() => Node.AddChildren(
         new Node("Cover").With(new Canvas { Layer = SortingLayers.Cover }).Background(Theme.Ground).With(Cover), top, bottom);
 
     protected override void Awake()
     {
-        game.onGameLoaded.AddListener(this, () =>
-        {
-            if (game.Chart.DisplayBoundaries && !IsWizard) FadeBoundaries(1);
-            if (game.Chart.DisplayBackground && !IsWizard) game.BeforeStartTasks.Add(ShowCover());
-        });
+        game.onGameLoaded.AddListener(OnGameBeforeStart);
         game.onTopBoundaryBounded.AddListener(top.Bound);
         game.onBottomBoundaryBounded.AddListener(bottom.Bound);
         game.onGameCompleted.AddListener(this, () => FadeBoundaries(0));
@@ -43,6 +37,13 @@ public sealed class GameRenderer(Game game) : Component
         var opacity = BoundaryOpacity * OpacityMultiplier * presence;
         top.Render(chart.GetBoundaryPosition(bottom: false), opacity, speed);
         bottom.Render(chart.GetBoundaryPosition(bottom: true), opacity, speed);
+    }
+
+    void OnGameBeforeStart()
+    {
+        if (game.State.Mode == GameMode.GlobalCalibration) return;
+        if (game.Chart.DisplayBoundaries) FadeBoundaries(1);
+        if (game.Chart.DisplayBackground) game.BeforeStartTasks.Add(ShowCover());
     }
 
     void FadeBoundaries(float to) => Tween.To(this, () => presence, value => presence = value, to, 0.4f);

@@ -10,11 +10,14 @@ public sealed class Scanner(Game game) : Component
     const float TintDuration = 3.5f;
 
     /// <summary>How many view widths the grown line spans, so that its ends stay out of sight wherever the camera goes.</summary>
-    const float FullReach = 20;
+    const float FullReach = 1000;
 
     LineRenderer line = null!, glow = null!;
-    Color color = Color.White;
-    (Color Color, double Until) tint;
+    Color color = Color.White, colorNext = Color.White;
+
+    /// <summary>In a frame of the standard length the colour covers one part of its way, and leaves this many.</summary>
+    float inertia = 9;
+    double tintEnd = double.PositiveInfinity;
 
     // The slots of the storyboard.
     public float Opacity { get; set; } = 1;
@@ -32,22 +35,33 @@ public sealed class Scanner(Game game) : Component
     protected override void Awake()
     {
         game.onGameLoaded.AddListener(this, () => line.Enabled = glow.Enabled = !game.State.Mods.Contains(Mod.HideScanline));
-        game.onGameStarted.AddListener(this, () => Animate(from: 0, to: 1).OnComplete(() => SetReach(FullReach)));
-        game.onGameCompleted.AddListener(this, () => Animate(from: 1, to: 0));
-        game.onGameSpeedUp.AddListener(this, () => tint = (SpeedUpColor, Clock.Now + TintDuration));
-        game.onGameSpeedDown.AddListener(this, () => tint = (SpeedDownColor, Clock.Now + TintDuration));
+        game.onGameStarted.AddListener(PlayEnter);
+        game.onGameCompleted.AddListener(PlayExit);
+        game.onGameSpeedUp.AddListener(PlaySpeedUp);
+        game.onGameSpeedDown.AddListener(PlaySpeedDown);
     }
 
     internal void OnGameUpdate()
     {
         Node.SetLocalY(PositionOverride ?? game.Chart.GetScannerPositionY(game.Time, game.Chart.UseScannerSmoothing));
 
-        // A tint comes quickly and leaves slowly: each frame keeps this share of the way that is left.
-        var (target, inertia) = Clock.Now < tint.Until ? (tint.Color, 6f / 7) : (Color.White, 24f / 25);
-        color = ColorOverride == Color.Clear ? Color.Lerp(target, color, MathF.Pow(inertia, Game.FrameSteps)) : ColorOverride;
+        if (Clock.Now >= tintEnd) (colorNext, inertia) = (Color.White, 24);
+        var kept = MathF.Pow(inertia / (inertia + 1), Game.FrameSteps);
+        color = ColorOverride == Color.Clear ? Color.Lerp(colorNext, color, kept) : ColorOverride;
         line.Color = color.WithAlpha(Opacity);
         glow.Color = color.WithAlpha(0.12f * Opacity);
     }
+
+    void PlayEnter() => Animate(from: 0, to: 1).OnComplete(() => SetReach(FullReach));
+
+    void PlayExit() => Animate(from: 1, to: 0);
+
+    void PlaySpeedUp() => Tint(SpeedUpColor);
+
+    void PlaySpeedDown() => Tint(SpeedDownColor);
+
+    /// <summary>A tint comes more quickly than it leaves.</summary>
+    void Tint(Color tint) => (colorNext, inertia, tintEnd) = (tint, 6, Clock.Now + TintDuration);
 
     Tween Animate(float from, float to)
     {

@@ -16,7 +16,7 @@ abstract class CounterText(Game game, TextLook look, string format) : Component,
     {
         if (!game.IsLoaded || Value == shown) return;
 
-        Span<char> digits = stackalloc char[16];
+        Span<char> digits = stackalloc char[24];
         Value.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture);
         Text.SetText(digits[..length]);
         if (shown != null) OnChanged();

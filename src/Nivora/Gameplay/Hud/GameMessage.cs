@@ -2,5 +2,15 @@ namespace Nivora.Gameplay.Hud;
 
 /// <summary>A line of the tooltip, whose letters drift apart or together while it shows.</summary>
 /// <param name="TextFunction">Asked in every frame, so that the text may count down.</param>
-/// <param name="Spacing">The room between letters at the start and at the end, as a share of their size.</param>
-sealed record GameMessage(Func<string> TextFunction, Color Color, (float Start, float End) Spacing, float Duration);
+/// <param name="MaxSpacing">The widest room between letters, in hundredths of their size.</param>
+sealed record GameMessage(GameMessage.AnimationType Type, Color Color, Func<string> TextFunction, float MaxSpacing = 192)
+{
+    public enum AnimationType
+    {
+        Expand,
+        Shrink,
+    }
+
+    /// <summary>The room between letters as a share of their size, at a point of the drift from 0 to 1.</summary>
+    public float SpacingAt(float drift) => MaxSpacing / 100 * (Type == AnimationType.Expand ? drift : 1 - drift);
+}

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nivora.Gameplay.Field;
+using static Nivora.Gameplay.Hud.GameMessage.AnimationType;
 
 namespace Nivora.Gameplay.Hud;
 
@@ -12,37 +13,38 @@ sealed class GameTooltipText(Game game) : Component, IUpdate
     const float CountdownDelay = 1.4f;
 
     readonly TextLabel label = new() { Style = Theme.CardTitle.Centered.Style };
-    GameMessage? message;
+    GameMessage? currentMessage;
     double shownAt;
+    float duration;
 
     public void Update()
     {
         var age = (float)(Clock.Now - shownAt);
-        label.Enabled = message != null && age >= 0 && age < message.Duration;
+        label.Enabled = currentMessage != null && age >= 0 && age < duration;
         if (!label.Enabled) return;
 
-        var fade = Ease.OutCubic.At(age / FadeDuration) - Ease.OutCubic.At(1 + (age - message!.Duration) / FadeDuration);
-        var spacing = float.Lerp(message.Spacing.Start, message.Spacing.End, Ease.OutCirc.At(age / message.Duration));
-        label.SetText(message.TextFunction());
-        label.Color = message.Color.WithAlpha(fade);
-        label.Style = label.Style with { LetterSpacing = spacing };
+        var fade = Ease.OutCubic.At(age / FadeDuration) - Ease.OutCubic.At(1 + (age - duration) / FadeDuration);
+        label.SetText(currentMessage!.TextFunction());
+        label.Color = currentMessage.Color.WithAlpha(fade);
+        label.Style = label.Style with { LetterSpacing = currentMessage.SpacingAt(Ease.OutCirc.At(age / duration)) };
     }
 
     protected override void Build()
     {
         Node.With(label);
         var (faster, slower) = ("GAME_SPEED_UP".Get(), "GAME_SLOW_DOWN".Get());
-        var speedUp = new GameMessage(() => faster, Scanner.SpeedUpColor, Spacing: (0, 1.92f), Duration: 1.5f);
-        var slowDown = new GameMessage(() => slower, Scanner.SpeedDownColor, Spacing: (1.92f, 0), Duration: 1.5f);
-        var resume = new GameMessage(Countdown, Color.White, Spacing: (0, 0.96f), Duration: 2.1f);
+        var speedUp = new GameMessage(Expand, Scanner.SpeedUpColor, () => faster);
+        var slowDown = new GameMessage(Shrink, Scanner.SpeedDownColor, () => slower);
+        var resume = new GameMessage(Expand, Color.White, Countdown, MaxSpacing: 96);
 
-        game.onGameSpeedUp.AddListener(this, () => Animate(speedUp));
-        game.onGameSpeedDown.AddListener(this, () => Animate(slowDown));
-        game.onGameWillUnpause.AddListener(this, () => Animate(resume, CountdownDelay));
-        game.onGamePaused.AddListener(this, () => message = null);
+        game.onGameSpeedUp.AddListener(this, () => Animate(speedUp, seconds: 1.5f));
+        game.onGameSpeedDown.AddListener(this, () => Animate(slowDown, seconds: 1.5f));
+        game.onGameWillUnpause.AddListener(this, () => Animate(resume, seconds: 2.1f, CountdownDelay));
+        game.onGamePaused.AddListener(this, () => currentMessage = null);
     }
 
-    void Animate(GameMessage next, float delay = 0) => (message, shownAt) = (next, Clock.Now + delay);
+    void Animate(GameMessage message, float seconds, float delay = 0) =>
+        (currentMessage, duration, shownAt) = (message, seconds, Clock.Now + delay);
 
     string Countdown() =>
         "GAME_RESUME_IN_X".Get(Math.Max(0.1f, game.UnpauseCountdown).ToString("0.0", CultureInfo.InvariantCulture));

@@ -28,7 +28,7 @@ public sealed class DragLineElement(Game game) : Component
         var (from, to) = (FromNoteModel, ToNoteModel);
         var (fromNote, toNote) = (game.ObjectPool.Find(from), game.ObjectPool.Find(to));
         if (fromNote is { IsCleared: false })
-            (dashes.Alpha, clearance) = (0.85f * fromNote.Renderer.FillOpacity, fromNote.Renderer.Radius);
+            (dashes.Alpha, clearance) = (fromNote.Renderer.FillOpacity, fromNote.Renderer.Radius);
 
         var start = fromNote is DragHeadNote head ? head.OriginalPosition : game.ObjectPool.PositionOf(from);
         var length = Vector3.Distance(start, game.ObjectPool.PositionOf(to));

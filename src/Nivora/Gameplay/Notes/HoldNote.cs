@@ -27,6 +27,7 @@ public class HoldNote(Game game) : Note(game)
 
     float Beginning => Model.StartTime + JudgmentOffset;
     float SinceStart => Game.Time - Beginning;
+    float HeldDuration => Game.Time - Math.Max(Beginning, holdingStartTime);
 
     /// <summary>A hold takes a tap from the notes behind it, but only a resting finger plays it.</summary>
     public override void OnTouch()
@@ -76,11 +77,8 @@ public class HoldNote(Game game) : Note(game)
 
     protected override void PlayAutomatically() => UpdateFinger(AutoFinger, true);
 
-    protected override (NoteGrade, float) CalculateGrade() => TimingWindows.Hold(
-        Model.Duration,
-        held: Game.Time - Math.Max(Beginning, holdingStartTime),
-        pressedLate: holdingStartTime - Beginning,
-        Game.State.IsRanked);
+    protected override (NoteGrade, float) CalculateGrade() =>
+        TimingWindows.Hold(Model.Duration, HeldDuration, pressedLate: holdingStartTime - Beginning, Game.State.IsRanked);
 
     /// <summary>A hold that is let go before its start, or during a pause, stays and can be taken again.</summary>
     void Finish()

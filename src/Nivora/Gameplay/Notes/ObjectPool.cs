@@ -56,15 +56,15 @@ public sealed class ObjectPool
     /// <summary>Takes everything off the screen.</summary>
     public void CollectAll()
     {
-        while (notes.Count > 0) CollectNoteAt(notes.Count - 1);
-        while (lines.Count > 0) CollectLineAt(lines.Count - 1);
+        while (notes.Count > 0) CollectNote(notes.Count - 1);
+        while (lines.Count > 0) CollectDragLine(lines.Count - 1);
     }
 
     internal void OnGameUpdate()
     {
         for (var i = notes.Count - 1; i >= 0; i--)
         {
-            if (notes.GetValueAtIndex(i).IsSpent) CollectNoteAt(i);
+            if (notes.GetValueAtIndex(i).IsSpent) CollectNote(i);
         }
         for (var i = 0; i < notes.Count; i++) notes.GetValueAtIndex(i).OnGameUpdate();
         for (var i = 0; i < notes.Count; i++) notes.GetValueAtIndex(i).OnGameLateUpdate();
@@ -73,7 +73,7 @@ public sealed class ObjectPool
         for (var i = lines.Count - 1; i >= 0; i--)
         {
             var line = lines.GetValueAtIndex(i);
-            if (line.IsSpent) CollectLineAt(i);
+            if (line.IsSpent) CollectDragLine(i);
             else line.OnGameUpdate();
         }
     }
@@ -88,7 +88,7 @@ public sealed class ObjectPool
         lines.Add(from.Id, line);
     }
 
-    void CollectNoteAt(int index)
+    void CollectNote(int index)
     {
         var note = notes.GetValueAtIndex(index);
         notes.RemoveAt(index);
@@ -97,7 +97,7 @@ public sealed class ObjectPool
         idleNotes[note.Type].Enqueue(note);
     }
 
-    void CollectLineAt(int index)
+    void CollectDragLine(int index)
     {
         var line = lines.GetValueAtIndex(index);
         lines.RemoveAt(index);

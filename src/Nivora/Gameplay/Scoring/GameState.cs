@@ -1,5 +1,4 @@
 using Nivora.Core.Obfuscation;
-using Nivora.Gameplay.Charts;
 using Nivora.Gameplay.Tiers;
 using Nivora.Levels;
 
@@ -12,6 +11,7 @@ public sealed partial class GameState
     readonly HealthRules? healthRules;
     readonly TierState? tier;
 
+    readonly SecuredDouble maxHealth;
     SecuredDouble score, accuracy, health;
     SecuredInt combo, maxCombo;
 
@@ -28,7 +28,7 @@ public sealed partial class GameState
         healthRules = HealthRules.For(mode, Mods);
 
         this.tier = tier;
-        MaxHealth = tier?.Tier.Meta.MaxHealth ?? (DifficultyLevel > 0 ? DifficultyLevel * 75 : 1000);
+        maxHealth = tier?.Tier.Meta.MaxHealth ?? (DifficultyLevel > 0 ? DifficultyLevel * 75 : 1000);
         health = tier is { CurrentStageIndex: > 0 } ? tier.Health : MaxHealth;
         tier?.Register(this);
     }
@@ -73,7 +73,7 @@ public sealed partial class GameState
 
     public bool UseHealthSystem => healthRules != null;
     public double Health => health;
-    public double MaxHealth { get; }
+    public double MaxHealth => maxHealth;
     public double HealthPercentage => MaxHealth > 0 ? Health / MaxHealth : 0;
 
     public IReadOnlyDictionary<NoteGrade, int> GradeCounts =>
@@ -85,15 +85,6 @@ public sealed partial class GameState
     public double StandardTimingError => TimingStatistics.Of(Result).StandardDeviation;
 
     NoteJudgement[] Result => IsCompleted ? judgements : throw new InvalidOperationException("The play is not completed.");
-
-    /// <summary>A flawless play of one note, for a result screen that is opened without a play.</summary>
-    public static GameState Sample(GameMode mode, Level level, Difficulty difficulty, TierState? tier = null)
-    {
-        var state = new GameState(mode, level, difficulty, noteCount: 1, mods: [], tier);
-        state.Judge(new ChartModel.Note(), new JudgeData(NoteGrade.Perfect));
-        state.OnComplete();
-        return state;
-    }
 
     public bool IsJudged(int noteId) => judgements[noteId].IsJudged;
 

@@ -2,17 +2,19 @@ namespace Nivora.Gameplay.Scoring;
 
 public static class ModRules
 {
+    static readonly Mod[] AutoMods = [Mod.Auto, Mod.AutoDrag, Mod.AutoHold, Mod.AutoFlick];
+    static readonly Mod[] AllowedTierMods = [Mod.Fast, Mod.Slow, Mod.HideScanline, Mod.HideNotes];
+    static readonly Mod[] DisallowedCalibrationMods = [.. AutoMods, Mod.AP, Mod.FC, Mod.Hard, Mod.ExHard];
+
     /// <summary>Whether some notes are hit without the player, so that the play has no result.</summary>
-    public static bool PlayByThemselves(this IEnumerable<Mod> mods) =>
-        mods.Any(mod => mod is Mod.Auto or Mod.AutoDrag or Mod.AutoHold or Mod.AutoFlick);
+    public static bool PlayByThemselves(this IEnumerable<Mod> mods) => mods.Intersect(AutoMods).Any();
 
     /// <summary>The mods among the player's choice that count in a mode.</summary>
-    public static HashSet<Mod> AllowedIn(this IEnumerable<Mod> mods, GameMode mode) => [.. mods.Where(mod => mode switch
+    public static HashSet<Mod> AllowedIn(this IEnumerable<Mod> mods, GameMode mode) => mode switch
     {
-        GameMode.GlobalCalibration => false,
-        GameMode.Tier => mod is Mod.Fast or Mod.Slow or Mod.HideScanline or Mod.HideNotes,
-        GameMode.Calibration => mod is not (Mod.Auto or Mod.AutoDrag or Mod.AutoFlick or Mod.AutoHold
-            or Mod.AP or Mod.FC or Mod.Hard or Mod.ExHard),
-        _ => true,
-    })];
+        GameMode.GlobalCalibration => [],
+        GameMode.Tier => [.. mods.Intersect(AllowedTierMods)],
+        GameMode.Calibration => [.. mods.Except(DisallowedCalibrationMods)],
+        _ => [.. mods],
+    };
 }

@@ -33,6 +33,7 @@ public sealed partial class OverlayScreen
         new AccuracyText(game).Node.Size(400, 40).At(Anchor.TopRight, Edge, 100));
 
     Node LevelInfo() => Column(0,
+        new GameTimeText(game),
         Label(out statusText, Theme.Caption.Bold),
         Label(out titleText, Theme.Strong.Dim)).Width(480);
 }

@@ -26,10 +26,6 @@ public sealed partial class AssetMemory : IDisposable
 
     public int CountTagUsage(AssetTag tag) => taggedMemoryCache[tag].Count;
 
-    /// <summary>Whether a load with these arguments would return at once.</summary>
-    public bool HasCachedAsset<T>(string path, SpriteAssetOptions? options = null) where T : class =>
-        AssetSource.Parse(path) is { } source && Use(source.KeyOf(options))?.Asset is T;
-
     /// <summary>Takes one tag off the asset that was loaded with these arguments.</summary>
     /// <returns>False if the tag held no such asset.</returns>
     public bool DisposeAsset(string path, AssetTag tag, SpriteAssetOptions? options = null) =>
@@ -41,6 +37,13 @@ public sealed partial class AssetMemory : IDisposable
     {
         foreach (var entry in taggedMemoryCache[tag].ToList())
             Release(entry, tag);
+    }
+
+    /// <summary>Frees what the menus have loaded, but for the player's own avatar, which is always on screen.</summary>
+    public void DisposeMenuAssets()
+    {
+        foreach (var tag in taggedMemoryCache.Keys.Where(tag => tag != AssetTag.PlayerAvatar))
+            DisposeTaggedCacheAssets(tag);
     }
 
     public void DisposeAllAssets()

@@ -24,7 +24,7 @@ public sealed class Library
         Context.OnlinePlayer.OnAuthenticated.AddListener(() => Refresh().Forget());
     }
 
-    public void LoadFromLocal() => Refill(Context.Database.Read(database => Stored(database).FindAll().ToList()));
+    public void LoadFromLocal() => OnLevelsLoaded(Context.Database.Read(database => Stored(database).FindAll().ToList()));
 
     /// <summary>A <see cref="Fetch"/> that nobody waits for: if the service refuses, the stored library stays in use.</summary>
     public async Task Refresh()
@@ -67,7 +67,7 @@ public sealed class Library
         OnLibraryFetched.Invoke();
 
         var countBefore = levels.Count;
-        Refill(entries);
+        OnLevelsLoaded(entries);
         if (levels.Count != countBefore)
             Toast.Next(Toast.Status.Success, "TOAST_OFFICIAL_LIBRARY_SYNCHRONIZED".Get());
 
@@ -82,7 +82,7 @@ public sealed class Library
 
     static ILiteCollection<LibraryLevel> Stored(ILiteDatabase database) => database.GetCollection<LibraryLevel>(CollectionName);
 
-    void Refill(List<LibraryLevel> entries)
+    void OnLevelsLoaded(List<LibraryLevel> entries)
     {
         levels.Clear();
         foreach (var entry in entries)

@@ -60,7 +60,7 @@ public sealed class LevelBatchSelectionDownloadHandler : LevelCardEventHandler
         else
             Selection.Toggle(view.Level);
 
-        ShowEstimatedSize().Forget();
+        UpdateBatchSelectionText().Forget();
     }
 
     /// <summary>Picks those of the levels that are not on the device, or none if all of them are picked already.</summary>
@@ -68,7 +68,7 @@ public sealed class LevelBatchSelectionDownloadHandler : LevelCardEventHandler
     {
         var missing = levels.Where(level => !level.HasLocal(LevelType.User) && !level.HasLocal(LevelType.BuiltIn));
         Selection.Replace(Selection.Levels.Count >= levels.Count ? [] : missing.Select(level => level.ToLevel(LevelType.User)));
-        ShowEstimatedSize().Forget();
+        UpdateBatchSelectionText().Forget();
     }
 
     /// <summary>Downloads the picked levels one after another. A failure skips one level; an abort ends the batch.</summary>
@@ -107,20 +107,27 @@ public sealed class LevelBatchSelectionDownloadHandler : LevelCardEventHandler
         }
     }
 
-    async Task ShowEstimatedSize()
+    /// <summary>The bar counts the picked levels by itself; this adds their size once it is known.</summary>
+    async Task UpdateBatchSelectionText()
+    {
+        var size = await GetDownloadEstimatedSize();
+        if (size > 0 && Bar.IsAlive)
+            Bar.Message = Selection.Summary + "LEVEL_SELECT_ESTIMATED_DOWNLOAD_SIZE_X".Get(size.ToHumanReadableFileSize());
+    }
+
+    /// <returns>The bytes of the picked levels, or 0 if the selection has changed in the meantime.</returns>
+    async Task<long> GetDownloadEstimatedSize()
     {
         var started = changes;
         foreach (var id in Selection.Levels.Keys.Except(CachedDownloadSizes.Keys).ToList())
         {
             await FetchSize(id);
             if (changes != started)
-                return;
+                return 0;
         }
 
         // A size is the service's word; no sum of them may overflow.
-        var total = (long)Selection.Levels.Keys.Sum(id => (double)CachedDownloadSizes.GetValueOrDefault(id));
-        if (total > 0 && Bar.IsAlive)
-            Bar.Message = Selection.Summary + "LEVEL_SELECT_ESTIMATED_DOWNLOAD_SIZE_X".Get(total.ToHumanReadableFileSize());
+        return (long)Selection.Levels.Keys.Sum(id => (double)CachedDownloadSizes.GetValueOrDefault(id));
     }
 
     sealed class Sizes : Dictionary<string, long>;

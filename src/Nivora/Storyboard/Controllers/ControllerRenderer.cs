@@ -52,7 +52,7 @@ sealed class ControllerRenderer(StoryboardRenderer main, Controller controller)
 
         foreach (var type in NoteTypes)
         {
-            var (up, down) = GameConfig.FillColorSlots(type);
+            var (up, down) = GameConfig.NoteColorChartOverrideMapping(type);
             if (Math.Max(up, down) >= Math.Min(start.Length, end.Length)) continue;
             Game.Config.GlobalFillColorsOverride[type] =
                 new ColorPair(ease.Color(start[up], end[up])!.Value, ease.Color(start[down], end[down])!.Value);

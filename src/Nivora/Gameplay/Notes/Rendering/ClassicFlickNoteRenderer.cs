@@ -11,7 +11,7 @@ sealed class ClassicFlickNoteRenderer : ClassicNoteRenderer
     const float ArrowRest = 0.46f, ArrowLead = 0.25f;
 
     /// <summary>How much further out the arrows start, as a share of the camera's size.</summary>
-    const float ArrowTravel = 0.1f;
+    const float MaxArrowOffset = 0.3f;
 
     static readonly Vector2 ArrowBox = new(20, 36);
     static readonly VectorSprite LeftArrow = VectorSprite.Stroked("M17 3 L3 18 L17 33", ArrowBox, strokeWidth: 5);
@@ -29,7 +29,7 @@ sealed class ClassicFlickNoteRenderer : ClassicNoteRenderer
     protected override void RenderParts(bool shown)
     {
         var remaining = 1 - Game.Progress(Model.IntroTime, Model.StartTime - ArrowLead);
-        var distance = ArrowRest + remaining * ArrowTravel * Game.Camera.OrthographicSize;
+        var distance = ArrowRest + remaining * MaxArrowOffset * Game.Camera.OrthographicSize;
         Place(leftArrow, -distance, shown);
         Place(rightArrow, distance, shown);
     }

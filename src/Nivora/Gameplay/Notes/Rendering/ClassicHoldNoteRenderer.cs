@@ -3,13 +3,15 @@ using Nivora.Gameplay.Field;
 namespace Nivora.Gameplay.Notes.Rendering;
 
 /// <summary>
-/// A hold: a line of its length and, while it is held, a progress ring, a trail of sparks and a faint triangle that reaches to
-/// both ends of the scanner.
+/// A hold: a line of its length and, while it is held, a progress ring, a trail of sparks and a triangle to the scanner.
 /// </summary>
 class ClassicHoldNoteRenderer : ClassicNoteRenderer
 {
     /// <summary>A held note sinks to this share of its size, within this many seconds.</summary>
     const float PressedSize = 0.85f, PressTime = 0.2f;
+
+    /// <summary>In world units: at the default settings, the hit area of a click note at its time.</summary>
+    const float HoldHitRadius = 0.85f;
 
     /// <summary>The hit area of a held note is this much wider, so that the finger may drift.</summary>
     const float HeldHitFactor = 1.3333f;
@@ -17,7 +19,7 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
     const float SparksPerSecond = 30;
 
     readonly CircleRenderer progressTrack, progressRing;
-    readonly MeshRenderer triangle;
+    readonly MeshTriangle triangle;
     float pressed;
     float sparksDue;
 
@@ -27,7 +29,7 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
         Line = new HoldLine(note.Node);
         progressTrack = note.Node.AddPart(new CircleRenderer { Radius = 0.93f, Thickness = 0.115f });
         progressRing = progressTrack.Node.AddPart(new CircleRenderer { Radius = 0.93f, Thickness = 0.115f });
-        triangle = note.Node.AddPart(new MeshRenderer(triangles: 1) { UsesWorldSpace = true }, FieldOrder.HoldTriangle);
+        triangle = new MeshTriangle(note);
     }
 
     protected HoldNote Hold { get; }
@@ -39,8 +41,8 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
     protected override float BodySize => base.BodySize * Sunk;
     protected override float FillSize => 1;
 
-    /// <summary>A hold can be taken early, so its hit area has its full size from the start, and does not sink with it.</summary>
-    protected override float HitSize => 0.38f * (Hold.IsHolding ? HeldHitFactor : 1) * FullSize / Math.Max(BodySize, 1e-6f);
+    /// <summary>Unlike that of other notes, a hold's hit area is the same however large the note is drawn.</summary>
+    protected override float HitSize => HoldHitRadius * (Hold.IsHolding ? HeldHitFactor : 1);
 
     float Sunk => float.Lerp(1, PressedSize, Ease.OutCubic.At(pressed));
     bool IsAnimated => Game.Settings.UseExperimentalNoteAnimations;
@@ -60,12 +62,11 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
 
         RenderLines(isPresent && !AreNotesHidden && Note.HasEmerged);
         progressTrack.Enabled = progressRing.Enabled = isUnderWay;
-        triangle.Enabled = isUnderWay && Model.Style != 2 && !AreNotesHidden;
+        triangle.Render(shown: isUnderWay && Model.Style != 2 && !AreNotesHidden);
         if (!isUnderWay) return;
 
         if (IsAnimated) pressed += Clock.Delta / PressTime;
         RenderProgress();
-        RenderTriangle();
         for (sparksDue += Clock.Delta * SparksPerSecond; sparksDue >= 1; sparksDue--)
             Game.EffectController.EmitHoldSpark(Note, FillColor);
     }
@@ -92,14 +93,5 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
         progressTrack.Node.SetLocalScaleXY(Scale);
         (progressTrack.Amount, progressTrack.Alpha) = (Completed * 1.333f, 0.3f * EasedOpacity);
         (progressRing.Amount, progressRing.Color) = (Completed, FillColor);
-    }
-
-    void RenderTriangle()
-    {
-        var (scanner, halfWidth) = (Game.Scanner.Node.Position.Y, Game.HalfViewWidth);
-        triangle.Vertices[0] = Note.Node.Position.AsVector2();
-        triangle.Vertices[1] = new Vector2(-halfWidth, scanner);
-        triangle.Vertices[2] = new Vector2(halfWidth, scanner);
-        triangle.Alpha = 0.1f * Math.Min(1, Game.Scanner.Opacity);
     }
 }

@@ -27,7 +27,6 @@ abstract class ClassicNoteRenderer : NoteRenderer
         Body = note.Node.AddChild(new Node("Body"));
         Ring = ring == null ? null : Body.AddPart(ring);
         Fill = Body.AddPart(fill);
-        Body.Add(Collider);
         if (Game.HasNoteIds) label = new NoteId(Body);
     }
 
@@ -48,7 +47,7 @@ abstract class ClassicNoteRenderer : NoteRenderer
     /// <summary>The size factor of the settings, the chart, the note and the storyboard together.</summary>
     protected float Scale => Game.Config.GlobalNoteSizeMultiplier * Note.SizeFactor;
 
-    protected float FullSize => Game.Config.GetTransformSize(Note.Type) * Scale;
+    protected float FullSize => Game.Config.NoteTransformSizes[Note.Type] * Scale;
 
     /// <summary>From 0 when the note appears to 1 at its time.</summary>
     protected float Approach => Game.Progress(Model.IntroTime, Model.StartTime);
@@ -66,8 +65,8 @@ abstract class ClassicNoteRenderer : NoteRenderer
     /// <summary>The fill reaches its full size exactly at the note's time, which is what the player aims by.</summary>
     protected virtual float FillSize => Approach;
 
-    /// <summary>The radius of the hit area in the note's own units.</summary>
-    protected virtual float HitSize => HitRadius * Model.Override.SizeMultiplier;
+    /// <summary>The radius of the hit area in world units, before the hitbox factors. It grows with the note.</summary>
+    protected virtual float HitSize => HitRadius * Math.Abs(BodySize);
 
     internal override void OnNoteLoaded()
     {
@@ -80,15 +79,11 @@ abstract class ClassicNoteRenderer : NoteRenderer
     internal override void Render()
     {
         var shown = IsShown && !AreNotesHidden;
-        Fill.Enabled = shown;
-        Ring?.Enabled = shown;
-        label?.Show(shown && Game.ShowsNoteIds, tilt: Note.Node.LocalEulerAngles.Z);
-
+        UpdateComponentStates(shown);
         Body.SetLocalScaleXY(BodySize);
-        Collider.Enabled = IsInWindow;
-        Collider.Radius = Game.Config.GetHitboxSize(Note.Type) * Model.HitboxFactor * Model.Override.HitboxMultiplier * HitSize;
-
-        if (IsShown) Paint();
+        Fill.Node.SetLocalScaleXY(FillSize);
+        UpdateColors();
+        UpdateCollider();
         RenderParts(shown);
     }
 
@@ -101,7 +96,14 @@ abstract class ClassicNoteRenderer : NoteRenderer
 
     protected static CircleRenderer RoundFill() => new() { Radius = FillRadius };
 
-    void Paint()
+    void UpdateComponentStates(bool shown)
+    {
+        Fill.Enabled = shown;
+        Ring?.Enabled = shown;
+        label?.Show(shown && Game.ShowsNoteIds, tilt: Note.Node.LocalEulerAngles.Z);
+    }
+
+    void UpdateColors()
     {
         var opacity = (float)(Model.Opacity == ChartModel.Note.Unset ? Game.Chart.Model.Opacity : Model.Opacity);
         if (Note.TimeUntilStart > 0) opacity = Math.Min(2 * Approach, opacity);
@@ -110,7 +112,14 @@ abstract class ClassicNoteRenderer : NoteRenderer
         RingColor = Overridden(baseRingColor, Game.Config.GetRingColorOverride(Model));
         Fill.Color = FillColor = Overridden(baseFillColor, Game.Config.GetFillColorOverride(Model));
         Ring?.Color = RingColor;
-        Fill.Node.SetLocalScaleXY(FillSize);
+    }
+
+    void UpdateCollider()
+    {
+        // For a note whose hit area grows with it, the storyboard's size counts here a second time.
+        var factor = Model.HitboxFactor * Model.Override.SizeMultiplier * Model.Override.HitboxMultiplier;
+        Collider.Enabled = IsInWindow;
+        Collider.Radius = HitSize * Game.Config.NoteHitboxSizes[Note.Type] * factor;
     }
 
     Color Overridden(Color own, Color forced) => (forced == Color.Clear ? own : forced).WithAlpha(EasedOpacity);

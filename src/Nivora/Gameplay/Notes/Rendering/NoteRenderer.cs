@@ -3,7 +3,7 @@ namespace Nivora.Gameplay.Notes.Rendering;
 /// <summary>The look and the hit area of a note. It is made once, and serves every chart note that its note stands for.</summary>
 public abstract class NoteRenderer(Note note)
 {
-    public HitCircle Collider { get; } = new();
+    public HitCircle Collider { get; } = note.Node.Add(new HitCircle());
 
     /// <summary>The radius of what is drawn, in world units.</summary>
     public abstract float Radius { get; }
