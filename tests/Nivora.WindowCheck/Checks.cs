@@ -3,12 +3,19 @@ namespace Nivora.WindowCheck;
 /// <summary>What only the real program in a real window can show. The game itself is tested on the test host.</summary>
 sealed class Checks(string program)
 {
-    public void AFirstLaunchDrawsWithoutOpenGl()
+    public void ANewPlayerCalibratesAndHitsNotesWithoutOpenGl()
     {
         using var game = new RealGame(program, "first-launch");
+        var player = new Newcomer(game);
         game.Start(withOpenGl: false);
         game.WaitForLog("Drawing with the processor; no audio device");
-        game.WaitForPicture("start", picture => picture.ColorCount > 10);
+
+        player.Calibrate();
+        player.PlayFirstLesson();
+        if (player.LeaveTutorial() == 0)
+            throw game.Failure("No click has hit a note");
+
+        game.EnterMainMenu();
         game.Close();
     }
 
@@ -19,10 +26,9 @@ sealed class Checks(string program)
         {
             game.WaitForLog("Drawing with OpenGL");
             player.EnterMainMenu();
-            player.Click("MAIN_SETTINGS".Get());
+            player.Open("MAIN_SETTINGS".Get());
             player.TypeBeside("SETTINGS_BASE_NOTE_OFFSET".Get(), "0.125");
-            player.PressEscape();
-            game.WaitForLog("Changing screen to MainMenu", times: 2);
+            player.GoBack();
         }
 
         game.StartAgain(link: "nivora://levels/handed.over");

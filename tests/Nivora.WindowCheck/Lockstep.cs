@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Nivora.WindowCheck;
 
 /// <summary>
@@ -26,21 +28,15 @@ sealed class Lockstep : IDisposable
     public void EnterMainMenu()
     {
         twin.EnterMainMenu();
-
-        // The start screen takes no touch until it has loaded. At the very edge, a click too many meets nothing.
-        game.WaitUntil("the main menu", () =>
-        {
-            game.Click(new Vector2(Display.Center.X, 2));
-            return game.CountInLog("Changing screen to MainMenu") > 0;
-        });
+        game.EnterMainMenu();
         Compare("main menu");
     }
 
-    public void Click(string text)
+    /// <summary>Clicks a text that leads to another screen.</summary>
+    public void Open(string text)
     {
         twin.Tap(text);
-        game.Click(twin.App.Input.Pointer!.Value);
-        Compare(text);
+        FollowToScreen(() => game.Click(twin.App.Input.Pointer!.Value));
     }
 
     /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>
@@ -71,15 +67,22 @@ sealed class Lockstep : IDisposable
         Compare("typed");
     }
 
-    public void PressEscape()
+    public void GoBack()
     {
         twin.PressKey(Key.Escape);
-        game.PressKey("Escape");
-        Compare("escape");
+        FollowToScreen(() => game.PressKey("Escape"));
     }
 
     public void Dispose() => twin.Dispose();
 
+    void FollowToScreen(Action input)
+    {
+        twin.Run(SettleTime);
+        game.RepeatUntilLogged($"Changing screen to {twin.ScreenId}", input);
+        Compare(twin.ScreenId!);
+    }
+
+    /// <summary>A transition looks right before it is over, so the picture must stay right for as long as one takes.</summary>
     void Compare(string step)
     {
         twin.Move(game.Pointer, InputEvent.Mouse);
@@ -87,7 +90,14 @@ sealed class Lockstep : IDisposable
         using var picture = twin.Picture();
         var expected = new Thumbnail(picture);
 
-        Thread.Sleep(TimeSpan.FromSeconds(SettleTime));
-        game.WaitForPicture(step, shown => shown.DifferenceFrom(expected) < LargestDifference);
+        var alike = new Stopwatch();
+        game.WaitForPicture(step, shown =>
+        {
+            if (shown.DifferenceFrom(expected) < LargestDifference)
+                alike.Start();
+            else
+                alike.Reset();
+            return alike.Elapsed.TotalSeconds > SettleTime;
+        });
     }
 }

@@ -1,7 +1,7 @@
 using Nivora.WindowCheck;
 
 var checks = new Checks(program: args[0]);
-Action[] all = [checks.AFirstLaunchDrawsWithoutOpenGl, checks.ASettingIsTypedInAndSaved];
+Action[] all = [checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved];
 
 var failed = 0;
 foreach (var check in all)

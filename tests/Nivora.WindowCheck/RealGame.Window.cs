@@ -13,16 +13,18 @@ sealed partial class RealGame
     /// <summary>Where the mouse is, in screen units.</summary>
     public Vector2 Pointer { get; private set; }
 
-    public void Click(Vector2 position)
-    {
-        MoveTo(position);
-        Run("xdotool", "mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", "0.2");
-    }
+    /// <summary>A place where no screen has a control, so that a click too many does no harm.</summary>
+    public static Vector2 Nowhere => new(Display.Center.X, 2);
 
-    public void TurnWheelDown(Vector2 position)
+    public void Click(Vector2 position) => UseMouse(position, "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    public void TurnWheelDown(Vector2 position) => UseMouse(position, "click", "5");
+
+    /// <summary>The start screen takes no click until it has loaded.</summary>
+    public void EnterMainMenu()
     {
-        MoveTo(position);
-        Run("xdotool", "click", "5");
+        WaitForLog("Changing screen to Initialization");
+        RepeatUntilLogged("Changing screen to MainMenu", () => Click(Nowhere));
     }
 
     public void PressKey(string key) => Run("xdotool", "key", key);
@@ -46,10 +48,10 @@ sealed partial class RealGame
     void ArrangeWindow() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nivora$",
         "windowsize", "--sync", $"{Width}", $"{Height}", "windowmove", "0", "0", "windowfocus", "--sync");
 
-    void MoveTo(Vector2 position)
+    void UseMouse(Vector2 position, params string[] commands)
     {
         Pointer = position;
         var pixel = position * Width / Display.Width;
-        Run("xdotool", "mousemove", $"{(int)pixel.X}", $"{Height - Bar - (int)pixel.Y}");
+        Run("xdotool", ["mousemove", $"{(int)pixel.X}", $"{Height - Bar - (int)pixel.Y}", .. commands]);
     }
 }

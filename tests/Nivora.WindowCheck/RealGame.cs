@@ -8,8 +8,9 @@ namespace Nivora.WindowCheck;
 /// <param name="name">What its log and pictures are called.</param>
 sealed partial class RealGame(string program, string name) : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(0.25);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(0.02);
+    static readonly TimeSpan RepeatInterval = TimeSpan.FromSeconds(3);
 
     readonly string output = Directory.CreateDirectory(Path.Join(TestHost.Repository, "out", "window-check")).FullName;
     readonly ConcurrentQueue<string> log = new();
@@ -65,17 +66,27 @@ sealed partial class RealGame(string program, string name) : IDisposable
             throw Failure(error);
     }
 
-    public int CountInLog(string text) => log.Count(line => line.Contains(text, StringComparison.Ordinal));
+    public List<string> LinesWith(string text) => [.. log.Where(line => line.Contains(text, StringComparison.Ordinal))];
 
-    public void WaitForLog(string text, int times = 1) => WaitUntil($"\"{text}\" in the log", () => CountInLog(text) >= times);
+    public void WaitForLog(string text, int times = 1) =>
+        WaitUntil($"\"{text}\" in the log", () => LinesWith(text).Count >= times);
 
-    public void WaitUntil(string what, Func<bool> condition)
+    /// <summary>Does what a player does when the game takes no input yet: the same again, until it is heard.</summary>
+    public void RepeatUntilLogged(string text, Action input)
     {
-        for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
+        var before = LinesWith(text).Count;
+        Stopwatch? sinceInput = null;
+        WaitUntil($"\"{text}\" in the log", () =>
         {
-            if (process!.HasExited || waiting.Elapsed > Patience)
-                throw Failure($"Waited in vain for {what}");
-        }
+            if (LinesWith(text).Count > before)
+                return true;
+            if (sinceInput is null || sinceInput.Elapsed > RepeatInterval)
+            {
+                input();
+                sinceInput = Stopwatch.StartNew();
+            }
+            return false;
+        });
     }
 
     public Exception Failure(string message) =>
@@ -88,6 +99,15 @@ sealed partial class RealGame(string program, string name) : IDisposable
         process?.Dispose();
         File.WriteAllLines(Path.Join(output, name + ".log"), log);
         Directory.Delete(Home, recursive: true);
+    }
+
+    void WaitUntil(string what, Func<bool> condition)
+    {
+        for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
+        {
+            if (process!.HasExited || waiting.Elapsed > Patience)
+                throw Failure($"Waited in vain for {what}");
+        }
     }
 
     ProcessStartInfo StartInfo(params string[] arguments) => new(program, arguments)

@@ -90,6 +90,7 @@ public partial class Game
     void Dispose()
     {
         isDisposed = true;
+        Log.Info($"Judged {State.ClearCount} of {State.NoteCount} notes for a score of {(int)State.Score}");
         InputController.DisableInput();
         ObjectPool.CollectAll();
         onGameDisposed.Invoke();

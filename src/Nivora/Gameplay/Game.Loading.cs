@@ -75,6 +75,7 @@ public partial class Game
         await Wait.Seconds(MusicLead, Lifetime);
         clock.Start(musicStart, Clock.Now);
         State.IsStarted = State.IsPlaying = true;
+        Log.Info("Game started");
         onGameStarted.Invoke();
     }
 
