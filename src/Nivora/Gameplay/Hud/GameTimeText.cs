@@ -6,5 +6,5 @@ sealed class GameTimeText(Game game) : CounterText(game, Theme.Caption, "'Time: 
     // Adding zero turns a negative zero, whose sign would come before the word, into a plain one.
     protected override double Value => Math.Round(Game.Time, 3) + 0.0;
 
-    protected override void Awake() => Node.Active = Game.Settings.DisplayProfiler;
+    protected override void Awake() => Game.onGameLoaded.AddListener(this, () => Node.Active = Game.Settings.DisplayProfiler);
 }

@@ -68,7 +68,7 @@ public sealed partial class PlayerGame : Game
         if (levels.LoadedLocalLevels.Values.FirstOrDefault() is not { } level)
         {
             Log.Error("There is no level at " + levelFile);
-            Dialog.PromptAlert("PREVIEW_NO_LEVEL_AT_X".Get(Markup.Escape(levelFile)));
+            Dialog.PromptAlert("PREVIEW_NO_LEVEL_AT_X".Get(levelFile));
             return;
         }
 
