@@ -16,7 +16,7 @@ static class CommunityScenes
         using var app = TestApp.InCommunity(signedIn: true);
         album.Take(app, after: 5);
         app.Find<CollectionCard>().SetModel(new CollectionMeta { Title = LongText, Slogan = LongText });
-        app.Find<LevelSection>().TitleText.Text = LongText;
+        app.Find<LevelSection>().Node.GetInChildren<TextLabel>()!.Text = LongText;
         album.Take(app, "long");
         app.Wheel(Display.Center, -7);
         album.Take(app, "scrolled", after: 2);

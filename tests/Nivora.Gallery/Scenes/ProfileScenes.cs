@@ -73,7 +73,7 @@ static class ProfileScenes
         app.Open(ProfileScreen.Id, new ProfileScreen.Payload { Id = "new", Profile = new() { User = { Uid = "newcomer" } } });
         album.Take(app, "empty");
 
-        app.ExpectError("profile");
+        app.ExpectError("RequestException");
         app.Open(ProfileScreen.Id, new ProfileScreen.Payload { Id = "nobody" });
         album.Take(app, "failed");
     }

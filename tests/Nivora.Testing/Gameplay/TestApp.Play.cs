@@ -74,4 +74,18 @@ public sealed partial class TestApp
         if (game.State.IsCompleted) RunUntil(() => !game.IsAlive, limit: game.MusicLength + 30, "the play to leave its scene");
         return game.State;
     }
+
+    /// <summary>Taps the coming beats of a calibration, each so many seconds after it is heard.</summary>
+    public void TapAlong(params IEnumerable<double> lateness)
+    {
+        var game = Find<Game>();
+        foreach (var late in lateness)
+        {
+            var beat = game.Chart.Model.NoteList.First(note => note.StartTime > game.Time + 0.2);
+            var wait = beat.StartTime - game.Chart.MusicOffset + late - game.Music.PlaybackTime;
+            Press(Display.Center, at: Host.Now + wait);
+            Lift(Display.Center, at: Host.Now + wait + 0.02);
+            Run(wait + 0.05);
+        }
+    }
 }

@@ -23,7 +23,7 @@ public class ProfileTests
         Assert.Equal(6, tab.Node.GetAllInChildren<RecordCard>().Count);
         var title = tab.Profile.RecentRecords[0].Chart.Level.Title!;
 
-        app.ExpectError("level of a record");
+        app.ExpectError("RequestException");
         using (app.Service.Faults.Garbage("GET /levels/*"))
         {
             app.Tap(title);
@@ -97,6 +97,23 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_garbled_leaderboard_can_be_asked_for_again()
+    {
+        using var app = TestApp.SignedIn();
+        app.ExpectError("leaderboard");
+        app.OpenOwnProfile();
+        using (app.Service.Faults.Garbage("/leaderboard"))
+        {
+            app.Tap("Leaderboard");
+            app.WaitFor("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
+        }
+
+        app.Tap("Try again");
+
+        app.RunUntil(() => app.Find<LeaderboardPane>().Entries.Count > 0);
+    }
+
+    [Fact]
     public void A_guest_sees_another_user_with_that_users_character_and_levels()
     {
         using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
@@ -122,7 +139,7 @@ public class ProfileTests
         using var app = TestApp.SignedIn();
         var faults = app.Service.Faults;
         _ = fault switch { "down" => faults.Cut(Details), "slow" => faults.Stall(Details), _ => faults.Garbage(Details) };
-        app.ExpectError("Could not fetch the profile");
+        app.ExpectError("RequestException");
         app.TapAccount();
         app.WaitFor("Could not reach the server", limit: 30);
         app.Tap("OK");

@@ -62,6 +62,21 @@ public class SignInTests
     }
 
     [Fact]
+    public void An_error_of_the_games_own_frees_the_form_too()
+    {
+        using var app = AtSignUp("alice");
+        Context.OnlinePlayer.OnAuthenticated.AddListener(() => throw new IOException("The disk is full"));
+        app.ExpectError("The disk is full");
+
+        app.Tap("Sign up");
+        app.Tap("I agree");
+
+        app.WaitFor("Could not sign in");
+        app.Tap(Icon.ChevronLeft);
+        app.WaitForScreen(MainMenuScreen.Id);
+    }
+
+    [Fact]
     public void An_account_that_was_made_but_not_entered_is_carried_over_to_the_sign_in_form()
     {
         using var app = AtSignUp("alice");

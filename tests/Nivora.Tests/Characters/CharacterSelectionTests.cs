@@ -47,6 +47,7 @@ public sealed class CharacterSelectionTests
         Assert.Equal("Mireth", Selected);
         Assert.Single(app.Service.Requests(Selections));
 
+        app.ExpectError("RequestException");
         using (app.Service.Faults.Fail("GET /epics/adventures/characters/*", 500))
         {
             app.Tap("How to unlock");

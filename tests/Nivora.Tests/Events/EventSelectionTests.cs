@@ -105,6 +105,7 @@ public sealed class EventSelectionTests
     public void Without_events_the_player_is_led_back_and_can_try_again(string? answer, string message)
     {
         using var app = TestApp.SignedIn();
+        app.ExpectError("RequestException");
         using (answer == null ? app.Service.Faults.Fail("GET /events", 500) : app.Service.Faults.Answer("GET /events", answer))
         {
             app.Tap("Events");
@@ -122,6 +123,7 @@ public sealed class EventSelectionTests
     {
         using var app = TestApp.SignedIn();
         app.BrowseEvents();
+        app.ExpectError("RequestException");
         app.Service.Faults.Cut(pattern);
         app.Tap(button);
         app.WaitFor("Could not reach");

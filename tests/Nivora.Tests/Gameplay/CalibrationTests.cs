@@ -14,28 +14,14 @@ public class CalibrationTests
         return app;
     }
 
-    /// <summary>Taps the coming beats, each so many seconds after it is heard.</summary>
-    static void TapAlong(TestApp app, params IEnumerable<double> lateness)
-    {
-        var game = app.Find<Game>();
-        foreach (var late in lateness)
-        {
-            var beat = game.Chart.Model.NoteList.First(note => note.StartTime > game.Time + 0.2);
-            var wait = beat.StartTime - game.Chart.MusicOffset + late - game.Music.PlaybackTime;
-            app.Press(Display.Center, at: app.Host.Now + wait);
-            app.Lift(Display.Center, at: app.Host.Now + wait + 0.02);
-            app.Run(wait + 0.05);
-        }
-    }
-
     [Fact]
     public void The_wizard_stores_the_lateness_of_the_last_four_steady_taps()
     {
         using var app = InWizard();
 
-        TapAlong(app, 0.1, 0.1, 0.2);
+        app.TapAlong(0.1, 0.1, 0.2);
         app.WaitFor("OFFSET_SETUP_WIZARD_3".Get());
-        TapAlong(app, 0.15, 0.16, 0.17, 0.15, 0.09, 0.10, 0.11, 0.10);
+        app.TapAlong(0.15, 0.16, 0.17, 0.15, 0.09, 0.10, 0.11, 0.10);
         app.WaitFor("OFFSET_SETUP_WIZARD_DIALOG_COMPLETE".Get("0.100"));
         Assert.Equal(0.3f, Context.Player.Settings.BaseNoteOffset);
         app.Tap("OK");
@@ -50,7 +36,7 @@ public class CalibrationTests
     {
         using var app = InWizard();
 
-        TapAlong(app, Enumerable.Range(0, 20).Select(tap => tap % 2 * 0.2));
+        app.TapAlong(Enumerable.Range(0, 20).Select(tap => tap % 2 * 0.2));
         app.Tap("Cancel");
         app.WaitForPlay();
         Assert.Equal(0.3f, Context.Player.Settings.BaseNoteOffset);

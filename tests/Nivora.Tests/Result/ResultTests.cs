@@ -33,6 +33,20 @@ public class ResultTests
     }
 
     [Fact]
+    public void The_TapTap_build_gives_its_tip_in_place_of_counting_the_first_good_result()
+    {
+        using var app = TestApp.AtMainMenu(
+            settings => settings.PerformedOneShots.Remove(StringKey.CalibrationTip),
+            prepare: _ => Deployment.Current.ApplicationIdentifier = "me.orwend.nivora.cn");
+        app.StartPlay(app.Load(new TestLevel("test.tip")));
+
+        app.PlayToResult();
+
+        app.WaitFor("提示");
+        Assert.Equal(0, Context.Player.Settings.RequestStoreReviewConfidence);
+    }
+
+    [Fact]
     public void Without_a_play_the_screen_goes_back()
     {
         using var app = TestApp.SignedIn();

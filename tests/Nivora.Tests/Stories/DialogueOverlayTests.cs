@@ -86,5 +86,19 @@ public class DialogueOverlayTests
         Assert.True(back.NavigateToHomeScreenWhenLongPress);
     }
 
+    [Fact]
+    public void A_story_stops_waiting_for_an_element_that_is_switched_off()
+    {
+        using var app = TestApp.AtMainMenu();
+        var show = Show("Click it # Highlight: MainMenu/Training # WaitForHighlightOnClick");
+        app.ReadUntil("Click it");
+
+        app.App.Scenes.FindAll<DialogueHighlightTarget>().Single(target => target.Highlighted).Node.Active = false;
+
+        app.Await(show);
+        app.Tap("Free Play");
+        app.WaitForScreen(LevelSelectionScreen.Id);
+    }
+
     static Task Show(string source) => DialogueOverlay.Show(new Story(InkRuntime.Compile(source)));
 }

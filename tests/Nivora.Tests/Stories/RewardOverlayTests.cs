@@ -1,3 +1,4 @@
+using Nivora.Adventure.Quests;
 using Nivora.Adventure.Rewards;
 using Nivora.Screens.LevelSelection;
 
@@ -14,7 +15,8 @@ public class RewardOverlayTests
 
         RewardOverlay.Show([badge, first, TestRewards.Of("hat", new { }), second, TestRewards.Character("Tovia")]);
 
-        foreach (var name in new[] { "Tovia", first.OnlineLevelValue.Title, second.OnlineLevelValue.Title, badge.BadgeValue.Title })
+        string?[] names = ["Tovia", first.OnlineLevelValue.Title, second.OnlineLevelValue.Title, badge.BadgeValue.Title];
+        foreach (var name in names)
         {
             app.WaitFor(name!, limit: 2);
             app.Tap(Display.Center);
@@ -24,6 +26,34 @@ public class RewardOverlayTests
         }
         app.Tap("Free Play");
         app.WaitForScreen(LevelSelectionScreen.Id);
+    }
+
+    [Fact]
+    public void Rewards_that_come_during_an_announcement_wait_their_turn()
+    {
+        using var app = TestApp.SignedIn();
+        var level = TestRewards.Level(app, 0);
+        RewardOverlay.Show([level]);
+        app.WaitFor(level.OnlineLevelValue.Title!);
+
+        RewardOverlay.Show([TestRewards.Character("Tovia")]);
+        app.Run(3);
+
+        Assert.True(app.Shows(level.OnlineLevelValue.Title!) && !app.Shows("Tovia"));
+        app.Tap(Display.Center);
+        app.WaitFor("Tovia");
+    }
+
+    [Fact]
+    public void A_quest_lists_a_reward_of_an_unknown_kind_beside_the_others()
+    {
+        using var app = TestApp.AtMainMenu();
+        var quest = new OngoingQuest { Rewards = [TestRewards.Of("hat", new { }), TestRewards.Character("Tovia")] };
+
+        QuestOverlay.Show(new AdventureState { OngoingQuests = [quest] });
+
+        app.WaitFor("Tovia");
+        Assert.True(app.Shows("Unknown"));
     }
 
     [Fact]

@@ -134,6 +134,19 @@ public class ShippedStoryTests
         Assert.Equal(0, Context.AssetMemory.CountTagUsage(AssetTag.DialogueImage));
     }
 
+    [Fact]
+    public void A_badge_without_a_picture_still_tells_its_story()
+    {
+        using var app = TestApp.AtMainMenu();
+        DialogueOverlay.CurrentBadge = new Badge { Title = "Early bird", Type = BadgeType.Achievement };
+
+        var show = DialogueOverlay.Show("Badge");
+
+        app.ReadUntil("Early bird");
+        app.ReadToTheEnd();
+        app.Await(show);
+    }
+
     static Node Lifted(TestApp app) =>
         Assert.Single(app.App.Scenes.FindAll<DialogueHighlightTarget>(), target => target.Highlighted);
 }

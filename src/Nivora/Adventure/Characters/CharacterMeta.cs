@@ -37,13 +37,7 @@ public sealed class CharacterMeta
 
     public override string ToString() => JsonConvert.SerializeObject(this);
 
-    public sealed class ExpData
-    {
-        [JsonProperty("currentLevel")] public int CurrentLevel { get; set; }
-        [JsonProperty("totalExp")] public float TotalExp { get; set; }
-        [JsonProperty("currentLevelExp")] public float CurrentLevelExp { get; set; }
-        [JsonProperty("nextLevelExp")] public float NextLevelExp { get; set; }
-    }
+    public sealed class ExpData : Experience;
 
     public sealed class IllustratorMeta
     {

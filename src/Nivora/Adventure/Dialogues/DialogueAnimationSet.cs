@@ -12,7 +12,8 @@ sealed class DialogueAnimationSet : IDisposable
         var controller = Json.Read<Dictionary<string, Entry[]>>(File.ReadAllText(Path.Combine(folder, "Controller.json")))!;
         animations = controller.ToDictionary(
             animation => animation.Key,
-            animation => Array.ConvertAll(animation.Value, entry => new PortraitFrame(Read(folder, entry.Picture), entry.Seconds)));
+            animation => Array.ConvertAll(
+                animation.Value, entry => new PortraitFrame(Read(folder, entry.Picture), entry.Seconds)));
     }
 
     public string Id { get; }

@@ -74,7 +74,8 @@ public sealed partial class DialogueOverlay
             var url = StoryPlaceholders.Replace(parts[3]);
             if (url.Length == 0) return;
 
-            var sprite = await SpinnerOverlay.During(() => assets.LoadAsset<Sprite>(url, AssetTag.DialogueImage, overlay.Lifetime));
+            var sprite = await SpinnerOverlay.During(
+                () => assets.LoadAsset<Sprite>(url, AssetTag.DialogueImage, overlay.Lifetime));
             if (sprite != null) newPicture = (sprite, width, height, radius);
         }
 

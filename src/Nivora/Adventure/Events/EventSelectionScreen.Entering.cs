@@ -1,5 +1,6 @@
 using Nivora.Levels;
 using Nivora.Levels.Online;
+using Nivora.Screens;
 using Nivora.Screens.Community;
 using Nivora.Screens.Preparation;
 
@@ -14,23 +15,12 @@ public sealed partial class EventSelectionScreen
         if (shown.LevelId is { } levelId)
             AddTask(visit => EnterLevel(levelId, visit));
         else if (shown.CollectionId is { Length: > 0 } id)
-            ZoomInto(CollectionDetailsScreen.Id, new CollectionDetailsScreen.Payload { CollectionId = id });
+            CollectionDetailsScreen.Open(new() { CollectionId = id }, Display.Center);
     }
 
-    async Task EnterLevel(int levelId, CancellationToken visit)
+    static async Task EnterLevel(int levelId, CancellationToken visit)
     {
-        try
-        {
-            var level = await SpinnerOverlay.During(() => Api.GetAsGuest<OnlineLevel>($"/levels/{levelId}", visit));
-            ZoomInto(GamePreparationScreen.Id, new GamePreparationScreen.Payload { Level = level.ToLevel(LevelType.User) });
-        }
-        catch (RequestException error)
-        {
-            Log.Warning(error.Message);
-            Dialog.PromptAlert("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
-        }
+        if (await BlockingRequest.OrAlert(() => Api.GetAsGuest<OnlineLevel>($"/levels/{levelId}", visit)) is { } level)
+            GamePreparationScreen.Open(level.ToLevel(LevelType.User), Display.Center);
     }
-
-    void ZoomInto(string screenId, ScreenPayload payload) =>
-        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.In, transitionFocus: Display.Center, payload: payload);
 }

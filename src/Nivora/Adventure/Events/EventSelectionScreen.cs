@@ -2,6 +2,7 @@ using System.Globalization;
 using Nivora.Adventure.Quests;
 using Nivora.Levels;
 using Nivora.Levels.Assets;
+using Nivora.Screens;
 using Nivora.Screens.Badges;
 using Nivora.Screens.MainMenu;
 
@@ -39,7 +40,8 @@ public sealed partial class EventSelectionScreen : Screen
         pager.onTurned.AddListener(this, LoadEvent);
     }
 
-    protected override void LoadPayload(ScreenLoadPromise promise) => Load((Payload)IntentPayload!, promise).Forget();
+    protected override void LoadPayload(ScreenLoadPromise promise) =>
+        promise.Follow(Load((Payload)IntentPayload!, UntilInactive));
 
     protected override void OnRendered()
     {
@@ -58,29 +60,19 @@ public sealed partial class EventSelectionScreen : Screen
         if (uids.Add(meta.Uid)) Context.Player.SaveSettings();
     }
 
-    async Task Load(Payload payload, ScreenLoadPromise promise)
+    static async Task<Payload?> Load(Payload payload, CancellationToken visit)
     {
-        var visit = UntilInactive;
-        try
+        var events = await BlockingRequest.OrGoBack(async () =>
         {
-            payload.Events = await SpinnerOverlay.During(async () =>
-            {
-                // An event's level is recognised as installed only among the loaded ones.
-                await Context.LevelManager.LoadLevelsOfType(LevelType.User);
-                return await Api.Get<List<EventMeta>>($"/events", visit);
-            });
-            if (payload.Events.Count > 0) promise.Resolve(payload);
-            else Dialog.PromptGoBack("DIALOG_EVENTS_NOT_AVAILABLE".Get());
-        }
-        catch (RequestException error)
-        {
-            Log.Warning(error.Message);
-            Dialog.PromptGoBack("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
-        }
-        finally
-        {
-            if (!promise.IsDone) promise.Reject();
-        }
+            // An event's level is recognised as installed only among the loaded ones.
+            await Context.LevelManager.LoadLevelsOfType(LevelType.User);
+            return await Api.Get<List<EventMeta>>($"/events", visit);
+        });
+        if (events is []) Dialog.PromptGoBack("DIALOG_EVENTS_NOT_AVAILABLE".Get());
+        if (events is null or []) return null;
+
+        payload.Events = events;
+        return payload;
     }
 
     void LoadEvent(int index)

@@ -1,3 +1,5 @@
+using Nivora.Screens;
+
 namespace Nivora.Adventure.Quests;
 
 /// <summary>Lists quests with their objectives and rewards, over whichever screen asked for them.</summary>
@@ -13,18 +15,10 @@ public sealed class QuestOverlay() : Overlay<QuestOverlay>(NavigationSortingOrde
 
     public static void Hide() => Instance?.FadeOut(Theme.Quick);
 
-    /// <summary>Shows the quests once they have arrived, or an alert if they cannot be had or shown.</summary>
+    /// <summary>Shows the quests once they have arrived, or an alert if they cannot be had.</summary>
     public static async Task ShowFetched(Func<Task<AdventureState>> fetch)
     {
-        try
-        {
-            Show(await SpinnerOverlay.During(fetch));
-        }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            Log.Warning(error.Message);
-            Dialog.PromptAlert("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
-        }
+        if (await BlockingRequest.OrAlert(fetch) is { } state) Show(state);
     }
 
     protected override Node Layout() => Layers(

@@ -1,4 +1,5 @@
 using Nivora.Gameplay;
+using Nivora.Gameplay.Tiers;
 using Nivora.Screens.Rankings;
 
 namespace Nivora.Adventure.Tiers;
@@ -12,7 +13,7 @@ public sealed class TierRankingContainerEntry : RankingRow<TierRankingEntry>
     public override void SetModel(TierRankingEntry entry)
     {
         base.SetModel(entry);
-        completion.Text = ScoreFormat.Percent(entry.Completion) + "%";
+        completion.Text = TierFigures.Percent(entry.Completion) + "%";
         completion.Gradient = ScoreGrades.FromTierCompletion(entry.Completion).GetGradient();
         accuracy.Text = ScoreFormat.Percent(entry.AverageAccuracy) + "%";
     }

@@ -13,17 +13,7 @@ public class Profile
 
     public override string ToString() => User.Uid;
 
-    public sealed class ExpData
-    {
-        [JsonProperty("currentLevel")] public int CurrentLevel { get; set; }
-        [JsonProperty("totalExp")] public float TotalExp { get; set; }
-
-        /// <summary>The total at which the current level began.</summary>
-        [JsonProperty("currentLevelExp")] public float CurrentLevelExp { get; set; }
-
-        /// <summary>The total at which the next level begins.</summary>
-        [JsonProperty("nextLevelExp")] public float NextLevelExp { get; set; }
-    }
+    public sealed class ExpData : Experience;
 
     /// <summary>The number of plays of each score grade. The service does not count AA.</summary>
     public sealed class GradeData

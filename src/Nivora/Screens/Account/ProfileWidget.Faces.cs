@@ -39,14 +39,9 @@ public sealed partial class ProfileWidget
     public void UpdateRatingAndLevel(Profile profile, bool showChange)
     {
         var before = showChange ? lastProfile ?? profile : profile;
-        var ratingGain = (Hundredths(profile.Rating) - Hundredths(before.Rating)) / 100m;
-        var levelGain = profile.Exp.CurrentLevel - before.Exp.CurrentLevel;
-        rating.Text = $"{"PROFILE_WIDGET_RATING".Get()} {profile.Rating:N2}{Gain(ratingGain, $"{ratingGain:0.00}")}";
-        level.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {profile.Exp.CurrentLevel}{Gain(levelGain, $"{levelGain}")}";
+        rating.Text = StandingFormat.Rating(profile.Rating, before.Rating);
+        level.Text = StandingFormat.Level(profile.Exp, before.Exp);
         lastProfile = profile;
-
-        static long Hundredths(float value) => (long)MathF.Floor(value * 100);
-        static string Gain(decimal amount, string text) => amount > 0 ? $" <color=#9BC53D>(+{text})</color>" : "";
     }
 
     void ShowAccount()

@@ -26,7 +26,7 @@ public sealed partial class SignInScreen
         Card("SIGN_IN_TITLE", "SIGN_IN_HINT", new SignInButton("SIGN_IN_SUBMIT", SignIn),
             Field(out signInIdInput, "SIGN_IN_ID"),
             Field(out signInPasswordInput, "SIGN_IN_PASSWORD", content: FieldContent.Password)),
-        Centered(QuietButton(Icon.UserPlus, "SIGN_IN_TO_SIGN_UP", () => ShowForm(signUp: true)))
+        Centered(QuietButton(Icon.UserPlus, "SIGN_IN_TO_SIGN_UP", SwitchToSignUp))
             .EntersOnRequest(out signUpButtonParent));
 
     Node SignUpForm() => Column(Theme.Gap,
@@ -34,7 +34,7 @@ public sealed partial class SignInScreen
             Field(out signUpIdInput, "SIGN_IN_ID", "SIGN_UP_ID_RULE"),
             Field(out signUpPasswordInput, "SIGN_IN_PASSWORD", "SIGN_UP_PASSWORD_RULE", FieldContent.Password),
             Field(out signUpEmailInput, "SIGN_UP_EMAIL")),
-        Centered(QuietButton(Icon.LogIn, "SIGN_UP_TO_SIGN_IN", () => ShowForm(signUp: false)))
+        Centered(QuietButton(Icon.LogIn, "SIGN_UP_TO_SIGN_IN", SwitchToSignIn))
             .EntersOnRequest(out signInButtonParent));
 
     static Node Card(string titleKey, string hintKey, SignInButton button, params ReadOnlySpan<Node> fields) => Column(40,

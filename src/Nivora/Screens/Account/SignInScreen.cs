@@ -26,7 +26,7 @@ public sealed partial class SignInScreen : Screen
     {
         base.OnScreenBecameActive();
         characterDisplay.Load(CharacterAsset.GetTachieBundleId(BuiltInData.DefaultCharacterAssetId)).Forget();
-        ShowForm(signUp: false);
+        SwitchToSignIn();
     }
 
     protected override void OnScreenBecameInactive()
@@ -47,6 +47,10 @@ public sealed partial class SignInScreen : Screen
 
     static void Report(RequestException error, string fallbackKey) => Toast.Next(Toast.Status.Failure,
         error.IsNetworkError ? "TOAST_CHECK_NETWORK_CONNECTION".Get() : error.ServiceMessage() ?? fallbackKey.Get());
+
+    void SwitchToSignIn() => ShowForm(signUp: false);
+
+    void SwitchToSignUp() => ShowForm(signUp: true);
 
     void ShowForm(bool signUp)
     {
@@ -101,7 +105,7 @@ public sealed partial class SignInScreen : Screen
 
         // The account exists now, so the next try is a plain sign-in.
         signInPasswordInput.Text = password;
-        ShowForm(signUp: false);
+        SwitchToSignIn();
     }
 
     async Task<bool> Authenticate(string id, string password, string successKey)

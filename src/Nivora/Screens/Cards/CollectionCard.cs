@@ -58,12 +58,14 @@ public sealed class CollectionCard : CoverCard
         if (collection is null || !Context.IsOnline())
             return;
 
-        ZoomInto(CollectionDetailsScreen.Id, new CollectionDetailsScreen.Payload
+        PlayTapFeedback();
+        var payload = new CollectionDetailsScreen.Payload
         {
             CollectionId = collection.Id,
             TitleOverride = NullIfBlank(TitleOverride),
             SloganOverride = NullIfBlank(SloganOverride),
-        });
+        };
+        CollectionDetailsScreen.Open(payload, Node.ScreenRect.Center);
     }
 
     static string? NullIfBlank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;

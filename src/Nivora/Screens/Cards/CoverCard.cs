@@ -44,13 +44,11 @@ public abstract class CoverCard : InteractableElement
     /// <summary>Not called while screens are changing.</summary>
     protected abstract void OnTap();
 
-    /// <summary>Opens a screen by zooming into the card.</summary>
-    protected void ZoomInto(string screenId, ScreenPayload payload)
+    /// <summary>Lets the player hear and feel that a tap was accepted.</summary>
+    protected static void PlayTapFeedback()
     {
         Context.AudioManager.Get("Navigate2").Play();
         Context.Haptic(HapticType.MediumImpact, menu: true);
-        Context.ScreenManager.ChangeScreen(
-            screenId, ScreenTransition.In, transitionFocus: Node.ScreenRect.Center, payload: payload);
     }
 
     protected override void Build()

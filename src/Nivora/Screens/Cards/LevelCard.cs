@@ -83,8 +83,9 @@ public sealed partial class LevelCard : CoverCard, IListCell, IUpdate
             return;
 
         View = WithInstalledLevel(View);
-        if (Handler?.OnLevelCardPressed(View) != false)
-            ZoomInto(GamePreparationScreen.Id, new GamePreparationScreen.Payload { Level = View.Level });
+        if (Handler?.OnLevelCardPressed(View) == false) return;
+        PlayTapFeedback();
+        GamePreparationScreen.Open(View.Level, Node.ScreenRect.Center);
     }
 
     /// <summary>A level of the service that the player has downloaded is shown and played from the device.</summary>

@@ -22,6 +22,11 @@ public sealed partial class CollectionDetailsScreen : Screen, LevelCardEventHand
 
     CollectionMeta Collection => ((Payload)LoadedPayload!).Collection!;
 
+    /// <param name="payload">Names the collection.</param>
+    /// <param name="focus">The screen point to zoom into.</param>
+    public static void Open(Payload payload, Vector2 focus) =>
+        Context.ScreenManager.ChangeScreen(Id, ScreenTransition.In, transitionFocus: focus, payload: payload);
+
     public override string GetId() => Id;
 
     public bool OnLevelCardPressed(LevelView view) => batch.OnLevelCardPressed(view);
@@ -34,7 +39,7 @@ public sealed partial class CollectionDetailsScreen : Screen, LevelCardEventHand
         scrollRect.ClearCells();
         status.Hide();
         listTransition.Leave(waitForTransition: false, immediate: true);
-        Load((Payload)IntentPayload!, promise).Forget();
+        promise.Follow(Load((Payload)IntentPayload!));
     }
 
     protected override void Render()
@@ -66,11 +71,11 @@ public sealed partial class CollectionDetailsScreen : Screen, LevelCardEventHand
         (LoadedPayload as Payload)?.ScrollPosition = scrollRect.NormalizedPosition;
     }
 
-    async Task Load(Payload payload, ScreenLoadPromise promise)
+    async Task<Payload?> Load(Payload payload)
     {
-        payload.Collection ??= await CommunityContent.Fetch(
+        payload.Collection ??= await BlockingRequest.OrGoBack(
             () => Api.Get<CollectionMeta>($"/collections/{payload.CollectionId}", UntilInactive));
-        promise.Resolve(payload.Collection is null ? null : payload);
+        return payload.Collection is null ? null : payload;
     }
 
     void SelectAll() => batch.SelectAll(Collection.Levels);

@@ -23,27 +23,18 @@ public sealed partial class CommunityHomeScreen
 
     static Node Featured(CollectionMeta[] collections)
     {
-        var section = new CollectionSection();
-        section.TitleText.Text = "COMMUNITY_HOME_FEATURED_COLLECTIONS".Get();
+        var section = new CollectionSection("COMMUNITY_HOME_FEATURED_COLLECTIONS") { OverridesCaptions = true };
         section.Node.Active = collections.Length > 0;
-        foreach (var collection in collections)
-        {
-            var card = new CollectionCard { TitleOverride = collection.Title, SloganOverride = collection.Slogan };
-            section.CollectionCardHolder.AddChild(card).SetModel(collection);
-        }
+        section.SetModel(collections);
         return section;
     }
 
     static Node Preview(HomeContent.Preview preview)
     {
-        var section = new LevelSection();
-        var row = section.Node;
-        var button = section.ViewMoreButton.Node.OnClick(() => ViewAll(preview.Query, section.ViewMoreButton));
-        button.GetInChildren<LocalizedText>()!.Key = "COMMUNITY_HOME_VIEW_ALL";
-        section.TitleText.Text = preview.TitleKey.Get();
-        foreach (var level in preview.Levels)
-            section.LevelCardHolder.AddChild(new LevelCard()).SetModel(level.ToView());
-        return preview.Levels is [] ? row.AddChildren(NothingYet()) : row;
+        var viewAll = QuietTarget(Icon.ChevronsRight, "COMMUNITY_HOME_VIEW_ALL");
+        var section = new LevelSection(preview.TitleKey, viewAll.OnClick(() => ViewAll(preview.Query, viewAll)));
+        section.SetModel(preview.Levels.Select(level => level.ToView()));
+        return preview.Levels is [] ? section.Node.AddChildren(NothingYet()) : section;
     }
 
     static Node NothingYet() => Centered(Label("COMMUNITY_HOME_SECTION_EMPTY", Theme.Body.Dim)).Height(120).OnPanel();

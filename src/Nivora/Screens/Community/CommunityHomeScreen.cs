@@ -42,7 +42,7 @@ public sealed partial class CommunityHomeScreen : Screen
     }
 
     protected override void LoadPayload(ScreenLoadPromise promise) =>
-        Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
+        promise.Follow(Load((Payload)IntentPayload!, UntilInactive));
 
     protected override void Render()
     {
@@ -81,18 +81,17 @@ public sealed partial class CommunityHomeScreen : Screen
     static void ViewAll(OnlineLevelQuery query, Node button) =>
         CommunityLevelSelectionScreen.Open(query.JsonDeepCopy(), button.ScreenRect.Center);
 
-    async Task Load(Payload payload, ScreenLoadPromise promise, CancellationToken visit)
+    static async Task<Payload?> Load(Payload payload, CancellationToken visit)
     {
         if (!await AgreesToCopyrightPolicy())
         {
-            promise.Reject();
             await Wait.Until(() => !Context.ScreenManager.IsChangingScreen, visit);
             Context.ScreenManager.GoBack();
-            return;
+            return null;
         }
 
-        payload.Content = await CommunityContent.Fetch(() => HomeContent.Load(visit));
-        promise.Resolve(payload.Content is null ? null : payload);
+        payload.Content = await BlockingRequest.OrGoBack(() => HomeContent.Load(visit));
+        return payload.Content is null ? null : payload;
     }
 
     void SearchLevels()

@@ -84,7 +84,7 @@ public abstract partial class CommunityListScreen : Screen
         UpdateComponents();
         UpdateStatus();
 
-        var page = await CommunityContent.Fetch(() => Api.Get<List<OnlineLevel>>(path, UntilInactive));
+        var page = await BlockingRequest.OrGoBack(() => Api.Get<List<OnlineLevel>>(path, UntilInactive));
         if (pages.LastPage == 0)
             scrollRect.ClearCells();
         if (page is null)

@@ -12,12 +12,12 @@ public static class PlayLauncher
     const float MusicFade = 0.4f;
 
     /// <summary>Makes the screen inactive at once, so that a second press does nothing, and changes to the play scene.</summary>
-    /// <param name="screen">The screen that is left. Nothing happens unless it is active.</param>
+    /// <param name="screen">The screen that is left. Nothing happens unless it is active, and has arrived.</param>
     /// <param name="prepare">Puts what is to be played into the context, if that changes.</param>
     /// <param name="darken">Covers the screen within the given seconds. Without it the backdrop fades out.</param>
     public static void LeaveForPlay(this Screen screen, Action? prepare = null, Action<float>? darken = null)
     {
-        if (screen.State != ScreenState.Active) return;
+        if (screen.State != ScreenState.Active || Context.ScreenManager.IsChangingScreen) return;
 
         screen.State = ScreenState.Inactive;
         prepare?.Invoke();

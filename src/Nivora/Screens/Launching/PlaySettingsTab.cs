@@ -1,3 +1,4 @@
+using Nivora.Levels;
 using Nivora.Ui.Settings;
 
 namespace Nivora.Screens.Launching;
@@ -8,6 +9,19 @@ public sealed class PlaySettingsTab : Component, ScreenLeaveCompletedListener
     const float PanelWidth = 1240;
 
     Node groups = null!;
+
+    /// <summary>Lets a row edit the note offset that is kept for one level.</summary>
+    public static Node NoteOffsetRow(InputPreferenceElement row, Level level, string title, string? description = null)
+    {
+        return row.SetContent(
+            title, description, () => level.Record.RelativeNoteOffset, SaveOffset, "SETTINGS_UNIT_SECONDS", "0");
+
+        void SaveOffset(float offset)
+        {
+            level.Record.RelativeNoteOffset = offset;
+            level.SaveRecord();
+        }
+    }
 
     /// <summary>Builds the rows from what is stored now, below a group of the screen's own.</summary>
     public void Fill(string titleKey, params ReadOnlySpan<Node> ownRows)

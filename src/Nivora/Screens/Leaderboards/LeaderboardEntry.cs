@@ -1,3 +1,4 @@
+using Nivora.Screens.Account;
 using Nivora.Screens.Avatars;
 
 namespace Nivora.Screens.Leaderboards;
@@ -20,7 +21,7 @@ public sealed class LeaderboardEntry : ContainerEntry<Leaderboard.Entry>
         background.Enabled = IsPlayer;
         avatar.SetModel(entry);
         (rank.Text, name.Text) = ($"{entry.Rank}.", entry.Uid);
-        rating.Text = $"{"PROFILE_WIDGET_RATING".Get()} {entry.Rating:N2}";
+        rating.Text = StandingFormat.Rating(entry.Rating);
     }
 
     protected override void Build() => Node

@@ -16,15 +16,15 @@ public sealed class LeaderboardPane : Component
     public float ScrollPosition => scrollRect.NormalizedPosition;
 
     /// <param name="scrollPosition">Where to put the list, in place of its top or the player's row.</param>
-    public void Reload(float? scrollPosition = null)
+    public void UpdateLeaderboard(float? scrollPosition = null)
     {
-        Clear();
+        ClearLeaderboard();
         if (Context.IsOffline()) status.ShowEmpty("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get(), Icon.WifiOff);
         else Load(scrollPosition).Forget();
     }
 
     /// <summary>Empties the list. An answer that is still on its way is dropped.</summary>
-    public void Clear()
+    public void ClearLeaderboard()
     {
         loads++;
         list.Clear();
@@ -41,7 +41,7 @@ public sealed class LeaderboardPane : Component
                         .AlignSelf(Align.Center),
                     Layers(Scroll(out scrollRect, rows), Use(out status, new StatusView())).OnPanel().Grow())
                 .Fill(new Insets(388, Theme.TopBarHeight, 388, Theme.WideGap)));
-        modeSelect.onSelect.AddListener(this, _ => Reload());
+        modeSelect.onSelect.AddListener(this, _ => UpdateLeaderboard());
     }
 
     async Task Load(float? scrollPosition)
@@ -60,7 +60,7 @@ public sealed class LeaderboardPane : Component
         catch (RequestException error)
         {
             Log.Error($"Could not fetch the leaderboard. {error.Message}");
-            if (load == loads) status.ShowFailure("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get(), () => Reload());
+            if (load == loads) status.ShowFailure("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get(), () => UpdateLeaderboard());
         }
     }
 

@@ -59,7 +59,7 @@ public sealed partial class LevelSelectionScreen : Screen
         if (from != this)
             return;
 
-        if (to.GetId() == GamePreparationScreen.Id)
+        if (to is GamePreparationScreen)
         {
             Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.LocalLevelCoverThumbnail);
         }

@@ -70,6 +70,7 @@ public sealed partial class GamePreparationScreen
 
     void OnLevelBestPerformanceUpdated(string levelId)
     {
+        Log.Info($"OnLevelBestPerformanceUpdated: {levelId}");
         if (levelId != ShownLevel?.Id) return;
 
         LoadLevelPerformance();

@@ -4,6 +4,7 @@ using Nivora.Levels;
 using Nivora.Levels.Assets;
 using Nivora.Screens.Account;
 using Nivora.Screens.Launching;
+using Nivora.Screens.Profiles;
 using Nivora.Ui.Settings;
 
 namespace Nivora.Screens.Preparation;
@@ -40,7 +41,7 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
         if (from != this || to == this) return;
 
         willCalibrate = false;
-        if (to.GetId() != "Profile") Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.GameCover);
+        if (to is not ProfileScreen) Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.GameCover);
     }
 
     protected override void OnScreenInitialized()
@@ -62,7 +63,8 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
 
     protected override void Render()
     {
-        Log.Info($"Id: {Level.Id}, Type: {Level.Type}, IsLocal: {Level.IsLocal}");
+        Log.Info($"Id: {Level.Id}, Type: {Level.Type}");
+        Log.Info($"IsLocal: {Level.IsLocal}, Path: {Level.Path}");
         if (Context.IsOnline()) CheckWithService(Level).Forget();
         base.Render();
     }
@@ -93,7 +95,12 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
         modSpan.UpdateMods(Context.SelectedMods);
         LoadLevelPerformance();
         LoadOwner();
+        UpdateTopMenu();
         UpdateStartButton();
+    }
+
+    void UpdateTopMenu()
+    {
         foreach (var action in actionTabs.Actions)
             action.Button.Active = action.Index is GameplayIndex or SettingsIndex ? Level.IsLocal : Context.IsOnline();
     }
@@ -151,21 +158,15 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
 
         modSpan.UpdateMods(Context.SelectedMods);
         if (next.Index == GameplayIndex) gameplayTab.Load();
-        if (next.Index == SettingsIndex) settingsTab.Fill("GAME_PREP_SETTINGS_THIS_LEVEL", NoteOffsetRow(level));
+        if (next.Index == SettingsIndex) InitializeSettingsTab(level);
     }
 
-    Node NoteOffsetRow(Level level)
+    void InitializeSettingsTab(Level level)
     {
         var row = new CalibratePreferenceElement();
         row.CalibrateButton.Node.OnClick(Calibrate);
-        return row.SetContent("GAME_PREP_SETTINGS_LEVEL_NOTE_OFFSET", "GAME_PREP_SETTINGS_LEVEL_NOTE_OFFSET_DESC",
-            () => level.Record.RelativeNoteOffset, SaveOffset, "SETTINGS_UNIT_SECONDS", "0");
-
-        void SaveOffset(float offset)
-        {
-            level.Record.RelativeNoteOffset = offset;
-            level.SaveRecord();
-        }
+        settingsTab.Fill("GAME_PREP_SETTINGS_THIS_LEVEL", PlaySettingsTab.NoteOffsetRow(
+            row, level, "GAME_PREP_SETTINGS_LEVEL_NOTE_OFFSET", "GAME_PREP_SETTINGS_LEVEL_NOTE_OFFSET_DESC"));
     }
 
     void Calibrate()
@@ -176,8 +177,7 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
 
     void OnStartButton()
     {
-        if (ShownLevel is not { } level) return;
-
+        if (ShownLevel is not { } level || Context.ScreenManager.IsChangingScreen) return;
         Context.Haptic(HapticType.SoftImpact, menu: true);
         if (!level.IsLocal)
         {

@@ -5,7 +5,7 @@ namespace Nivora.Screens.Profiles;
 public sealed partial class ProfileScreen
 {
     protected override void LoadPayload(ScreenLoadPromise promise) =>
-        Load((Payload)IntentPayload!, promise, UntilInactive).Forget();
+        promise.Follow(Load((Payload)IntentPayload!, UntilInactive));
 
     /// <summary>What the device knows of the player: the figures, and none of the lists.</summary>
     static FullProfile Widen(Profile stored) =>
@@ -18,8 +18,8 @@ public sealed partial class ProfileScreen
             Activities = stored.Activities,
         };
 
-    static Task<FullProfile> FetchDetails(string id, CancellationToken visit) =>
-        SpinnerOverlay.During(() => Api.Get<FullProfile>($"/profile/{id}/details", visit));
+    static Task<FullProfile?> FetchDetails(string id, CancellationToken visit) =>
+        BlockingRequest.OrGoBack(() => Api.Get<FullProfile>($"/profile/{id}/details", visit));
 
     /// <summary>Selects the character that the service has on record. If it cannot be had, the selection stays.</summary>
     static async Task Adopt(CharacterMeta? character, CancellationToken visit)
@@ -34,41 +34,34 @@ public sealed partial class ProfileScreen
             await characters.SetActiveCharacter(assetId);
     }
 
-    async Task Load(Payload payload, ScreenLoadPromise promise, CancellationToken visit)
+    async Task<Payload?> Load(Payload payload, CancellationToken visit)
     {
-        try
-        {
-            var player = Context.OnlinePlayer.LastProfile;
-            payload.IsPlayer = payload.Id == player?.User.Id;
-            payload.Profile = payload.IsPlayer
-                ? await LoadOwn(player!, visit)
-                : payload.Profile ?? await FetchDetails(payload.Id, visit);
-            promise.Resolve(payload);
-        }
-        catch (RequestException error)
-        {
-            Log.Error($"Could not fetch the profile. {error.Message}");
-            Dialog.PromptGoBack("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
-        }
-        finally
-        {
-            if (!promise.IsDone) promise.Reject();
-            if (!visit.IsCancellationRequested) status.Hide();
-        }
+        var player = Context.OnlinePlayer.LastProfile;
+        payload.IsPlayer = payload.Id == player?.User.Id;
+        if (payload.IsPlayer) payload.Profile = await LoadOwn(player!, visit);
+        else payload.Profile ??= await FetchDetails(payload.Id, visit);
+        return payload.Profile is null ? null : payload;
     }
 
-    async Task<FullProfile> LoadOwn(Profile player, CancellationToken visit)
+    async Task<FullProfile?> LoadOwn(Profile player, CancellationToken visit)
     {
         var account = Context.OnlinePlayer;
         if (Context.IsOffline()) return account.LastFullProfile ?? Widen(player);
 
         var isFresh = account.LastFullProfile == null;
-        var profile = account.LastFullProfile ??= await FetchDetails(player.User.Id, visit);
+        if ((account.LastFullProfile ??= await FetchDetails(player.User.Id, visit)) is not { } profile) return null;
 
         // These steps leave the back button free, since the profile does not depend on them.
         status.ShowLoading();
-        if (isFresh) await Adopt(profile.Character, visit);
-        await Context.CharacterManager.FetchSelectedCharacterExp();
-        return profile;
+        try
+        {
+            if (isFresh) await Adopt(profile.Character, visit);
+            await Context.CharacterManager.FetchSelectedCharacterExp();
+            return profile;
+        }
+        finally
+        {
+            if (!visit.IsCancellationRequested) status.Hide();
+        }
     }
 }

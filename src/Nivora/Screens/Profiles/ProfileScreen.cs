@@ -15,7 +15,7 @@ public sealed partial class ProfileScreen : Screen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (from == this && to is MainMenuScreen) leaderboard.Clear();
+        if (from == this && to is MainMenuScreen) leaderboard.ClearLeaderboard();
     }
 
     protected override void OnScreenInitialized()
@@ -105,13 +105,14 @@ public sealed partial class ProfileScreen : Screen
             assetId = selected;
         }
 
-        profileTab.ShowCharacter(assetId, character?.Name, character?.Exp, canChange: payload.IsPlayer);
+        profileTab.ShowCharacter(assetId, canChange: payload.IsPlayer);
+        profileTab.UpdateCharacterMeta(character?.Name, character?.Exp);
     }
 
     // The saved position is for the return to the screen only: a later load starts afresh.
     void ShowLeaderboard()
     {
-        leaderboard.Reload(Loaded?.LeaderboardScrollPosition);
+        leaderboard.UpdateLeaderboard(Loaded?.LeaderboardScrollPosition);
         Loaded?.LeaderboardScrollPosition = null;
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class ProfileTab
     readonly ProgressBar levelProgress = new();
     readonly LineChart chart = new();
     readonly BadgeGrid badgeGrid = new(cellSize: 96);
+    readonly RecordSection recordSection = new("PROFILE_RECENT_RECORDS");
+    readonly CollectionSection collectionSection = new("PROFILE_COLLECTIONS");
     readonly SoftButton viewAllLevelsButton = new(), viewAllFeaturedLevelsButton = new();
     readonly CharacterDisplay characterDisplay = new()
     {
@@ -28,8 +30,7 @@ public sealed partial class ProfileTab
     TextLabel avgRankedAccuracyText = null!, totalRankedScoreText = null!, totalPlayTimeText = null!;
     TextLabel characterNameText = null!, characterLevelText = null!, characterExpText = null!;
     Node aside = null!, characterColumn = null!, changeCharacterButton = null!, badgeSection = null!;
-    Node recordSection = null!, levelSection = null!, collectionSection = null!;
-    Node recordCardHolder = null!, levelCardHolder = null!, collectionCardHolder = null!;
+    LevelSection levelSection = null!;
 
     protected override void Build()
     {
@@ -41,9 +42,9 @@ public sealed partial class ProfileTab
 
     Node Page() => Column(Theme.WideGap,
             Row(Theme.Gap, Figures().Grow(), Aside().As(out aside)).AlignChildren(Align.Stretch),
-            Section("PROFILE_RECENT_RECORDS", out recordCardHolder).As(out recordSection),
-            Section("PROFILE_LEVELS", out levelCardHolder, LevelButtons()).As(out levelSection),
-            Section("PROFILE_COLLECTIONS", out collectionCardHolder).As(out collectionSection))
+            recordSection,
+            Use(out levelSection, new LevelSection("PROFILE_LEVELS", LevelButtons())),
+            collectionSection)
         .Pad(Theme.BelowTopBar with { Bottom = Theme.Margin });
 
     Node Figures() => Column(Theme.Gap, Identity(), Activities(), Chart().Grow());
@@ -110,8 +111,4 @@ public sealed partial class ProfileTab
         viewAllFeaturedLevelsButton.Node.OnClick(() => ViewLevels("featured", viewAllFeaturedLevelsButton)),
         viewAllLevelsButton.Node.OnClick(() => ViewLevels("all", viewAllLevelsButton)),
     ];
-
-    static Node Section(string titleKey, out Node cardHolder, params ReadOnlySpan<Node> buttons) => Column(Theme.Gap,
-        Row(Theme.NarrowGap, [Label(titleKey, Theme.CardTitle).Grow(), .. buttons]),
-        Grid(3, Theme.Gap).As(out cardHolder));
 }

@@ -2,7 +2,7 @@ using Nivora.Adventure.Characters;
 using Nivora.Gameplay.Tiers;
 using Nivora.Levels;
 using Nivora.Levels.Online;
-using Nivora.Screens.Cards;
+using Nivora.Screens.Account;
 using Nivora.Screens.Community;
 
 namespace Nivora.Screens.Profiles;
@@ -11,7 +11,6 @@ namespace Nivora.Screens.Profiles;
 public sealed partial class ProfileTab : Component
 {
     const int CardsInSection = 6;
-    const string Unknown = "???";
 
     static readonly TimeSpan OnlineSpan = TimeSpan.FromMinutes(30);
     static readonly Color OnlineColor = Color.FromRgb(0x47DC47), OfflineColor = Color.FromRgb(0x757575);
@@ -46,26 +45,19 @@ public sealed partial class ProfileTab : Component
     }
 
     /// <summary>Shows a character beside the profile; with no asset id, none.</summary>
-    public void ShowCharacter(string? assetId, string? name, CharacterMeta.ExpData? exp, bool canChange)
+    public void ShowCharacter(string? assetId, bool canChange)
     {
         characterColumn.Active = assetId != null;
         aside.Active = characterColumn.Active || badgeSection.Active;
         changeCharacterButton.Active = canChange;
-        characterNameText.Text = name ?? Unknown;
-        characterLevelText.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {(exp == null ? Unknown : exp.CurrentLevel)}";
-        characterExpText.Text = ExpLine(exp == null ? Unknown : Fraction(exp.TotalExp, exp.NextLevelExp));
         if (assetId != null) characterDisplay.Load(CharacterAsset.GetTachieBundleId(assetId)).Forget();
     }
 
-    static string Fraction(float total, float next) => $"{(long)total}/{(long)next}";
-
-    static string ExpLine(string amount) => $"{"PROFILE_WIDGET_EXP".Get()} {amount}";
-
-    static void Fill<TItem, TCard>(Node holder, IEnumerable<TItem> items, Action<TCard, TItem> bind)
-        where TCard : Component, new()
+    public void UpdateCharacterMeta(string? name, CharacterMeta.ExpData? exp)
     {
-        holder.DestroyChildren();
-        foreach (var item in items.Take(CardsInSection)) bind(holder.AddChild(new TCard()), item);
+        characterNameText.Text = name ?? StandingFormat.Unknown;
+        characterLevelText.Text = StandingFormat.Level(exp);
+        characterExpText.Text = StandingFormat.Exp(exp);
     }
 
     void UpdateChart(ChartType type) => chart.SetModel(WeeklySeries.Of(Profile.TimeSeries, type));
@@ -98,10 +90,10 @@ public sealed partial class ProfileTab : Component
 
     void ShowProgress(Profile.ExpData exp)
     {
-        ratingText.Text = $"{"PROFILE_WIDGET_RATING".Get()} {Profile.Rating:0.00}";
-        levelText.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {exp.CurrentLevel}";
-        expText.Text = ExpLine(Fraction(exp.TotalExp, exp.NextLevelExp));
-        levelProgress.Progress = (exp.TotalExp - exp.CurrentLevelExp) / (exp.NextLevelExp - exp.CurrentLevelExp);
+        ratingText.Text = StandingFormat.Rating(Profile.Rating);
+        levelText.Text = StandingFormat.Level(exp);
+        expText.Text = StandingFormat.Exp(exp);
+        levelProgress.Progress = exp.GetLevelProgress();
     }
 
     void ShowActivities(Profile.ActivitiesData activities)
@@ -116,15 +108,12 @@ public sealed partial class ProfileTab : Component
 
     void FillSections()
     {
-        recordSection.Active = Profile.RecentRecords.Count > 0;
-        levelSection.Active = Profile.LevelCount > 0;
-        collectionSection.Active = Profile.CollectionCount > 0;
-        Fill(recordCardHolder, Profile.RecentRecords,
-            (RecordCard card, OnlineRecord record) => card.SetModel(new RecordView(record)));
-        Fill(levelCardHolder, Profile.Levels,
-            (LevelCard card, OnlineLevel level) => card.SetModel(level.ToLevel(LevelType.User)));
-        Fill(collectionCardHolder, Profile.Collections,
-            (CollectionCard card, CollectionMeta collection) => card.SetModel(collection));
+        recordSection.Node.Active = Profile.RecentRecords.Count > 0;
+        recordSection.SetModel(Profile.RecentRecords.Take(CardsInSection).Select(record => new RecordView(record)));
+        levelSection.Node.Active = Profile.LevelCount > 0;
+        levelSection.SetModel(Profile.Levels.Take(CardsInSection).Select(level => new LevelView(level.ToLevel(LevelType.User))));
+        collectionSection.Node.Active = Profile.CollectionCount > 0;
+        collectionSection.SetModel(Profile.Collections.Take(CardsInSection));
 
         viewAllLevelsButton.Label = "PROFILE_VIEW_ALL_X".Get(Profile.LevelCount);
         viewAllFeaturedLevelsButton.Label = "PROFILE_VIEW_FEATURED_X".Get(Profile.FeaturedLevelCount);

@@ -54,20 +54,9 @@ public sealed class RecordCard : CoverCard
 
     async Task OpenLevel(string levelId)
     {
-        Context.AudioManager.Get("Navigate2").Play();
-        Context.Haptic(HapticType.MediumImpact, menu: true);
-        try
-        {
-            var wanted = this.GetScreenParent()?.UntilInactive ?? Lifetime;
-            var level = await SpinnerOverlay.During(() => Api.Get<OnlineLevel>($"/levels/{levelId}", wanted));
-            Context.ScreenManager.ChangeScreen(GamePreparationScreen.Id, ScreenTransition.In,
-                transitionFocus: Node.ScreenRect.Center,
-                payload: new GamePreparationScreen.Payload { Level = level.ToLevel(LevelType.User) });
-        }
-        catch (RequestException error)
-        {
-            Log.Error($"Could not fetch the level of a record. {error.Message}");
-            Dialog.PromptAlert("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
-        }
+        PlayTapFeedback();
+        var wanted = this.GetScreenParent()?.UntilInactive ?? Lifetime;
+        if (await BlockingRequest.OrAlert(() => Api.Get<OnlineLevel>($"/levels/{levelId}", wanted)) is { } level)
+            GamePreparationScreen.Open(level.ToLevel(LevelType.User), Node.ScreenRect.Center);
     }
 }

@@ -1,4 +1,4 @@
-using Nivora.Adventure.Characters;
+using Nivora.Screens.Account;
 
 namespace Nivora.Screens.Result;
 
@@ -16,9 +16,9 @@ public sealed class CharacterStatus : Component
         var (_, after) = await Context.CharacterManager.FetchSelectedCharacterExp();
         if (cancellation.IsCancellationRequested || before == null || after == null) return;
 
-        nameText.Text = name ?? "???";
-        levelText.Text = LevelLine(before, after);
-        expText.Text = ExpLine(before, after);
+        nameText.Text = name ?? StandingFormat.Unknown;
+        levelText.Text = StandingFormat.Level(after, before);
+        expText.Text = StandingFormat.Exp(after, before);
         transition.Enter();
     }
 
@@ -29,19 +29,4 @@ public sealed class CharacterStatus : Component
             Label(out levelText, Theme.Body.Rich),
             Label(out expText, Theme.Body.Rich))
         .EntersOnRequest(out transition, Transition.Left);
-
-    static string LevelLine(CharacterMeta.ExpData before, CharacterMeta.ExpData after)
-    {
-        var line = $"{"PROFILE_WIDGET_LEVEL".Get()} {after.CurrentLevel}";
-        return after.CurrentLevel > before.CurrentLevel ? $"{line} {Gain(after.CurrentLevel - before.CurrentLevel)}" : line;
-    }
-
-    static string ExpLine(CharacterMeta.ExpData before, CharacterMeta.ExpData after)
-    {
-        var gained = after.TotalExp - before.TotalExp;
-        var gain = gained > 1e-6f ? $" {Gain((int)MathF.Round(gained))} " : "";
-        return $"{"PROFILE_WIDGET_EXP".Get()} {(int)after.TotalExp}{gain}/{(int)after.NextLevelExp}";
-    }
-
-    static string Gain(int amount) => $"<color=#9BC53D>(+{amount})</color>";
 }

@@ -3,7 +3,6 @@ using Nivora.Gameplay.Scoring;
 using Nivora.Levels;
 using Nivora.Screens.Account;
 using Nivora.Screens.Launching;
-using Nivora.Screens.MainMenu;
 
 namespace Nivora.Screens.Result;
 
@@ -108,15 +107,7 @@ public sealed partial class ResultScreen : Screen
         Done();
     }
 
-    void Done()
-    {
-        if (State != ScreenState.Active) return;
-
-        var previous = Context.ScreenManager.PeekHistory();
-        Context.ScreenManager.ChangeScreen(previous ?? new Intent(MainMenuScreen.Id, null), ScreenTransition.Out,
-            willDestroy: true, addTargetScreenToHistory: Context.ScreenManager.History.Count == 0);
-        MenuSound.Play("LevelStart");
-    }
+    void Done() => this.LeaveResult();
 
     void Retry() => this.LeaveForPlay();
 

@@ -15,6 +15,7 @@ static class TrainingLevels
         var fetched = Context.IsOnline() ? await Fetch() : null;
         var listed = fetched ?? Context.Database.Read(database => Stored(database).FindOne(Query.All()));
         var ids = (listed?.Levels.Select(level => level.Uid) ?? BuiltInData.TrainingModeLevelIds).Distinct().ToList();
+        Log.Info($"Resolved levels: {string.Join(", ", ids.Where(id => Installed(id) is not null))}");
         await UnpackShipped(ids);
 
         // A level that is not on the device is offered for download only while the service answers.

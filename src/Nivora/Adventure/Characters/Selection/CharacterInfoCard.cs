@@ -1,4 +1,5 @@
 using Nivora.Levels;
+using Nivora.Screens.Account;
 using Nivora.Screens.Cards;
 
 namespace Nivora.Adventure.Characters.Selection;
@@ -21,9 +22,8 @@ sealed class CharacterInfoCard : Component
         designer.Show(character.CharacterDesigner?.Name, character.CharacterDesigner?.Url);
 
         var exp = character.Exp ?? new CharacterMeta.ExpData { CurrentLevel = 1, NextLevelExp = 10 };
-        levelText.Text = $"{"PROFILE_WIDGET_LEVEL".Get()} {exp.CurrentLevel}";
-        expText.Text = $"{"PROFILE_WIDGET_EXP".Get()} {(int)exp.TotalExp}/{(int)exp.NextLevelExp}";
-        expBar.Progress = (exp.TotalExp - exp.CurrentLevelExp) / (exp.NextLevelExp - exp.CurrentLevelExp);
+        (levelText.Text, expText.Text) = (StandingFormat.Level(exp), StandingFormat.Exp(exp));
+        expBar.Progress = exp.GetLevelProgress();
 
         levelCard.Node.Active = character.Level != null;
         if (character.Level is { } level) levelCard.SetModel(level.ToLevel(LevelType.User), ignoreIfIdEqual: true);

@@ -1,3 +1,4 @@
+using Nivora.Engine.Bundles;
 using Nivora.Ui.Backdrop;
 
 namespace Nivora.Adventure.Characters.Selection;
@@ -34,10 +35,11 @@ public sealed partial class CharacterSelectionScreen
         if (reload != reloads) return;
 
         var variant = Content.Chosen;
+        Bundle? bundle = null;
         isReloading = true;
-        var bundle = await Context.BundleManager.LoadCachedBundle(CharacterAsset.GetMainBundleId(variant.AssetId));
         try
         {
+            bundle = await Context.BundleManager.LoadCachedBundle(CharacterAsset.GetMainBundleId(variant.AssetId));
             visit.ThrowIfCancellationRequested();
             if (bundle == null || CharacterAsset.Load(bundle) is not { } asset) KeepDisplayed();
             else if (SharesLook(displayed, variant)) await Show(variant, asset, visit);

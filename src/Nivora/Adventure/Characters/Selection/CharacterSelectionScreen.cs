@@ -20,7 +20,7 @@ public sealed partial class CharacterSelectionScreen : Screen
         variantSelector.onSelect.AddListener(this, id => Choose(Content.Variants.First(variant => variant.Id == id)));
     }
 
-    protected override void LoadPayload(ScreenLoadPromise promise) => Load((Payload)IntentPayload!, promise).Forget();
+    protected override void LoadPayload(ScreenLoadPromise promise) => promise.Follow(Load((Payload)IntentPayload!));
 
     protected override void Render()
     {
@@ -36,18 +36,11 @@ public sealed partial class CharacterSelectionScreen : Screen
         pagerTransition.Enter();
     }
 
-    async Task Load(Payload payload, ScreenLoadPromise promise)
+    async Task<Payload?> Load(Payload payload)
     {
-        try
-        {
-            if (await CharacterRoster.Load(UntilInactive) is not { } sets) return;
-            payload.OwnedCharacters = sets;
-            promise.Resolve(payload);
-        }
-        finally
-        {
-            if (!promise.IsDone) promise.Reject();
-        }
+        if (await CharacterRoster.Load(UntilInactive) is not { } sets) return null;
+        payload.OwnedCharacters = sets;
+        return payload;
     }
 
     void Choose(CharacterMeta variant)

@@ -5,10 +5,10 @@ namespace Nivora.Adventure.Tiers.Break;
 /// <param name="onTimedOut">The player has come back from the background after the time was up.</param>
 sealed class Intermission(Action onElapsed, Action onTimedOut) : Component, ScreenUpdateListener
 {
-    const int Seconds = 30;
+    const int IntermissionSeconds = 30;
 
     /// <summary>The seconds left at which the player is reminded.</summary>
-    static readonly int[] Reminders = [Seconds, 15, 5];
+    static readonly int[] Reminders = [IntermissionSeconds, 15, 5];
 
     DateTimeOffset? deadline;
     int remindersDone;
@@ -16,7 +16,7 @@ sealed class Intermission(Action onElapsed, Action onTimedOut) : Component, Scre
 
     double? SecondsLeft => (deadline - Clock.UtcNow)?.TotalSeconds;
 
-    public void Begin() => (deadline, remindersDone) = (Clock.UtcNow.AddSeconds(Seconds), 0);
+    public void Begin() => (deadline, remindersDone) = (Clock.UtcNow.AddSeconds(IntermissionSeconds), 0);
 
     public void OnScreenUpdate()
     {

@@ -104,28 +104,17 @@ public sealed partial class TierBreakScreen : Screen
         if (NextStageButton.State == CircleButtonState.NextStage)
             this.LeaveForPlay();
         else if (NextStageButton.State == CircleButtonState.Finish)
-            LeaveFor(TierResultScreen.Id);
+            this.LeaveResultFor(new Intent(TierResultScreen.Id, null));
         else
             GoBack();
     }
 
-    void Retry()
-    {
-        if (!Context.ScreenManager.IsChangingScreen)
-            this.LeaveForRun(tierState.Tier);
-    }
+    void Retry() => this.LeaveForRun(tierState.Tier);
 
     void GoBack()
     {
         Context.TierState = null;
         ResultBackdrop.Dismiss();
-        LeaveFor(TierSelectionScreen.Id);
-    }
-
-    /// <summary>The selection is still on top of the history, which neither this screen nor the result joins.</summary>
-    static void LeaveFor(string screenId)
-    {
-        Context.ScreenManager.ChangeScreen(screenId, ScreenTransition.Out, willDestroy: true, addTargetScreenToHistory: false);
-        MenuSound.Play("LevelStart");
+        this.LeaveResultFor(new Intent(TierSelectionScreen.Id, null));
     }
 }

@@ -1,5 +1,4 @@
 using Nivora.Adventure.Rewards;
-using Nivora.Adventure.Tiers.Selection;
 using Nivora.Gameplay.Scoring;
 using Nivora.Gameplay.Tiers;
 using Nivora.Levels.Assets;
@@ -89,19 +88,7 @@ public sealed partial class TierResultScreen : Screen
             RewardGrant.Present(change.Rewards);
     }
 
-    void Done()
-    {
-        if (State != ScreenState.Active || Context.ScreenManager.IsChangingScreen)
-            return;
+    void Done() => this.LeaveResult();
 
-        var previous = Context.ScreenManager.PeekHistory() ?? new Intent(TierSelectionScreen.Id, null);
-        Context.ScreenManager.ChangeScreen(previous, ScreenTransition.Out, willDestroy: true, addTargetScreenToHistory: false);
-        MenuSound.Play("LevelStart");
-    }
-
-    void Retry()
-    {
-        if (!Context.ScreenManager.IsChangingScreen)
-            this.LeaveForRun(Tier);
-    }
+    void Retry() => this.LeaveForRun(Tier);
 }

@@ -51,7 +51,7 @@ public sealed partial class TierSelectionScreen
     Node Actions()
     {
         var bar = ActionBar(out actionTabs, (Icon.Trophy, rankingsTab), (Icon.Settings, settingsTab));
-        actionTabs.AddIcon(IconButton(Icon.CircleQuestionMark, () => Dialog.PromptAlert("TIER_TUTORIAL".Get())));
+        actionTabs.AddIcon(HelpButton("TIER_TUTORIAL"));
         return bar;
     }
 }

@@ -4,6 +4,7 @@ using Nivora.Gameplay.Tiers.Criteria;
 using Nivora.Levels;
 using Nivora.Levels.Assets;
 using Nivora.Screens.Account;
+using Nivora.Screens.Launching;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Profiles;
 using Nivora.Ui.Settings;
@@ -34,7 +35,7 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (from != this || to == this || to.GetId() == ProfileScreen.Id)
+        if (from != this || to == this || to is ProfileScreen)
             return;
 
         UnloadResources();
@@ -107,7 +108,7 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
         if (!tier.Locked)
             OfferStart(tier);
         if (actionTabs.CurrentActionIndex == SettingsIndex)
-            FillSettingsTab(tier);
+            InitializeSettingsTab(tier);
 
         var finale = tier.Meta.ParsedStages[^1];
         rankingsTab.UpdateTierRankings(tier.Id);
@@ -141,29 +142,18 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
     void OnTabChanged(ActionTabs.Action previous, ActionTabs.Action next)
     {
         if (next.Index == SettingsIndex && previous != next && SelectedTier is { } tier)
-            FillSettingsTab(tier);
+            InitializeSettingsTab(tier);
     }
 
-    void FillSettingsTab(TierData tier) =>
+    void InitializeSettingsTab(TierData tier) =>
         settingsTab.Fill("TIER_SETTINGS_CURRENT", [.. tier.Meta.ParsedStages.Select(NoteOffsetRow)]);
 
-    static Node NoteOffsetRow(Level stage, int index)
-    {
-        return new InputPreferenceElement().SetContent(
-            "TIER_SETTINGS_LEVEL_NOTE_OFFSET".Get(Criterion.StageName(index)), description: null,
-            () => stage.Record.RelativeNoteOffset, SaveOffset, "SETTINGS_UNIT_SECONDS", "0");
-
-        void SaveOffset(float offset)
-        {
-            stage.Record.RelativeNoteOffset = offset;
-            stage.SaveRecord();
-        }
-    }
+    static Node NoteOffsetRow(Level stage, int index) => PlaySettingsTab.NoteOffsetRow(
+        new InputPreferenceElement(), stage, "TIER_SETTINGS_LEVEL_NOTE_OFFSET".Get(Criterion.StageName(index)));
 
     void OnStartButton()
     {
-        if (SelectedTier is not { Locked: false } tier)
-            return;
+        if (SelectedTier is not { Locked: false } tier || Context.ScreenManager.IsChangingScreen) return;
 
         Context.Haptic(HapticType.SoftImpact, menu: true);
         if (!tier.StagesValid)
@@ -184,6 +174,9 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
     {
         // With no selection the button does nothing in the moments between two stages' dialogs.
         SelectedTier = null;
+
+        // An update brings new music under the old path.
+        if (tier.Meta.ParsedStages[^1].IsLocal && !tier.Meta.ValidStages[^1]) preview.Play(null);
         await TierSeason.DownloadAndUnpackStages(tier);
         Lifetime.ThrowIfCancellationRequested();
         tierList.Refresh();
