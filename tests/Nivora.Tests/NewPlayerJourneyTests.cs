@@ -13,6 +13,8 @@ public class NewPlayerJourneyTests
 {
     const string Song = "Pocket Quest";
 
+    static readonly Vector2 BesideThePanels = new(20, 540);
+
     [Fact]
     public void A_new_player_gets_from_an_empty_data_folder_to_a_library_of_their_own()
     {
@@ -59,7 +61,7 @@ public class NewPlayerJourneyTests
         app.ReadToTheEnd();
 
         // The story leaves a panel open.
-        app.PressKey(Key.Escape);
+        CloseThePanel(app);
         app.WaitFor("1000000");
         GoBackTo(app, LevelSelectionScreen.Id);
     }
@@ -69,7 +71,7 @@ public class NewPlayerJourneyTests
         app.Tap(Icon.ArrowUpDown);
         app.Tap("Title");
         app.Tap("Ascending");
-        app.PressKey(Key.Escape);
+        CloseThePanel(app);
         Assert.Equal([Song, "Prism Rush", "Tutorial"], ListedTitles(app));
 
         app.SearchLevels("pocket");
@@ -88,7 +90,7 @@ public class NewPlayerJourneyTests
         app.Tap(Icon.Settings);
         app.TypeInto(app.Find<CalibratePreferenceElement>().InputField, "0.01");
         app.PressKey(Key.Enter);
-        app.PressKey(Key.Escape);
+        CloseThePanel(app);
     }
 
     static void PlayIt(TestApp app)
@@ -157,6 +159,12 @@ public class NewPlayerJourneyTests
         app.WaitFor("Levels deleted: 2");
         Assert.Empty(app.ListedLevels);
         Assert.Empty(Directory.GetFileSystemEntries(Context.UserDataPath, "gift.*"));
+    }
+
+    static void CloseThePanel(TestApp app)
+    {
+        app.Run(0.5);
+        app.Tap(BesideThePanels);
     }
 
     static void GoBackTo(TestApp app, string screenId)

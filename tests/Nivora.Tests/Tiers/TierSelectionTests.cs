@@ -110,6 +110,21 @@ public sealed class TierSelectionTests
     }
 
     [Fact]
+    public void ACompletionInTheRankingsLosesNoHundredthToRounding()
+    {
+        using var app = TestApp.SignedIn();
+        var row = new { rank = 1, completion = 1.15, averageAccuracy = 0.98765, owner = new { uid = "ace" } };
+        app.Service.Faults.Answer("GET /seasons/alpha/tiers/*/records", new[] { row });
+        app.Tap("Tiers");
+        app.WaitForTier("Prelude");
+
+        app.Tap(Icon.Trophy, app.Find<TierSelectionScreen>());
+
+        app.WaitFor("115.00%");
+        app.WaitFor("98.76%");
+    }
+
+    [Fact]
     public void SignedOutADownloadEndsAndCanBeAskedForAgain()
     {
         using var app = TestApp.AtTiers();
