@@ -1,5 +1,4 @@
 using Nivora.Adventure.Characters.Art;
-using Nivora.Engine.Audio;
 using Nivora.Engine.Bundles;
 using Nivora.Ui.Backdrop;
 

@@ -1,6 +1,5 @@
 using LiteDB;
 using Nivora.Levels;
-using Nivora.Levels.Online;
 
 namespace Nivora.Screens.Training;
 
