@@ -24,6 +24,18 @@ public class ControlTests
     }
 
     [Fact]
+    public void AButtonThatShrinksFromUnderTheFingerStillClicks()
+    {
+        using var app = new TestEngine();
+        var clicks = 0;
+        app.Show(Block(Color.White).OnClick(() => clicks++).Size(310).At(Anchor.Center));
+
+        app.Tap(Outside, seconds: 0.3);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void APulseTakesNoClicksAndGoesWhenItHasFaded()
     {
         using var app = new TestEngine();

@@ -10,6 +10,9 @@ sealed class PointerRouter
     /// <summary>How far a press may wander, in screen units, before it is a drag.</summary>
     const float DragThreshold = 10;
 
+    /// <summary>How far the edge of a pressed node may draw back from a resting finger, in screen units.</summary>
+    const float ShrinkAllowance = 48;
+
     /// <summary>Seconds between looks at what has moved under a resting pointer.</summary>
     const double HoverInterval = 0.05;
 
@@ -85,7 +88,8 @@ sealed class PointerRouter
 
     PointerEventData PointerAt(long id, Vector2 position)
     {
-        if (!pointers.TryGetValue(id, out var pointer)) pointers[id] = pointer = new PointerEventData { Id = id, Position = position };
+        if (!pointers.TryGetValue(id, out var pointer))
+            pointers[id] = pointer = new PointerEventData { Id = id, Position = position };
         pointer.Delta = position - pointer.Position;
         pointer.Position = position;
         return pointer;
@@ -129,10 +133,17 @@ sealed class PointerRouter
 
     Node? Hover(PointerEventData pointer)
     {
-        var hit = HitTest.At(pointer.Position);
+        var hit = HasShrunkFrom(pointer) ? pointer.PressHit : HitTest.At(pointer.Position);
         SetHovered(pointer, hit);
         return hit;
     }
+
+    /// <summary>A button gives way when pressed. A finger that rests near its edge has not left it for that.</summary>
+    static bool HasShrunkFrom(PointerEventData pointer) =>
+        pointer.Pressed is { IsActiveInHierarchy: true, ScreenRect: var bounds }
+        && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold
+        && !bounds.Contains(pointer.Position)
+        && bounds.Inflate(ShrinkAllowance).Contains(pointer.Position);
 
     void SetHovered(PointerEventData pointer, Node? hit)
     {
@@ -143,11 +154,13 @@ sealed class PointerRouter
 
         foreach (var node in before)
         {
-            if (!pointer.Hovered.Contains(node)) Send<IPointerHandler>(node, pointer, static (handler, data) => handler.OnPointerExit(data));
+            if (!pointer.Hovered.Contains(node))
+                Send<IPointerHandler>(node, pointer, static (handler, data) => handler.OnPointerExit(data));
         }
         foreach (var node in pointer.Hovered)
         {
-            if (!before.Contains(node)) Send<IPointerHandler>(node, pointer, static (handler, data) => handler.OnPointerEnter(data));
+            if (!before.Contains(node))
+                Send<IPointerHandler>(node, pointer, static (handler, data) => handler.OnPointerEnter(data));
         }
         before.Clear();
         spareChains.Push(before);
