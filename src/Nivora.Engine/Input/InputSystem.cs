@@ -120,8 +120,8 @@ public sealed class InputSystem
 
     void PressKey(KeyStroke stroke)
     {
-        var isFinger = KeysAreFingers && Keyboard.Focus == null && stroke is { Key: Key.Z or Key.X or Key.C or Key.V, IsRepeat: false };
-        if (isFinger && Pointer is { } position) Touches.Press(FingerOf(stroke.Key), position);
+        var isFinger = KeysAreFingers && Keyboard.Focus == null && stroke.Key is Key.Z or Key.X or Key.C or Key.V;
+        if (isFinger && !stroke.IsRepeat && Pointer is { } position) Touches.Press(FingerOf(stroke.Key), position);
         Keyboard.Press(stroke);
     }
 

@@ -1,6 +1,8 @@
 namespace Nivora.Engine.Input;
 
-/// <summary>The keys that the game cares about. Letters go by position, except in shortcuts, where they go by the layout.</summary>
+/// <summary>
+/// The keys that the game cares about. Letters go by position, except in shortcuts, where they go by the layout.
+/// </summary>
 public enum Key
 {
     None,

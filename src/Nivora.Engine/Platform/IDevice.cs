@@ -24,7 +24,9 @@ public interface IDevice
 
     bool HasHeadset => false;
 
-    /// <summary>Where the system puts the files that the player opens with the game, as iOS does. They may not exist yet.</summary>
+    /// <summary>
+    /// Where the system puts the files that the player opens with the game, as iOS does. They may not exist yet.
+    /// </summary>
     IReadOnlyList<string> InboxFolders => [];
 
     INativeAudio? NativeAudio => null;

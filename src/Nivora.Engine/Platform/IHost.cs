@@ -28,7 +28,9 @@ public interface IHost
     /// <summary>The events that the game has not seen yet, oldest first.</summary>
     InputQueue Events { get; }
 
-    /// <summary>Turns typing on, with an input method's candidates beside the caret (in screen units), or off with null.</summary>
+    /// <summary>
+    /// Turns typing on, with an input method's candidates beside the caret (in screen units), or off with null.
+    /// </summary>
     void SetTextInput(Rect? caret);
 
     /// <summary>Hands an address to the system's browser. Game code goes through the opener, which checks it first.</summary>

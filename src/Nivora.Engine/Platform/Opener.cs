@@ -1,3 +1,5 @@
+using Nivora.Engine.Net;
+
 namespace Nivora.Engine.Platform;
 
 /// <summary>The one way to the system's browser.</summary>
@@ -9,7 +11,7 @@ public static class Opener
     /// </summary>
     public static bool Open(string? address)
     {
-        if (!Uri.TryCreate(address?.Trim(), UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        if (Address.ParseWeb(address?.Trim()) is not { } uri)
         {
             Log.Warning("Refused to open an address that is not http or https");
             return false;

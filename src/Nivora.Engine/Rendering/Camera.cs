@@ -13,7 +13,9 @@ public sealed class Camera : SingletonComponent<Camera>
     /// <summary>The angle from the bottom to the top of a perspective view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>The filters on the camera's node work on the sorting layers up to this one. The rest is drawn over them.</summary>
+    /// <summary>
+    /// The filters on the camera's node work on the sorting layers up to this one. The rest is drawn over them.
+    /// </summary>
     public int LastFilteredLayer { get; set; } = int.MaxValue;
 
     /// <summary>Takes world points to screen units, after division by w.</summary>

@@ -63,7 +63,8 @@ sealed class DrawList
                 lens = canvas.Camera;
             }
             else if (!component.Enabled) continue;
-            else if (component is CanvasGroup group) scope.Alpha = Math.Clamp(group.Alpha, 0, 1) * (group.IgnoreParents ? 1 : scope.Alpha);
+            else if (component is CanvasGroup group)
+                scope.Alpha = Math.Clamp(group.Alpha, 0, 1) * (group.IgnoreParents ? 1 : scope.Alpha);
             else if (component is Echo) hasEchoes = !scope.IsEcho;
         }
 

@@ -1,6 +1,8 @@
 namespace Nivora.Engine.Rendering;
 
-/// <summary>A picture that can be drawn at any size and tinted: a <see cref="Texture"/> or a <see cref="VectorSprite"/>.</summary>
+/// <summary>
+/// A picture that can be drawn at any size and tinted: a <see cref="Texture"/> or a <see cref="VectorSprite"/>.
+/// </summary>
 public abstract class Sprite
 {
     /// <summary>All of a sprite, in fractions of it.</summary>

@@ -7,7 +7,9 @@ sealed class SpriteBatch : IDisposable
 {
     const int MaxQuads = 4096;
 
-    static readonly ushort[] Indices = [.. Enumerable.Range(0, MaxQuads * 6).Select(i => (ushort)(i / 6 * 4 + "012023"[i % 6] - '0'))];
+    static readonly ushort[] TwoTriangles = [0, 1, 2, 0, 2, 3];
+    static readonly ushort[] Indices =
+        [.. Enumerable.Range(0, MaxQuads).SelectMany(quad => TwoTriangles.Select(corner => (ushort)(4 * quad + corner)))];
 
     readonly SKPoint[] positions = new SKPoint[MaxQuads * 4];
     readonly SKPoint[] pixels = new SKPoint[MaxQuads * 4];

@@ -18,7 +18,9 @@ public sealed class VectorSprite : Sprite
 
     public override Vector2 Size { get; }
 
-    /// <summary>The box of the path data, as a gradient must be laid out for <see cref="Draw(Painter, Rect, SKPaint)"/>.</summary>
+    /// <summary>
+    /// The box of the path data, as a gradient must be laid out for <see cref="Draw(Painter, Rect, SKPaint)"/>.
+    /// </summary>
     internal Rect Bounds => new(0, -Size.Y, Size.X, Size.Y);
 
     /// <summary>The area inside SVG path data that lies in a box of this size.</summary>
@@ -44,7 +46,8 @@ public sealed class VectorSprite : Sprite
     internal void Draw(Painter painter, Rect target, SKPaint paint)
     {
         if (strokeWidth > 0)
-            (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (true, strokeWidth, SKStrokeCap.Round, SKStrokeJoin.Round);
+            (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) =
+                (true, strokeWidth, SKStrokeCap.Round, SKStrokeJoin.Round);
 
         var canvas = painter.Canvas;
         canvas.Save();

@@ -24,7 +24,8 @@ public abstract class Component : ILifetime
     public bool IsAlive { get; private set; } = true;
 
     /// <summary>Cancelled when the component is destroyed.</summary>
-    public CancellationToken Lifetime => IsAlive ? (lifetime ??= new CancellationTokenSource()).Token : new CancellationToken(true);
+    public CancellationToken Lifetime =>
+        IsAlive ? (lifetime ??= new CancellationTokenSource()).Token : new CancellationToken(true);
 
     public bool Enabled
     {
@@ -58,7 +59,9 @@ public abstract class Component : ILifetime
         node?.Remove(this);
     }
 
-    /// <summary>Called once, as the component is put on its node, active or not: the place to add children and companions.</summary>
+    /// <summary>
+    /// Called once, as the component is put on its node, active or not: the place to add children and companions.
+    /// </summary>
     protected virtual void Build() { }
 
     /// <summary>Called once, as soon as the node is active in a scene, even if the component is disabled.</summary>

@@ -62,7 +62,9 @@ public sealed partial class Node
 
     Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 
-    /// <summary>A screen point in the node's own space; infinite if the node is scaled to nothing. For nodes on a canvas.</summary>
+    /// <summary>
+    /// A screen point in the node's own space; infinite if the node is scaled to nothing. For nodes on a canvas.
+    /// </summary>
     public Vector2 ScreenToLocal(Vector2 point)
     {
         ref readonly var m = ref LocalToWorld;

@@ -69,7 +69,9 @@ public sealed partial class Node(string name = "Node") : ILifetime
         return child;
     }
 
-    /// <summary>Moves the node, with its local values, to the end of another's children; null takes it out of the scene.</summary>
+    /// <summary>
+    /// Moves the node, with its local values, to the end of another's children; null takes it out of the scene.
+    /// </summary>
     public void SetParent(Node? parent)
     {
         if (parent == Parent) return;

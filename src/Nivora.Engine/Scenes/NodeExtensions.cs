@@ -3,12 +3,6 @@ namespace Nivora.Engine.Scenes;
 /// <summary>Setters for one part of a node's pose.</summary>
 public static class NodeExtensions
 {
-    public static void SetX(this Node node, float x) => node.Position = node.Position with { X = x };
-
-    public static void SetY(this Node node, float y) => node.Position = node.Position with { Y = y };
-
-    public static void SetZ(this Node node, float z) => node.Position = node.Position with { Z = z };
-
     public static void SetLocalX(this Node node, float x) => node.LocalPosition = node.LocalPosition with { X = x };
 
     public static void SetLocalY(this Node node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };
@@ -27,12 +21,6 @@ public static class NodeExtensions
 
     public static void SetLocalScaleXY(this Node node, float scale) =>
         node.LocalScale = node.LocalScale with { X = scale, Y = scale };
-
-    public static void SetLocalEulerAnglesX(this Node node, float x) =>
-        node.LocalEulerAngles = node.LocalEulerAngles with { X = x };
-
-    public static void SetLocalEulerAnglesY(this Node node, float y) =>
-        node.LocalEulerAngles = node.LocalEulerAngles with { Y = y };
 
     public static void SetLocalEulerAnglesZ(this Node node, float z) =>
         node.LocalEulerAngles = node.LocalEulerAngles with { Z = z };

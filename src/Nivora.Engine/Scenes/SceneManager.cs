@@ -34,7 +34,9 @@ public sealed class SceneManager
     /// <summary>Names a scene. The recipe makes its objects afresh at every load.</summary>
     public void Register(string name, Func<IEnumerable<Node>> recipe) => recipes[name] = recipe;
 
-    /// <summary>Replaces the active scene at the start of a coming frame. While the load is held, the old scene runs on.</summary>
+    /// <summary>
+    /// Replaces the active scene at the start of a coming frame. While the load is held, the old scene runs on.
+    /// </summary>
     public SceneLoad Load(string name, bool held = false)
     {
         if (!recipes.ContainsKey(name)) throw new ArgumentException($"Scene {name} does not exist", nameof(name));

@@ -6,7 +6,9 @@ public static class Clock
     /// <summary>Seconds since the game started.</summary>
     public static double Now => App.Current.Loop.Time;
 
-    /// <summary>Seconds since the previous frame. Frames differ in length; sum <see cref="Now"/>'s differences, not these.</summary>
+    /// <summary>
+    /// Seconds since the previous frame. Frames differ in length; sum <see cref="Now"/>'s differences, not these.
+    /// </summary>
     public static float Delta => (float)App.Current.Loop.Delta;
 
     public static long Frame => App.Current.Loop.Frame;

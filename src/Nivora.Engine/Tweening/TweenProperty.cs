@@ -1,6 +1,8 @@
 namespace Nivora.Engine.Tweening;
 
-/// <summary>How a tween reads and writes up to four numbers of its target. Kept in a static field, it makes tweens free.</summary>
+/// <summary>
+/// How a tween reads and writes up to four numbers of its target. Kept in a static field, it makes tweens free.
+/// </summary>
 public sealed class TweenProperty(Func<ILifetime, Vector4> read, Action<ILifetime, Vector4> write)
 {
     public static TweenProperty Of<T>(Func<T, float> get, Action<T, float> set) where T : ILifetime =>

@@ -9,11 +9,9 @@ namespace Nivora.Engine.Tweening;
 public static class Tweens
 {
     static readonly TweenProperty Scale = TweenProperty.Of<Node>(n => n.LocalScale, (n, v) => n.LocalScale = v);
-    static readonly TweenProperty ScaleX = TweenProperty.Of<Node>(n => n.LocalScale.X, (n, v) => n.SetLocalScaleX(v));
     static readonly TweenProperty ScaleY = TweenProperty.Of<Node>(n => n.LocalScale.Y, (n, v) => n.SetLocalScaleY(v));
     static readonly TweenProperty Offset = TweenProperty.Of<Node>(n => n.Offset, (n, v) => n.Offset = v);
     static readonly TweenProperty Local = TweenProperty.Of<Node>(n => n.LocalPosition, (n, v) => n.LocalPosition = v);
-    static readonly TweenProperty Anchored = TweenProperty.Of<Node>(n => n.AnchoredPosition, (n, v) => n.AnchoredPosition = v);
     static readonly TweenProperty Turn = TweenProperty.Of<Node>(n => n.LocalEulerAngles.Z, (n, v) => n.SetLocalEulerAnglesZ(v));
     static readonly TweenProperty Width = TweenProperty.Of<Node>(n => n.Rect.Width, (n, v) => n.Width(v));
     static readonly TweenProperty Height = TweenProperty.Of<Node>(n => n.Rect.Height, (n, v) => n.Height(v));
@@ -23,9 +21,8 @@ public static class Tweens
 
     public static Tween TweenScale(this Node node, float end, float duration) => Tween.Start(node, Scale, end, duration);
 
-    public static Tween TweenScale(this Node node, Vector3 end, float duration) => Tween.Start(node, Scale, end.AsVector4(), duration);
-
-    public static Tween TweenScaleX(this Node node, float end, float duration) => Tween.Start(node, ScaleX, end, duration);
+    public static Tween TweenScale(this Node node, Vector3 end, float duration) =>
+        Tween.Start(node, Scale, end.AsVector4(), duration);
 
     public static Tween TweenScaleY(this Node node, float end, float duration) => Tween.Start(node, ScaleY, end, duration);
 
@@ -35,9 +32,6 @@ public static class Tweens
     public static Tween TweenLocalPosition(this Node node, Vector3 end, float duration) =>
         Tween.Start(node, Local, end.AsVector4(), duration);
 
-    public static Tween TweenAnchoredPosition(this Node node, Vector2 end, float duration) =>
-        Tween.Start(node, Anchored, end.AsVector4(), duration);
-
     /// <summary>Turns about z, in degrees.</summary>
     public static Tween TweenRotation(this Node node, float end, float duration) => Tween.Start(node, Turn, end, duration);
 
@@ -45,9 +39,11 @@ public static class Tweens
 
     public static Tween TweenHeight(this Node node, float end, float duration) => Tween.Start(node, Height, end, duration);
 
-    public static Tween TweenAlpha(this CanvasGroup group, float end, float duration) => Tween.Start(group, GroupAlpha, end, duration);
+    public static Tween TweenAlpha(this CanvasGroup group, float end, float duration) =>
+        Tween.Start(group, GroupAlpha, end, duration);
 
-    public static Tween TweenAlpha(this Renderer renderer, float end, float duration) => Tween.Start(renderer, Alpha, end, duration);
+    public static Tween TweenAlpha(this Renderer renderer, float end, float duration) =>
+        Tween.Start(renderer, Alpha, end, duration);
 
     public static Tween TweenColor(this Renderer renderer, Color end, float duration) =>
         Tween.Start(renderer, Tint, end.ToVector(), duration);

@@ -20,7 +20,9 @@ public sealed class Canvas : Component
     /// <summary>How many of its own units an outermost canvas is wide.</summary>
     public float Width { get; init; } = Display.Width;
 
-    /// <summary>A camera that lends an outermost canvas its perspective. The canvas stays in front of it however it moves.</summary>
+    /// <summary>
+    /// A camera that lends an outermost canvas its perspective. The canvas stays in front of it however it moves.
+    /// </summary>
     public Camera? Camera { get; set; }
 
     protected override void Awake()

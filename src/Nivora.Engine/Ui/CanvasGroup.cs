@@ -2,7 +2,9 @@ using Nivora.Engine.Scenes;
 
 namespace Nivora.Engine.Ui;
 
-/// <summary>Fades a branch and switches its input. A branch at alpha 0 still takes input unless that is switched off too.</summary>
+/// <summary>
+/// Fades a branch and switches its input. A branch at alpha 0 still takes input unless that is switched off too.
+/// </summary>
 public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1;

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Nivora.Engine.Ui;
 
-/// <summary>Cuts its node and all below it off at the node's rectangle, for drawing and for input.</summary>
+/// <summary>
+/// Cuts off at the node's rectangle, for drawing and for input: the node's children, and the graphics added to the node after
+/// it. One added before it stays whole, so that a panel keeps its shadow.
+/// </summary>
 public sealed class Clip : Component
 {
     SKRoundRect? rounded;

@@ -12,5 +12,6 @@ public sealed class Echo : Component
     public bool InFront { get; init; }
 
     /// <summary>Takes the branch's world points to the copy's.</summary>
-    internal Matrix4x4 Displacement => Matrix4x4.CreateScale(new Vector3(Scale, 1), Node.ToWorld(new Vector3(Node.Rect.Center, 0)));
+    internal Matrix4x4 Displacement =>
+        Matrix4x4.CreateScale(new Vector3(Scale, 1), Node.ToWorld(new Vector3(Node.Rect.Center, 0)));
 }

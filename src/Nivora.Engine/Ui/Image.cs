@@ -2,7 +2,9 @@ using Nivora.Engine.Rendering;
 
 namespace Nivora.Engine.Ui;
 
-/// <summary>A picture or a vector sprite in its node's rectangle, tinted by its colour. Without a sprite it draws nothing.</summary>
+/// <summary>
+/// A picture or a vector sprite in its node's rectangle, tinted by its colour. Without a sprite it draws nothing.
+/// </summary>
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }

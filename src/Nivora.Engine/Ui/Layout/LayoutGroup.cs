@@ -14,7 +14,8 @@ public abstract class LayoutGroup : Component, ILayoutContent, ILayoutController
 
     public float MeasureWidth() => ContentWidth(Members()) + Padding.Horizontal;
 
-    public float MeasureHeight(float width) => ContentHeight(Members(), Math.Max(0, width - Padding.Horizontal)) + Padding.Vertical;
+    public float MeasureHeight(float width) =>
+        ContentHeight(Members(), Math.Max(0, width - Padding.Horizontal)) + Padding.Vertical;
 
     public void Arrange() => Arrange(Members());
 

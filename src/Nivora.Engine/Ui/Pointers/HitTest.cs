@@ -39,7 +39,7 @@ public ref struct HitTest
         }
 
         if (clips && !Contains(node)) return;
-        if (takesInput && scope is { Blocks: true, Key: { } key } && (best == null || key.CompareTo(bestKey) >= 0) && Contains(node))
+        if (takesInput && scope is { Blocks: true, Key: { } key } && IsInFront(key) && Contains(node))
             (best, bestKey, bestIsInteractable) = (node, key, scope.Interactable);
 
         foreach (var child in node.ChildSpan)
@@ -47,6 +47,8 @@ public ref struct HitTest
             if (child.Active) Visit(child, scope);
         }
     }
+
+    readonly bool IsInFront(SortKey key) => best == null || key.CompareTo(bestKey) >= 0;
 
     readonly bool Contains(Node node) => node.Rect.Contains(node.ScreenToLocal(point));
 
