@@ -43,7 +43,7 @@ sealed class Newcomer
         var music = WaitForStart(play: 1);
         foreach (var beat in beats.TakeWhile(_ => game.LinesWith("Game completed") is []))
             ClickAt(music, beat.Time, RealGame.Nowhere);
-        game.WaitForLog("Calibration tap");
+        game.WaitForLog("Offset: ");
         game.WaitForLog("Game completed");
 
         // Whichever dialog it is, its accented button leads on.

@@ -1,5 +1,6 @@
 using Acornima.Ast;
 using Jint;
+using Nivora.Engine.Tasks;
 
 namespace Nivora.Engine.Stories;
 
@@ -25,6 +26,9 @@ public static class InkRuntime
         using var interpreter = Start();
         return interpreter.Evaluate(CompileFunction).Call(source).AsString();
     }
+
+    /// <summary>Does on a worker what the first story of a run would otherwise have to wait a second or more for.</summary>
+    public static Task WarmUp() => Worker.Run(() => Start().Dispose());
 
     /// <summary>An interpreter with the library loaded. Too slow for the main thread.</summary>
     internal static Jint.Engine Start() => new Jint.Engine().Execute(SilentConsole).Execute(Library.Value);

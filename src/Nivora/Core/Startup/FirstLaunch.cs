@@ -1,3 +1,4 @@
+using Nivora.Engine.Stories;
 using Nivora.Gameplay;
 using Nivora.Levels;
 
@@ -78,6 +79,8 @@ static class FirstLaunch
         Phase = FirstLaunchPhase.Completed;
         Context.Player.ClearTrigger(StringKey.FirstLaunch);
 
+        // The main menu opens with a story this time.
+        InkRuntime.WarmUp().Forget();
         await Wait.Seconds(PauseBetweenPlays);
         await StartupSequence.InitializeNavigation();
     }

@@ -31,6 +31,7 @@ public sealed partial class GlobalCalibrator(Game game) : Component
             return;
         }
 
+        scenery.Enter();
         game.Config.ChartOffset -= game.Settings.BaseNoteOffset + game.Level.Record.RelativeNoteOffset;
         game.Config.GlobalNoteOpacityMultiplier = 0;
         game.BeforeExitTasks.Add(finished.Task);
@@ -98,6 +99,7 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         game.Settings.BaseNoteOffset = offset;
         Context.Player.SaveSettings();
         messageText.Enqueue("", clearPrevious: true);
+        scenery.Leave();
         progressTransition.Leave();
         finished.TrySetResult();
     }

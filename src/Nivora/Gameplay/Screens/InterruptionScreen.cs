@@ -16,7 +16,7 @@ public abstract class InterruptionScreen(Game game) : Screen
     }
 
     protected Node Page(Node heading, params ReadOnlySpan<Node> choices) => Layers(
-        Block(Theme.Ground.WithAlpha(0.8f)).Enters(),
+        Block(Theme.Ground.WithAlpha(0.9f)).Enters(),
         Column(72,
                 Column(0, heading, Label(out titleText, Theme.Lead.Dim.Centered)),
                 Row(Theme.WideGap, choices).AlignChildren(Align.Start).Justify(Align.Center))
@@ -25,7 +25,7 @@ public abstract class InterruptionScreen(Game game) : Screen
     protected Node Choice(Icon icon, string key, Action action, bool accented = false)
     {
         var face = Centered(Symbol(icon, 64, accented ? Theme.Ground : Color.White)).Size(160);
-        face = accented ? face.Background(Theme.Accent, Shape.Round) : face.OnPanel(Theme.Control, Shape.Round);
+        face = accented ? face.Background(Theme.Accent, Shape.Round) : face.OnPanel(Theme.DialogColor, Shape.Round);
         return Column(Theme.Gap, face.Highlighted().AlignSelf(Align.Center), Label(key, Theme.Strong.Centered.Shrinking))
             .Width(220).OnClick(() => Choose(action));
     }
