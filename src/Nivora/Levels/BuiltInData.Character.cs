@@ -25,8 +25,8 @@ public static partial class BuiltInData
             Metadata = new() { Artist = new() { Name = "Nivora Sound Team" }, Charter = new() { Name = "Nivora Team" } },
             Charts =
             [
-                new() { Type = LevelMeta.Easy, Name = "Basic", Difficulty = 1, NotesCount = 71 },
-                new() { Type = LevelMeta.Hard, Name = "Advanced", Difficulty = 6, NotesCount = 176 },
+                new() { Type = LevelMeta.Easy, Name = "Basic", Difficulty = 1, NotesCount = 66 },
+                new() { Type = LevelMeta.Hard, Name = "Advanced", Difficulty = 6, NotesCount = 172 },
             ],
         },
     };

@@ -6,6 +6,8 @@ namespace Nivora.Content.Charts;
 /// <summary>A finished chart. A note's id is its index.</summary>
 sealed record Chart(Score Score, Style Style, ChartNote[] Notes)
 {
+    public static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
+
     public Rules Rules { get; } = new(Score, Style);
     public int PageCount => Score.End / Rules.PageTicks;
 
@@ -18,6 +20,7 @@ sealed record Chart(Score Score, Style Style, ChartNote[] Notes)
     public string ToJson() => JsonConvert.SerializeObject(new
     {
         time_base = Notation.TicksPerBeat,
+        vertical_margin = Style.VerticalMargin,
         tempo_list = new[] { new { tick = 0, value = Score.MicrosecondsPerBeat } },
         page_list = Enumerable.Range(0, PageCount).Select(page => new
         {
@@ -36,7 +39,7 @@ sealed record Chart(Score Score, Style Style, ChartNote[] Notes)
             hold_tick = note.Gesture.HoldTicks,
             next_id = NextId(id),
         }),
-    });
+    }, WithoutNulls);
 
     /// <summary>The next note of a drag, -1 at its end, and 0 for a note of any other kind.</summary>
     public int NextId(int id) => Notes[id].Gesture.Kind == Kinds.Drag

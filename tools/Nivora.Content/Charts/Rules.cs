@@ -16,6 +16,9 @@ sealed class Rules(Score score, Style style)
     /// <summary>A held note takes every touch near it, so the other taps keep further away.</summary>
     const double HoldClearance = 2.3;
 
+    /// <summary>Each step of margin beyond the default takes half a unit.</summary>
+    readonly double height = Height - 0.5 * (style.VerticalMargin - 3 ?? 0);
+
     public int PageTicks { get; } = style.PageTicks(score);
 
     /// <summary>No rule binds two notes that are further apart than this.</summary>
@@ -64,7 +67,7 @@ sealed class Rules(Score score, Style style)
         var (head, tail) = earlier.Type == NoteType.LongHold ? (0, 1) : (Y(earlier.Tick), Y(earlier.End));
         var y = Y(note.Tick);
         var across = (note.X - earlier.X) * Width;
-        var along = (y - Math.Clamp(y, Math.Min(head, tail), Math.Max(head, tail))) * Height;
+        var along = (y - Math.Clamp(y, Math.Min(head, tail), Math.Max(head, tail))) * height;
         var clearance = earlier.Gesture.HoldTicks > 0 && note.Tick <= earlier.End ? HoldClearance
             : earlier.IsDragChild || note.IsDragChild ? DragChildClearance
             : NoteDiameter;

@@ -16,6 +16,9 @@ sealed record Style(int Difficulty)
     /// <summary>The kinds of note allowed in each section. Without it, all are allowed everywhere.</summary>
     public IReadOnlyList<Kinds>? Syllabus { get; init; }
 
+    /// <summary>The chart's own vertical margin, if it must not depend on the player's.</summary>
+    public int? VerticalMargin { get; init; }
+
     /// <summary>The least time between two presses, in seconds.</summary>
     public double Gap => Gaps[Difficulty - 1];
 

@@ -11,9 +11,8 @@ static class Catalog
     public static LevelSource[] Levels =>
     [
         new("io.nivora.tutorial", FirstLight.Compose(),
-            new("easy", new Style(1) { Syllabus = Tutorial.Basic.Syllabus }, "Basic", Tutorial.Basic.Stage),
-            new("hard", new Style(6) { Syllabus = Tutorial.Advanced.Syllabus, Reach = Reach.Keys }, "Advanced",
-                Tutorial.Advanced.Stage))
+            new("easy", Tutorial.Basic.Teach(new Style(1)), "Basic", Tutorial.Basic.Stage),
+            new("hard", Tutorial.Advanced.Teach(new Style(6) { Reach = Reach.Keys }), "Advanced", Tutorial.Advanced.Stage))
         { Title = "Tutorial", Version = 5 },
         new("io.nivora.ecstatic", PrismRush.Compose(),
             new("easy", new Style(3), Storyboard: LightShow.Stage),

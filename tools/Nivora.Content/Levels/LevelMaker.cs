@@ -17,7 +17,6 @@ static class LevelMaker
     // A recording takes several hundred megabytes while it is mixed.
     static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 3 };
     static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
-    static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
 
     public static void Write(string[] names) => Parallel.ForEach(Pick(names), Workers, level =>
     {
@@ -99,7 +98,7 @@ static class LevelMaker
             }),
         },
         Formatting.Indented,
-        WithoutNulls);
+        Chart.WithoutNulls);
 
     static void Pack(string path, SortedDictionary<string, byte[]> files)
     {

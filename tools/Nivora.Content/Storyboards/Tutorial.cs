@@ -1,4 +1,5 @@
 using Nivora.Content.Charts;
+using Nivora.Content.Music;
 
 namespace Nivora.Content.Storyboards;
 
@@ -9,6 +10,9 @@ namespace Nivora.Content.Storyboards;
 sealed class Tutorial(string welcome, params (string Name, Kinds Kinds)[] lessons)
 {
     const double Fade = 0.3;
+
+    /// <summary>Seconds for which a note is seen before its time, and its burst after it.</summary>
+    const double Approach = 1.37, Burst = 0.4;
     const string Accent = "#12D8FA";
 
     public static readonly Tutorial Basic = new(
@@ -29,8 +33,12 @@ sealed class Tutorial(string welcome, params (string Name, Kinds Kinds)[] lesson
         ("KEY_LONG_HOLD", Kinds.Click | Kinds.LongHold),
         ("FINAL", Kinds.All));
 
-    /// <summary>The kinds of note in each section. There are none while the player reads.</summary>
-    public Kinds[] Syllabus => [Kinds.None, .. lessons.SelectMany(lesson => new[] { Kinds.None, lesson.Kinds }), Kinds.All];
+    /// <summary>Leaves out all notes while the player reads, and keeps room for the hints under the play area.</summary>
+    public Style Teach(Style style) => style with
+    {
+        Syllabus = [Kinds.None, .. lessons.SelectMany(lesson => new[] { Kinds.None, lesson.Kinds }), Kinds.All],
+        VerticalMargin = 4,
+    };
 
     public Storyboard Stage(Chart chart)
     {
@@ -40,12 +48,13 @@ sealed class Tutorial(string welcome, params (string Name, Kinds Kinds)[] lesson
         List<object> light = [];
         foreach (var (index, (name, _)) in lessons.Index())
         {
-            var (reading, playing, next) = (starts[2 * index + 1], starts[2 * index + 2], starts[2 * index + 3]);
+            var (playing, next) = (starts[2 * index + 2], starts[2 * index + 3]);
+            var (reading, read) = ReadingTime(chart, chart.Score.Passages[2 * index + 1]);
 
-            // The explanation makes way for the first note, and a reminder stays under the play area.
-            Explain(board, name, reading, playing - 0.4);
-            board.Texts.Add(Caption($"[TUTORIAL_{name}_HINT]", playing - 0.6, next, y: -268, size: 12));
-            board.Texts.Add(Caption($"{index + 1} / {lessons.Length}", reading, playing - 0.4, y: 112, size: 12, "#FFFFFFA0"));
+            // The explanation makes way for the notes, and a reminder stays under the play area.
+            Explain(board, name, reading, read);
+            board.Texts.Add(Caption($"{index + 1} / {lessons.Length}", reading, read, y: 112, size: 12, "#FFFFFFA0"));
+            board.Texts.Add(Caption($"[TUTORIAL_{name}_HINT]", read - Fade, next - 2 * Fade, y: -282, size: 12));
 
             if (index > 0)
                 light.AddRange([new { time = Math.Round(reading - Fade, 3) }, ReadingLight(reading + Fade)]);
@@ -56,6 +65,20 @@ sealed class Tutorial(string welcome, params (string Name, Kinds Kinds)[] lesson
         board.Controllers.Add(new { time = 0, scanline_opacity = 1, background_dim = 0.84,
             states = light.Prepend(ReadingLight(1)) });
         return board;
+    }
+
+    /// <summary>
+    /// From the burst of the last note before a quiet passage until a note appears among the words. One on the edge of the play
+    /// area is clear of them, but has the player's attention shortly before its time.
+    /// </summary>
+    static (double From, double To) ReadingTime(Chart chart, Passage quiet)
+    {
+        var score = chart.Score;
+        var last = chart.Notes.Where(note => note.Tick < quiet.Start).Max(note => (int?)note.End);
+        var first = chart.Notes.First(note => note.Tick >= quiet.End && note.Tick % chart.Rules.PageTicks != 0).Tick;
+        return (
+            last is { } tick ? score.Seconds(tick) + Burst : score.Seconds(quiet.Start),
+            Math.Min(score.Seconds(first) - Approach, score.Seconds(quiet.End) - 2 * Fade));
     }
 
     /// <summary>While there is something to read the dawn brightens, and the line is too faint to strike the words out.</summary>

@@ -6,13 +6,13 @@ using static Nivora.Content.Music.Feel;
 namespace Nivora.Content.Music.Pieces;
 
 /// <summary>
-/// The tutorial. Each lesson has two quiet bars to read in, then a tune made of the kind of note that it teaches.
+/// The tutorial. Each lesson has three quiet bars to read in, then a tune made of the kind of note that it teaches.
 /// </summary>
 static class FirstLight
 {
     public static Piece Compose()
     {
-        var rest = new Phrase("IVM7 Vsus,V");
+        var rest = new Phrase("IVM7 ii7 Vsus,V");
         var taps = new Phrase("I V vi IV I V IV,V I", """
             1 3 5 35 | 2 . 5 .2 | 1 3 6 53 | 4 . 1 .
             1 3 5 68 | 7 5 2 34 | 6 4 5 2 | 1 . . .
@@ -35,9 +35,9 @@ static class FirstLight
         var beat = Grooves.Backbeat(Kit.Club) with { Kick = "x . x .", Fill = "" };
         var reading = new Section(Calm, rest, pad, ripple, new Bass(RoundBass, "1 - - -"), Grooves.Pulse(Kit.Club));
 
-        return new Piece("First Light", 104, Key.Major("C5"),
+        return new Piece("First Light", 110, Key.Major("C5"),
         [
-            new(Calm, new Phrase("I+9 vi7"), pad, ripple, keys),
+            new(Calm, new Phrase("I+9 iii7 vi7"), pad, ripple, keys),
             reading,
             new(Verse, taps, lead, keys, bass, beat),
             reading,
