@@ -3,7 +3,10 @@ namespace Nivora.Storyboard;
 /// <inheritdoc/>
 public abstract class Object<TState> : Object where TState : ObjectState
 {
-    /// <summary>Sorted by time, and never empty.</summary>
+    /// <summary>A trigger's copy keeps the order of its states, wherever their new times fall.</summary>
+    bool isRetimed;
+
+    /// <summary>Never empty. They are sorted by the times that the file gives them.</summary>
     public TState[] States { get; set; } = [];
 
     internal override float StartTime => States[0].Time;
@@ -11,14 +14,8 @@ public abstract class Object<TState> : Object where TState : ObjectState
     /// <summary>The states around a time. Before the first there is no current one; from the last on, that is both.</summary>
     public (TState? Current, TState Next) FindStates(float time)
     {
-        var (low, high) = (0, States.Length);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (States[middle].Time > time) high = middle;
-            else low = middle + 1;
-        }
-        return (low == 0 ? null : States[low - 1], States[Math.Min(low, States.Length - 1)]);
+        var next = FirstStateAfter(time);
+        return (next == 0 ? null : States[next - 1], States[Math.Min(next, States.Length - 1)]);
     }
 
     internal override Object RecalculateTime(float now)
@@ -33,10 +30,22 @@ public abstract class Object<TState> : Object where TState : ObjectState
             previous = state.Time = previous + state.AddTime ?? start + state.RelativeTime ?? state.Time;
 
         var copy = (Object<TState>)MemberwiseClone();
-        copy.SetStates(states);
+        (copy.States, copy.isRetimed) = (states, true);
         return copy;
     }
 
     /// <summary>States of equal time keep their order.</summary>
     internal void SetStates(IEnumerable<TState> states) => States = [.. states.OrderBy(state => state.Time)];
+
+    int FirstStateAfter(float time)
+    {
+        var (low, high) = (0, States.Length);
+        while (low < high)
+        {
+            var probe = isRetimed ? low : (low + high) / 2;
+            if (States[probe].Time > time) high = probe;
+            else low = probe + 1;
+        }
+        return low;
+    }
 }

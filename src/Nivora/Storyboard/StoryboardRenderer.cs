@@ -35,7 +35,7 @@ public sealed class StoryboardRenderer
         foreach (var renderer in componentRenderers.Values) renderer.Clear();
         foreach (var track in tracks.Values) track.Rewind();
         Provider.ResetCamera();
-        Provider.Effects.Reset();
+        Provider.Effects.ResetCameraFilters();
     }
 
     internal int NextRank() => ++lastRank;
@@ -69,14 +69,8 @@ public sealed class StoryboardRenderer
 
     internal void OnTrigger(Trigger trigger)
     {
-        foreach (var id in trigger.Spawn)
-        {
-            if (Storyboard.Document.Find(id) is { } found) SpawnByTrigger(found).Forget();
-        }
-        foreach (var id in trigger.Destroy)
-        {
-            if (componentRenderers.TryGetValue(id, out var renderer)) Destroy(renderer);
-        }
+        foreach (var id in trigger.Spawn) SpawnObjectById(id).Forget();
+        foreach (var id in trigger.Destroy) DestroyObjectsById(id);
     }
 
     internal void Dispose()
@@ -97,15 +91,16 @@ public sealed class StoryboardRenderer
     }
 
     /// <summary>Its parent may be gone by now, or its file missing: the rest of the storyboard plays on without it.</summary>
-    async Task SpawnByTrigger(Object found)
+    async Task SpawnObjectById(string id)
     {
+        if (Storyboard.Document.Find(id) is not { } found) return;
         try
         {
             await Spawn(found.RecalculateTime(Storyboard.Game.Time));
         }
         catch (Exception error) when (error is InvalidOperationException or InvalidDataException or IOException)
         {
-            Log.Error($"Storyboard: Could not spawn {found.Id}: {error.Message}");
+            Log.Error($"Storyboard: Could not spawn {id}: {error.Message}");
         }
     }
 
@@ -143,6 +138,11 @@ public sealed class StoryboardRenderer
         if (spawned.ParentId == null && parent.GetType() != renderer.GetType())
             throw new InvalidOperationException($"Storyboard: {key} \"{id} does not have type {renderer.GetType().Name}");
         renderer.LinkTo(parent);
+    }
+
+    void DestroyObjectsById(string id)
+    {
+        if (componentRenderers.TryGetValue(id, out var renderer)) Destroy(renderer);
     }
 
     /// <summary>Its dependants go with it.</summary>

@@ -21,7 +21,7 @@ public sealed class Trigger
     /// <summary>A score never falls again, so its trigger fires once whatever its uses.</summary>
     internal bool IsSpent => CurrentUses > 0 && (CurrentUses == Uses || Type == TriggerType.Score);
 
-    internal static Trigger Load(JObject json) => new()
+    internal static Trigger LoadTrigger(JObject json) => new()
     {
         Type = new StateJson(json).Name<TriggerType>("type") ?? TriggerType.None,
         Uses = (int?)json["uses"],

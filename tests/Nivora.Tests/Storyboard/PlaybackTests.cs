@@ -80,6 +80,19 @@ public class PlaybackTests
     }
 
     [Fact]
+    public void ASpawnedObjectGoesThroughItsStatesInTheOrderWritten()
+    {
+        using var app = Play("""
+            texts: [{id: 'a', text: 'spark', opacity: 1, states: [{relative_time: 0.6}, {relative_time: 0.2, destroy: true}]}],
+            triggers: [{type: 'combo', combo: 1, spawn: ['a']}]
+            """);
+        app.RunTo(1.5f);
+        Assert.True(app.Shows("spark"));
+        app.RunTo(1.7f);
+        Assert.False(app.Shows("spark"));
+    }
+
+    [Fact]
     public void WithoutEffectsControllersStillSteerThePlay()
     {
         using var app = Play(effects: false, body: """
@@ -172,14 +185,23 @@ public class PlaybackTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    [Fact]
-    public void TheTutorialExplainsItself()
+    [Theory]
+    [InlineData(LevelMeta.Easy, "Welcome to Nivora")]
+    [InlineData(LevelMeta.Hard, "Both hands")]
+    public void TheTutorialLeavesTimeToReadEachExplanation(string chart, string welcome)
     {
         using var app = TestApp.AtMainMenu();
         var tutorial = app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn));
-        app.StartPlay(tutorial, Difficulty.Easy);
-        app.WaitFor("Welcome to Nivora");
-        app.WaitFor("Click");
-        Assert.False(app.Shows("Welcome to Nivora"));
+        var game = app.StartPlay(tutorial, Difficulty.Parse(chart));
+        app.WaitFor(welcome);
+
+        var explanations = game.Storyboard!.Document.Texts.Values.Where(text => text.States[0].Size > 30).ToList();
+        Assert.Equal(7, explanations.Count);
+        foreach (var (from, to) in explanations.Select(text => (text.States[0].Time, text.States[^1].Time)))
+        {
+            Assert.InRange(to - from, 5.5, 8);
+            Assert.DoesNotContain(game.Chart.Model.NoteList,
+                note => note.IntroTime < to && note.EndTime > from && Math.Abs(note.Position.Y) < 3);
+        }
     }
 }

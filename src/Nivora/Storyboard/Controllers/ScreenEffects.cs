@@ -36,7 +36,7 @@ public sealed partial class ScreenEffects
         ];
         camera.LastFilteredLayer = SortingLayers.Storyboard3;
         foreach (var (filter, _) in switches) camera.Node.Add(filter);
-        Reset();
+        ResetCameraFilters();
     }
 
     public RadialBlurFilter RadialBlur { get; } = new();
@@ -57,7 +57,7 @@ public sealed partial class ScreenEffects
     public BloomFilter Bloom { get; } = new();
 
     /// <summary>Switches all off, with the parameters that an effect has until a controller gives others.</summary>
-    internal void Reset()
+    internal void ResetCameraFilters()
     {
         foreach (var (filter, _) in switches) (filter.Enabled, filter.Time) = (false, CameraFilter.StartTime);
         RadialBlur.Intensity = 0.025f;

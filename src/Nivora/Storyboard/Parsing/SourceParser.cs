@@ -36,7 +36,7 @@ sealed class SourceParser(JObject root, ChartModel chart)
         ParseStateObjects<Controller, ControllerState>("controllers", document.Controllers, "Controller", 0);
         timer.Time();
 
-        document.Triggers.AddRange(root["triggers"].Elements().Select(trigger => Trigger.Load(trigger.AsObject())));
+        document.Triggers.AddRange(root["triggers"].Elements().Select(trigger => Trigger.LoadTrigger(trigger.AsObject())));
         return document;
     }
 
