@@ -2,6 +2,20 @@ using System.Reflection;
 using Nivora.Gallery;
 
 // Renders the scenes whose names start with any of the arguments, or all of them, into out/gallery.
+var folder = Path.Combine(TestHost.Repository, "out", "gallery");
+if (Array.IndexOf(args, "--language") is >= 0 and var option)
+{
+    var code = args.ElementAtOrDefault(option + 1) ?? "";
+    if (!ShippedTexts.Codes.Contains(code))
+    {
+        Console.Error.WriteLine("The languages are: " + string.Join(", ", ShippedTexts.Codes));
+        return 2;
+    }
+    TestLanguage.Use(code);
+    folder = Path.Combine(folder, code);
+    args = [.. args[..option], .. args[(option + 2)..]];
+}
+
 var scenes = (
     from type in Assembly.GetExecutingAssembly().GetTypes()
     from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -17,7 +31,6 @@ if (chosen.Count == 0)
     return 2;
 }
 
-var folder = Path.Combine(TestHost.Repository, "out", "gallery");
 var failures = 0;
 Parallel.ForEach(chosen, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, scene =>
 {

@@ -21,7 +21,8 @@ public sealed partial class TestApp
     public void ReadUntil(string words)
     {
         bool IsOnScreen() => App.Scenes.FindAll<DialogueBox>().Exists(box =>
-            box.Node.GetAllInChildren<TextLabel>().Exists(label => IsSeen(label) && label.PlainText.Contains(words)));
+            box.Node.GetAllInChildren<TextLabel>()
+                .Exists(label => IsSeen(label) && TestLanguage.Holds(label.PlainText, words)));
 
         ClickUntil(IsOnScreen, $"the line \"{words}\"");
         RunUntil(() => App.Scenes.FindAll<DialogueBox>().TrueForAll(box => box.IsTyped));

@@ -6,7 +6,7 @@ namespace Nivora.Testing;
 public sealed class TestDevice : IDevice
 {
     public DeviceKind Kind { get; set; }
-    public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
+    public CultureInfo Language { get; set; } = TestLanguage.Culture;
     public int AndroidVersionCode { get => field < 0 && Kind == DeviceKind.Android ? 33 : field; set; } = -1;
     public string? LegacyStoragePath { get; set; }
     public string? StoreReviewError { get; set; }

@@ -12,7 +12,7 @@ public partial class TestEngine
         [.. App.Scenes.FindAll<TextLabel>().Where(label => label.Text != "" && IsSeen(label)).Select(ReadablePart)];
 
     /// <summary>Whether this is all or part of a text on screen.</summary>
-    public bool Shows(string text) => VisibleTexts.Exists(shown => shown.Contains(text, StringComparison.Ordinal));
+    public bool Shows(string text) => VisibleTexts.Exists(shown => TestLanguage.Holds(shown, text));
 
     public void WaitFor(string text, double limit = 20) => RunUntil(() => Shows(text), limit, $"the text \"{text}\"");
 
@@ -21,7 +21,7 @@ public partial class TestEngine
     public void Tap(string text, Node? within = null) => Hold(text, TapLength, within);
 
     public void Hold(string text, double seconds, Node? within = null) =>
-        Tap(Reach<TextLabel>(label => label.PlainText == text, within, $"\"{text}\""), seconds);
+        Tap(Reach<TextLabel>(label => TestLanguage.Is(label.PlainText, text), within, $"\"{text}\""), seconds);
 
     public void Tap(Icon icon, Node? within = null) =>
         Tap(Reach<Image>(image => image.Sprite == icon.Sprite() || image.Sprite == icon.FilledSprite(), within, $"{icon}"));

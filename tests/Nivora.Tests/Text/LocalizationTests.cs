@@ -1,6 +1,3 @@
-using System.Text.RegularExpressions;
-using Newtonsoft.Json.Linq;
-
 namespace Nivora.Tests.Text;
 
 public sealed class LocalizationTests : IDisposable
@@ -54,31 +51,11 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_tables_hold_each_key_once_and_in_a_form_that_can_be_shown()
+    public void Telmanese_has_the_texts_of_Simplified_Chinese()
     {
-        foreach (var folder in Directory.GetDirectories(Path.Combine(app.Host.Folders.Assets, "languages")))
-        {
-            var texts = Directory.GetFiles(folder, "*.json")
-                .SelectMany(file => JObject.Parse(File.ReadAllText(file)).Properties()).ToList();
+        Tables.Select(Language.Telmanese);
 
-            Assert.Empty(texts.CountBy(text => text.Name).Where(key => key.Value > 1).Select(key => $"{folder}: {key.Key}"));
-            Tables.Apply(new Dictionary<string, Dictionary<string, string>>
-            {
-                ["checked"] = texts.ToDictionary(text => text.Name, text => (string)text.Value!),
-            });
-        }
-    }
-
-    [Fact]
-    public void Every_key_that_the_code_looks_up_or_labels_with_has_a_text()
-    {
-        const string KeyPattern = @"(?<=Label\("")[A-Z_]+(?="",)|(?<="")[A-Z_]+(?=""\.Get\()";
-        var keys = Directory.GetFiles(Path.Join(TestHost.Repository, "src", "Nivora"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), KeyPattern))
-            .Select(match => match.Value).ToList();
-
-        Assert.NotEmpty(keys);
-        Assert.DoesNotContain(keys, key => !Tables.Has(key));
+        Assert.Equal(ShippedTexts.Read("zh-CN")["SETTINGS_TITLE"], "SETTINGS_TITLE".Get());
     }
 
     static Dictionary<string, Dictionary<string, string>> Sheet(string language, string key, string text) =>

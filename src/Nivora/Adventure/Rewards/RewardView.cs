@@ -11,7 +11,7 @@ public sealed class RewardView : Component
         Reward.RewardType.Character => ("REWARD_CHARACTER".Get(), reward.CharacterValue.Name),
         Reward.RewardType.Level => ("REWARD_LEVEL".Get(), reward.OnlineLevelValue.Title),
         Reward.RewardType.Badge => ("REWARD_BADGE".Get(), reward.BadgeValue.Title),
-        _ => ("REWARD", "Unknown"),
+        _ => ("TIER_REWARD".Get(), "UI_UNKNOWN".Get()),
     };
 
     protected override void Build() => Node.With(new RowLayout { Gap = Theme.NarrowGap }).AddChildren(

@@ -9,13 +9,13 @@ public static class LocalizationExtensions
     public static void Select(this LocalizationTables tables, Language language) => tables.Select(language.Code());
 
     /// <summary>
-    /// The name of the language's folder in assets/languages. Those that the settings do not offer are English.
+    /// The name of the language's folder in assets/languages. Telmanese has the texts of Simplified Chinese, and
+    /// those that the settings do not offer are English.
     /// </summary>
     public static string Code(this Language language) => language switch
     {
         Language.German => "de",
         Language.Italian => "it",
-        Language.Telmanese => "telmanese",
         _ => language.GetAcceptLanguageHeaderValue(),
     };
 

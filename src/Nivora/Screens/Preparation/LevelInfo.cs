@@ -5,7 +5,7 @@ namespace Nivora.Screens.Preparation;
 /// <summary>A level's title and credits. The artist and the illustrator lead to their sources.</summary>
 public sealed class LevelInfo : Component
 {
-    const string Unknown = "Unknown";
+    static string Unknown => "UI_UNKNOWN".Get();
     const float CreditWidth = 380;
 
     LevelMeta? meta;

@@ -23,7 +23,8 @@ public sealed partial class ProfileTab : Component
     {
         var (days, rest) = Math.DivRem(Math.Max(0, seconds), TimeSpan.SecondsPerDay);
         var time = TimeSpan.FromSeconds(rest);
-        return $"{(days > 0 ? $"{days}d " : "")}{time.Hours}h {time.Minutes}m {time.Seconds}s";
+        var withinDay = "PROFILE_PLAY_TIME_H_M_S".Get(time.Hours, time.Minutes, time.Seconds);
+        return days > 0 ? "PROFILE_PLAY_TIME_DAYS_X_Y".Get(days, withinDay) : withinDay;
     }
 
     public void SetModel(FullProfile profile)

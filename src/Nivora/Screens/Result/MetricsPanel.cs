@@ -18,8 +18,8 @@ public sealed class MetricsPanel : Component
         standardMetricText.Text = string.Join(Separator, Grades.Select(grade => $"<b>{grade}</b> {summary.GradeCounts[grade]}"));
         advancedMetricText.Node.Active = Context.Player.Settings.DisplayEarlyLateIndicators;
         advancedMetricText.Text = string.Join(Separator,
-            $"<b>Early</b> {summary.EarlyCount}",
-            $"<b>Late</b> {summary.LateCount}",
+            $"<b>{"RESULT_EARLY".Get()}</b> {summary.EarlyCount}",
+            $"<b>{"RESULT_LATE".Get()}</b> {summary.LateCount}",
             Seconds("RESULT_AVG_TIMING_ERR", summary.AverageTimingError),
             Seconds("RESULT_STD_TIMING_ERR", summary.StandardTimingError));
     }

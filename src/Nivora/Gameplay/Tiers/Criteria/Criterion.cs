@@ -50,7 +50,7 @@ public abstract class Criterion
         0 => "TIER_STAGE_1ST".Get(),
         1 => "TIER_STAGE_2ND".Get(),
         2 => "TIER_STAGE_3RD".Get(),
-        _ => "Unknown",
+        _ => "UI_UNKNOWN".Get(),
     };
 
     protected static CriterionState Verdict(bool passed) => passed ? CriterionState.Passed : CriterionState.Failed;
