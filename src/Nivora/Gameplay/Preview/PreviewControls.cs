@@ -30,7 +30,7 @@ sealed class PreviewControls(PlayerGame game) : Component, IUpdate
         Label(out timeText, Theme.Strong).Width(200));
 
     Node Tools() => Row(0,
-        Label("PREVIEW_KEYS", Theme.Caption).Grow(),
+        Label("PREVIEW_KEYS", Theme.Caption.Lines(2).Shrinking).Grow(),
         QuietButton(Icon.RefreshCw, "PREVIEW_RELOAD_STORYBOARD", game.ReloadStoryboard),
         QuietButton(Icon.RotateCcw, "PREVIEW_RELOAD_ALL", game.ReloadAll),
         QuietButton(Icon.Package, "PREVIEW_COMPILE", Compile));
