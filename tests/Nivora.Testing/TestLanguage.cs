@@ -15,7 +15,7 @@ public static partial class TestLanguage
 
     static Dictionary<string, string>? Translations { get; set; }
 
-    /// <summary>Placeholders, markup, and the marks of a story's lines: what does not appear on screen as it is written.</summary>
+    /// <summary>What does not appear on screen as it is written: placeholders, markup and a story's marks.</summary>
     [GeneratedRegex(@"\{\d[^}]*\}|\[\w+\]|%\w+%|<[^>]+>|[\n/^†]")]
     private static partial Regex Marks { get; }
 
@@ -27,10 +27,14 @@ public static partial class TestLanguage
         shown == english || TranslationsOf(text => text == english).Contains(shown);
 
     /// <summary>Whether a text on screen holds these words, or comes from a translation of a text that does.</summary>
-    public static bool Holds(string shown, string english) =>
-        shown.Contains(english, StringComparison.Ordinal)
-        || TranslationsOf(text => text.Replace("†", "").Replace("^", "").Contains(english, StringComparison.Ordinal))
-            .Any(text => Plain(shown).Contains(Plain(Marks.Split(text).MaxBy(part => part.Length)!), StringComparison.Ordinal));
+    public static bool Holds(string shown, string english)
+    {
+        if (Translations == null) return shown.Contains(english, StringComparison.Ordinal);
+
+        var longestParts = TranslationsOf(text => Marks.Replace(text, "").Contains(english, StringComparison.Ordinal))
+            .Select(text => Marks.Split(text).MaxBy(part => part.Length)!);
+        return longestParts.Append(english).Any(words => Plain(shown).Contains(Plain(words), StringComparison.Ordinal));
+    }
 
     static IEnumerable<string> TranslationsOf(Predicate<string> isWanted) =>
         Translations?.Where(text => isWanted(English.Value.GetValueOrDefault(text.Key, ""))).Select(text => text.Value) ?? [];

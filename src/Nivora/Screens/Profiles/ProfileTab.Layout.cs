@@ -93,7 +93,9 @@ public sealed partial class ProfileTab
         Row(Theme.NarrowGap,
                 Column(0,
                     Label(out characterNameText, Theme.CardTitle),
-                    Row(Theme.Gap, Label(out characterLevelText, Theme.Caption), Label(out characterExpText, Theme.Caption)))
+                    Row(Theme.NarrowGap,
+                        Label(out characterLevelText, Theme.Caption.Shrinking),
+                        Label(out characterExpText, Theme.Caption.Shrinking)))
                     .Grow(),
                 ChangeCharacter().MaxWidth(200).As(out changeCharacterButton))
             .Pad(32, Theme.Gap).OnPanel());
