@@ -12,6 +12,9 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     /// <summary>Seconds away from the main menu, not counting whole plays, before it heads back and before it gives up.</summary>
     const double Homesick = 150, Lost = 450;
 
+    /// <summary>Seconds in a menu with nothing to tap before it only waits, so that no link rescues it, and before it gives up.</summary>
+    const double Restless = 2, ShutOut = 60;
+
     /// <summary>The share of its time that it may spend on playing long levels to their end.</summary>
     const double PlayShare = 0.2;
 
@@ -21,6 +24,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     readonly Queue<string> trail = [];
     readonly List<GameMode> playedModes = [];
     double timeAway;
+    double timeShutOut;
     double timePlayed;
     Game? lastPlay;
 
@@ -40,10 +44,16 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         if (app.App.Scenes.Find<Game>() is { IsUnderWay: true } play && play != lastPlay) Consider(lastPlay = play);
 
         var start = app.Host.Now;
-        if (timeAway > Homesick) HeadHome();
-        else Roam();
+        var controls = Control.Reachable();
+        var isShutOut = controls.Count == 0 && app.App.Scenes.ActiveName == SceneNames.Navigation;
+        if (isShutOut && timeShutOut > Restless) Do("wait", () => app.Run(1));
+        else if (timeAway > Homesick) HeadHome();
+        else Roam(controls);
+
+        timeShutOut = isShutOut ? timeShutOut + app.Host.Now - start : 0;
         timeAway = IsHome ? 0 : timeAway + app.Host.Now - start;
-        if (timeAway > Lost) throw new InvalidOperationException($"No way out of {Place}: {string.Join(" | ", app.VisibleTexts)}");
+        if (timeAway > Lost || timeShutOut > ShutOut)
+            throw new InvalidOperationException($"No way out of {Place}: {string.Join(" | ", app.VisibleTexts)}");
     }
 
     public void Restart()
@@ -51,7 +61,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         Note("restart");
         app.Relaunch();
         errors.Attach();
-        timeAway = 0;
+        timeAway = timeShutOut = 0;
     }
 
     static string Place => string.Join('+', Atlas.Here());
@@ -67,7 +77,9 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         {
             GameMode.GlobalCalibration or GameMode.Calibration => false,
             GameMode.Tier => Context.TierState!.CurrentStageIndex > 0 ? !random.OneIn(8) : HasTimeToPlay(slack: 900),
-            _ => play.ChartLength < 20 ? !random.OneIn(3) : HasTimeToPlay(slack: 0) && random.OneIn(2),
+            _ when play.ChartLength < 20 => !random.OneIn(3),
+            GameMode.Standard when Context.OnlinePlayer.IsAuthenticated => HasTimeToPlay(slack: 900),
+            _ => HasTimeToPlay(slack: 0) && random.OneIn(2),
         };
         if (!isWorthIt) return;
         Note($"play {play.Level.Id} as {play.State.Mode}");
@@ -81,9 +93,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     bool HasTimeToPlay(double slack) => timePlayed < app.Host.Now * PlayShare + slack;
 
-    void Roam()
+    void Roam(List<Control> controls)
     {
-        var controls = Control.Reachable();
         if (app.App.Scenes.Find<Dialog>() is { IsOpened: true, UseProgress: true } && !random.OneIn(5))
         {
             Do("wait for the download", () => app.Run(0.3));

@@ -1,5 +1,7 @@
+using System.Collections;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Nivora.Engine.Net;
 
@@ -9,6 +11,8 @@ namespace Nivora.Engine.Net;
 /// </summary>
 public static class WireJson
 {
+    static readonly NullDroppingContracts Contracts = new();
+
     /// <summary>The value, or null when the text is not JSON of that shape.</summary>
     public static T? TryRead<T>(string? text) where T : class
     {
@@ -30,17 +34,31 @@ public static class WireJson
         if (tree is not JContainer container)
             return null;
 
-        foreach (var empty in container.Descendants().Where(token => token.Type == JTokenType.Null).ToList())
+        foreach (var empty in container.Descendants().Where(token => token.Type is JTokenType.Null or JTokenType.Undefined).ToList())
             (empty.Parent is JProperty property ? property : empty).Remove();
 
         try
         {
-            return container.ToObject<T>(JsonSerializer.Create());
+            return container.ToObject<T>(new JsonSerializer { NullValueHandling = NullValueHandling.Ignore, ContractResolver = Contracts });
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException or ArgumentException
             or InvalidCastException)
         {
             return null;
+        }
+    }
+
+    /// <summary>An empty text in the place of a record also reads as null, which shows only once the list's type is known.</summary>
+    sealed class NullDroppingContracts : DefaultContractResolver
+    {
+        protected override JsonArrayContract CreateArrayContract(Type objectType)
+        {
+            var contract = base.CreateArrayContract(objectType);
+            contract.OnDeserializedCallbacks.Add((items, _) =>
+            {
+                while (items is IList list && list.Contains(null)) list.Remove(null);
+            });
+            return contract;
         }
     }
 }

@@ -20,6 +20,18 @@ public class WireRecordTests
     [InlineData("{uid: 'a', title: ")]
     public void What_is_not_a_level_is_refused(string text) => Assert.Null(WireJson.TryRead<OnlineLevel>(text));
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("undefined")]
+    [InlineData("''")]
+    public void Nothing_reads_as_a_null_record(string nothing)
+    {
+        var level = Read<OnlineLevel>($"{{ uid: 'a', metadata: {nothing}, charts: [{nothing}, {{ type: 'easy' }}] }}");
+
+        Assert.NotNull(level.Metadata);
+        Assert.Equal("easy", Assert.Single(level.Charts).Type);
+    }
+
     [Fact]
     public void A_level_with_holes_still_gives_metadata()
     {

@@ -93,6 +93,18 @@ public class PlaybackTests
     }
 
     [Fact]
+    public void ATriggerSkipsAnObjectWhoseParentIsGone()
+    {
+        using var app = Play("""
+            texts: [{id: 'orphan', parent_id: 'nobody'}, {id: 'next', text: 'next', opacity: 1}],
+            triggers: [{type: 'noteclear', notes: [0], spawn: ['orphan', 'next']}]
+            """);
+        app.ExpectError("Could not spawn orphan");
+
+        app.WaitFor("next");
+    }
+
+    [Fact]
     public void WithoutEffectsControllersStillSteerThePlay()
     {
         using var app = Play(effects: false, body: """

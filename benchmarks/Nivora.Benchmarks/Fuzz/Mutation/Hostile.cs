@@ -18,10 +18,12 @@ static class Hostile
         new string('n', 250), new string('名', 200), "http://", "http://[", "https://127.0.0.1:1/x.png",
     ];
 
+    public static readonly string[] Dates = ["0001-01-01T00:00:00Z", "1969-12-31T23:59:59-12:00", "9999-12-31T23:59:59Z"];
+
     public static readonly string[] Texts =
     [
-        .. Names, "{0}{9}{", "<b><size=99999><color=#", "<size=-1>a</size></b></b>", "[]", "[MISSING]", "\n\n\t", "#", "#ggg",
+        .. Names, .. Dates, "{0}{9}{", "<b><size=99999><color=#", "<size=-1>a</size></b></b>", "[]", "[MISSING]", "\n\n\t", "#",
         "🎵👩‍👩‍👧\u202Eمرحبا e\u0301\u0301", "$note", ":", "start:999", "at:$note:1e30", "noteX:NaN", "0001-01-01T00:00:00+14:00",
-        "0001-01-01T00:00:00Z", "9999-12-31T23:59:59Z", "' OR $.x = @0", string.Concat(Enumerable.Repeat("long text ", 500)),
+        "' OR $.x = @0", string.Concat(Enumerable.Repeat("long text ", 500)),
     ];
 }

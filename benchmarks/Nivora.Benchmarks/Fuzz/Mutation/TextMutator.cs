@@ -13,9 +13,24 @@ static class TextMutator
         var root = Json.Parse(Encoding.UTF8.GetString(original));
         for (var left = random.Pick(1, 1, 2, 3, 6); left > 0; left--)
         {
-            var values = (root as JContainer)?.Descendants().Where(token => token is not JProperty).ToList() ?? [];
+            var values = ValuesIn(root);
             if (values.Count == 0) root = AnyValue(random, [root]);
             else Change(random, PickByKey(random, values), values);
+        }
+        return Encoding.UTF8.GetBytes(root.ToString(Formatting.None));
+    }
+
+    /// <summary>Many changes, none of which changes a value's type: a strict reader lets all of them through.</summary>
+    public static byte[] MutateValues(this Random random, byte[] original)
+    {
+        var root = Json.Parse(Encoding.UTF8.GetString(original));
+        var keys = ValuesIn(root).GroupBy(KeyOf).ToList();
+        var share = random.Pick(0.03, 0.1, 0.3);
+        foreach (var value in keys.Where(_ => random.NextDouble() < share).SelectMany(key => key.Where(_ => !random.OneIn(3))))
+        {
+            if (value.Parent == null) continue;
+            if (random.OneIn(3)) (value.Parent as JProperty ?? value).Remove();
+            else value.Replace(OfSameType(random, value));
         }
         return Encoding.UTF8.GetBytes(root.ToString(Formatting.None));
     }
@@ -33,6 +48,8 @@ static class TextMutator
         }
         return Encoding.UTF8.GetBytes(string.Join('\n', lines.Select(words => string.Join(' ', words))));
     }
+
+    static List<JToken> ValuesIn(JToken root) => [.. (root as JContainer)?.Descendants().Where(token => token is not JProperty) ?? []];
 
     /// <summary>Each key has the same chance, however often a long list repeats it.</summary>
     static JToken PickByKey(Random random, List<JToken> values) =>
@@ -69,6 +86,13 @@ static class TextMutator
                 break;
         }
     }
+
+    static JToken OfSameType(Random random, JToken value) => value.Type switch
+    {
+        JTokenType.Integer => random.Pick(0, -1, 1, 100_000, int.MaxValue, int.MinValue),
+        JTokenType.String when DateTimeOffset.TryParse((string?)value, out _) => random.Pick(Hostile.Dates),
+        _ => Like(random, value),
+    };
 
     static JToken Like(Random random, JToken value) => value.Type switch
     {

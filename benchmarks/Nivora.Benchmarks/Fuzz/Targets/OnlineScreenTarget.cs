@@ -27,7 +27,7 @@ sealed class OnlineScreenTarget() : FuzzTarget("online", 900)
             {
                 // Some stay sound, or the game would seldom get as far as its later requests.
                 if (random.OneIn(2)) return answer;
-                answer = random.MutateJson(answer);
+                answer = random.OneIn(5) ? random.MutateJson(answer) : random.MutateValues(answer);
                 File.AppendAllText(Evidence, $"{request}\n{Encoding.UTF8.GetString(answer)}\n");
                 answers++;
                 return answer;
