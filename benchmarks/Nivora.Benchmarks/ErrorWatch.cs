@@ -26,7 +26,6 @@ sealed class ErrorWatch
 
     void OnWritten(LogEntry entry)
     {
-        if (entry.IsError) Console.Error.WriteLine("LOGGED " + entry.Message.Split('\n')[0]);
         if (entry.Type != LogType.Exception) return;
         if (IsLoggedByEngine() || entry.Message.StartsWith(nameof(NullReferenceException), StringComparison.Ordinal))
             errors.Enqueue(entry.StackTrace!);
