@@ -6,9 +6,6 @@ namespace Nivora.Engine;
 /// </summary>
 public abstract class EventBase<TListener> where TListener : Delegate
 {
-    /// <summary>With more than these, looking for dead ones at every addition would cost too much.</summary>
-    const int FewListeners = 64;
-
     Subscription[] subscriptions = [];
     int count;
     int raising;
@@ -19,8 +16,9 @@ public abstract class EventBase<TListener> where TListener : Delegate
 
     public void AddListener(ILifetime? owner, TListener listener)
     {
-        // A dead listener keeps all that it refers to, such as a whole play with its music, and some events are never raised.
-        if ((count < FewListeners || count == subscriptions.Length) && raising == 0) Compact();
+        // A dead listener keeps its whole scene in memory, a play's music included, and some events are hardly ever raised.
+        // That the newest is dead is a cheap sign that a scene has ended.
+        if ((count == subscriptions.Length || (count > 0 && !subscriptions[count - 1].IsLive)) && raising == 0) Compact();
         if (count == subscriptions.Length) Array.Resize(ref subscriptions, Math.Max(2, count * 2));
         subscriptions[count++] = new Subscription(listener, owner);
     }

@@ -1,4 +1,5 @@
 using Nivora.Gameplay;
+using Nivora.Screens.Community;
 using Nivora.Screens.MainMenu;
 
 namespace Nivora.Benchmarks.Soak;
@@ -117,6 +118,10 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
                 break;
             case < 60 when hands.SignIn(controls):
                 Note("sign in");
+                break;
+            // No control leads to this screen.
+            case >= 60 and < 64 when app.ScreenId == CommunityHomeScreen.Id && controls.Exists(IsOnActiveScreen):
+                Context.ScreenManager.ChangeScreen(CommunityCollectionSelectionScreen.Id, ScreenTransition.In);
                 break;
             case < 96 when controls.Count > 0:
                 Use(random.PickByWeight(controls, Atlas.Appeal));
