@@ -84,7 +84,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         };
         if (!isWorthIt) return;
         Note($"play {play.Level.Id} as {play.State.Mode}");
-        var (start, robot) = (app.Host.Now, new Robot(app, late: play.State.Mode == GameMode.Tier ? 0 : random.Pick(0, 0, 0.06)));
+        var sloppiness = play.State.Mode == GameMode.Tier ? 0 : random.Pick(0, 0, 0.06);
+        var (start, robot) = (app.Host.Now, new Robot(app, late: play.Settings.JudgmentOffset + sloppiness));
         robot.PlayUntil(play.MusicLength + 5);
         robot.LiftAll();
         playedModes.Add(play.State.Mode);
