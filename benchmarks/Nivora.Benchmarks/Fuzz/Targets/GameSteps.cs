@@ -1,6 +1,5 @@
 using Nivora.Gameplay;
 using Nivora.Levels;
-using Nivora.Screens.MainMenu;
 
 namespace Nivora.Benchmarks.Fuzz.Targets;
 
@@ -35,11 +34,5 @@ static class GameSteps
             app.Glance(random.Between(0.2, 0.7));
             app.Lift(spot);
         }
-    }
-
-    public static void ReturnToMainMenu(this TestApp app)
-    {
-        app.Relaunch();
-        app.EnterMainMenu();
     }
 }

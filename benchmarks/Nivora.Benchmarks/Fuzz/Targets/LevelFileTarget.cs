@@ -26,6 +26,7 @@ sealed class LevelFileTarget() : FuzzTarget("level", 14_000)
         game.Prepare(level);
         game.Glance();
         game.Rehearse(level, random);
-        game.ReturnToMainMenu();
+        game.Restart();
+        Errors.Attach();
     }
 }
