@@ -25,7 +25,7 @@ public sealed class GameService : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port));
-        builder.Services.AddRoutingCore();
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         web = builder.Build();
         world = new World(options);
 
@@ -106,5 +106,13 @@ public sealed class GameService : IAsyncDisposable
         context.Features.Set(request);
         requests.Enqueue(request);
         await next(context);
+    }
+
+    /// <summary>Leaves Ctrl+C to end the process, which may be a test's or a benchmark's. There is nothing to save.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }

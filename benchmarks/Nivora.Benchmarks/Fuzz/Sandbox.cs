@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Nivora.Benchmarks.Fuzz;
 
-/// <summary>A folder that holds a worker's data folders deep inside it, so that a name which climbs out of them is seen.</summary>
+/// <summary>Holds a worker's data folders deep inside, so that a name which climbs out of them is seen.</summary>
 sealed class Sandbox : IDisposable
 {
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory("nivora-fuzz-");

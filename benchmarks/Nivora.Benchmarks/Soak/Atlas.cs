@@ -10,7 +10,8 @@ sealed class Atlas
 
     /// <summary>Every kind of screen, overlay and dialog that the game has.</summary>
     static IEnumerable<string> AllPlaces => typeof(Screen).Assembly.GetTypes()
-        .Where(type => !type.IsAbstract && (type.IsAssignableTo(typeof(Screen)) || type.IsAssignableTo(typeof(Dialog)) || IsOverlay(type)))
+        .Where(type => !type.IsAbstract)
+        .Where(type => type.IsAssignableTo(typeof(Screen)) || type.IsAssignableTo(typeof(Dialog)) || IsOverlay(type))
         .Select(type => type.Name);
 
     /// <summary>The active screen, then whatever lies over it.</summary>
@@ -59,7 +60,8 @@ sealed class Atlas
 
     static bool IsOverlay(Type? type) => type != null && (type.Name == typeof(Overlay<>).Name || IsOverlay(type.BaseType));
 
-    static bool IsShownOverlay(Component component) => IsOverlay(component.GetType()) && component.Node.Get<CanvasGroup>()!.BlocksInput;
+    static bool IsShownOverlay(Component component) =>
+        IsOverlay(component.GetType()) && component.Node.Get<CanvasGroup>()!.BlocksInput;
 
     static string Key(string place, bool isSignedIn) => $"{place} {isSignedIn}";
 

@@ -9,7 +9,8 @@ sealed class Hands(TestApp app, Random random)
 {
     static readonly string[] Words = ["a", "light", "demo", "someone@example.com", "0.1", "-", "99999999999", "#ff8800"];
 
-    static readonly string[] LinkedLevels = [.. BuiltInData.BuiltInLevelIds, "skillmode.space", "dropped.0", "missing", "../x", ""];
+    static readonly string[] LinkedLevels =
+        [.. BuiltInData.BuiltInLevelIds, "skillmode.space", "dropped.0", "missing", "../x", ""];
 
     public Vector2 Anywhere => new Vector2(random.NextSingle(), random.NextSingle()) * Display.Size;
 
@@ -70,14 +71,16 @@ sealed class Hands(TestApp app, Random random)
         app.Send(InputEventKind.FocusGained);
     }
 
-    void DropPackage() => TestApp.LevelOf(ChartBuilder.Showcase(), $"dropped.{random.Next(8)}").WritePackage(Context.UserDataPath);
+    void DropPackage() =>
+        TestApp.LevelOf(ChartBuilder.Showcase(), $"dropped.{random.Next(8)}").WritePackage(Context.UserDataPath);
 
     void Type()
     {
         for (var left = random.Next(1, 5); left > 0; left--)
         {
-            if (random.OneIn(2)) app.PressKey(random.Pick(Enum.GetValues<Key>()), shift: random.OneIn(3), command: random.OneIn(3));
-            else app.Send(random.OneIn(6) ? InputEventKind.Composition : InputEventKind.Text, random.Pick(random.OneIn(3) ? Hostile.Texts : Words));
+            var text = random.Pick(random.OneIn(3) ? Hostile.Texts : Words);
+            if (random.OneIn(2)) app.Send(random.OneIn(6) ? InputEventKind.Composition : InputEventKind.Text, text);
+            else app.PressKey(random.Pick(Enum.GetValues<Key>()), shift: random.OneIn(3), command: random.OneIn(3));
         }
         if (random.OneIn(2)) app.PressKey(Key.Enter);
     }

@@ -1,4 +1,5 @@
 using Nivora.Gameplay;
+using Nivora.Levels;
 using Nivora.Screens.Community;
 using Nivora.Screens.MainMenu;
 
@@ -13,12 +14,13 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     /// <summary>Seconds away from the main menu, not counting whole plays, before it heads back and before it gives up.</summary>
     const double Homesick = 150, Lost = 450;
 
-    /// <summary>Seconds in a menu with nothing to tap before it only waits, so that no link rescues it, and before it gives up.</summary>
+    /// <summary>Seconds with nothing to tap before it only waits, so that no link rescues it, and before it gives up.</summary>
     const double Restless = 2, ShutOut = 60;
 
     /// <summary>The share of its time that it may spend on playing long levels to their end.</summary>
     const double PlayShare = 0.2;
 
+    const int TierStages = 12;
     const int TrailLength = 30;
 
     readonly Hands hands = new(app, random);
@@ -65,6 +67,10 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         timeAway = timeShutOut = 0;
     }
 
+    /// <summary>It may have typed an offset of years, with which the first note never comes.</summary>
+    public static void ResetOffsets(Level level) =>
+        level.Record.RelativeNoteOffset = Context.Player.Settings.BaseNoteOffset = Context.Player.Settings.JudgmentOffset = 0;
+
     static string Place => string.Join('+', Atlas.Here());
 
     static bool IsOnActiveScreen(Control control) => control.Node.IsWithin(Context.ScreenManager.ActiveScreen!);
@@ -74,10 +80,15 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     /// <summary>Results are reached only by playing to the end, and a tier's only by playing well three times in a row.</summary>
     void Consider(Game play)
     {
+        if (Math.Abs(play.Config.ChartOffset) > 2)
+        {
+            ResetOffsets(play.Level);
+            return;
+        }
         var isWorthIt = play.State.Mode switch
         {
             GameMode.GlobalCalibration or GameMode.Calibration => false,
-            GameMode.Tier => Context.TierState!.CurrentStageIndex > 0 ? !random.OneIn(8) : HasTimeToPlay(slack: 900),
+            GameMode.Tier => playedModes.Count(mode => mode == GameMode.Tier) < TierStages && !random.OneIn(8),
             _ when play.ChartLength < 20 => !random.OneIn(3),
             GameMode.Standard when Context.OnlinePlayer.IsAuthenticated => HasTimeToPlay(slack: 900),
             _ => HasTimeToPlay(slack: 0) && random.OneIn(2),
@@ -86,7 +97,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         Note($"play {play.Level.Id} as {play.State.Mode}");
         var sloppiness = play.State.Mode == GameMode.Tier ? 0 : random.Pick(0, 0, 0.06);
         var (start, robot) = (app.Host.Now, new Robot(app, late: play.Settings.JudgmentOffset + sloppiness));
-        robot.PlayUntil(play.MusicLength + 5);
+        while (play.IsUnderWay && play.State.IsPlaying && app.Host.Now < start + play.MusicLength + 5) robot.Step();
         robot.LiftAll();
         playedModes.Add(play.State.Mode);
         timePlayed += app.Host.Now - start;
@@ -120,8 +131,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
             case < 60 when hands.SignIn(controls):
                 Note("sign in");
                 break;
-            // No control leads to this screen.
             case >= 60 and < 64 when app.ScreenId == CommunityHomeScreen.Id && controls.Exists(IsOnActiveScreen):
+                Note("open the list that no control leads to");
                 Context.ScreenManager.ChangeScreen(CommunityCollectionSelectionScreen.Id, ScreenTransition.In);
                 break;
             case < 96 when controls.Count > 0:

@@ -68,12 +68,13 @@ sealed class SoakBenchmark : Benchmark
             while (!monkey.IsHome) monkey.Act();
         });
         app.App.Mixer.NeedsSamples = true;
-        var memory = new List<(double, double)>();
+        var memory = new List<(double Process, double Managed)>();
         for (var play = 0; play < Plays; play++)
         {
             Attempt(app, monkey, () =>
             {
                 var level = app.BuiltInLevel(Repertoire[play % Repertoire.Length]);
+                Monkey.ResetOffsets(level);
                 app.Prepare(level);
                 app.EnterPlay(level, mode: GameMode.Practice);
                 app.PlayThrough();
@@ -83,7 +84,8 @@ sealed class SoakBenchmark : Benchmark
             });
             memory.Add(MemoryInUse());
         }
-        Console.Error.WriteLine($"MB after each play: {string.Join(' ', memory.Select(each => $"{each.Item1 / 1e6:0}/{each.Item2 / 1e6:0}"))}");
+        var megabytes = memory.Select(each => $"{each.Process / 1e6:0}/{each.Managed / 1e6:0}");
+        Console.Error.WriteLine($"MB of the process/its heap after each play: {string.Join(' ', megabytes)}");
         return memory;
     }
 

@@ -34,12 +34,14 @@ public static class WireJson
         if (tree is not JContainer container)
             return null;
 
-        foreach (var empty in container.Descendants().Where(token => token.Type is JTokenType.Null or JTokenType.Undefined).ToList())
+        var nulls = container.Descendants().Where(token => token.Type is JTokenType.Null or JTokenType.Undefined).ToList();
+        foreach (var empty in nulls)
             (empty.Parent is JProperty property ? property : empty).Remove();
 
         try
         {
-            return container.ToObject<T>(new JsonSerializer { NullValueHandling = NullValueHandling.Ignore, ContractResolver = Contracts });
+            var serializer = new JsonSerializer { NullValueHandling = NullValueHandling.Ignore, ContractResolver = Contracts };
+            return container.ToObject<T>(serializer);
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException or ArgumentException
             or InvalidCastException)
@@ -48,7 +50,7 @@ public static class WireJson
         }
     }
 
-    /// <summary>An empty text in the place of a record also reads as null, which shows only once the list's type is known.</summary>
+    /// <summary>An empty text in the place of a record also reads as null, which only its list's type reveals.</summary>
     sealed class NullDroppingContracts : DefaultContractResolver
     {
         protected override JsonArrayContract CreateArrayContract(Type objectType)

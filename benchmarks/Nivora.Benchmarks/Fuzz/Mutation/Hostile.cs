@@ -23,7 +23,7 @@ static class Hostile
     public static readonly string[] Texts =
     [
         .. Names, .. Dates, "{0}{9}{", "<b><size=99999><color=#", "<size=-1>a</size></b></b>", "[]", "[MISSING]", "\n\n\t", "#",
-        "🎵👩‍👩‍👧\u202Eمرحبا e\u0301\u0301", "$note", ":", "start:999", "at:$note:1e30", "noteX:NaN", "0001-01-01T00:00:00+14:00",
-        "' OR $.x = @0", string.Concat(Enumerable.Repeat("long text ", 500)),
+        "🎵👩‍👩‍👧\u202Eمرحبا e\u0301\u0301", "$note", ":", "start:999", "at:$note:1e30", "noteX:NaN",
+        "0001-01-01T00:00:00+14:00", "' OR $.x = @0", string.Concat(Enumerable.Repeat("long text ", 500)),
     ];
 }

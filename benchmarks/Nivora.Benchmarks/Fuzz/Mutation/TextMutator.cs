@@ -49,7 +49,8 @@ static class TextMutator
         return Encoding.UTF8.GetBytes(string.Join('\n', lines.Select(words => string.Join(' ', words))));
     }
 
-    static List<JToken> ValuesIn(JToken root) => [.. (root as JContainer)?.Descendants().Where(token => token is not JProperty) ?? []];
+    static List<JToken> ValuesIn(JToken root) =>
+        [.. (root as JContainer)?.Descendants().Where(token => token is not JProperty) ?? []];
 
     /// <summary>Each key has the same chance, however often a long list repeats it.</summary>
     static JToken PickByKey(Random random, List<JToken> values) =>

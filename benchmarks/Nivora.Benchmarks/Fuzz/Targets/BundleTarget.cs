@@ -11,7 +11,9 @@ sealed class BundleTarget() : FuzzTarget("bundle", 3_000)
 
     readonly (string, byte[])[] files =
     [
-        ("Character.json", Sample("character.json")), ("layer.jpg", TestMedia.Picture(32, 18)), ("loop.wav", TestMedia.Silence(0.01)),
+        ("Character.json", Sample("character.json")),
+        ("layer.jpg", TestMedia.Picture(32, 18)),
+        ("loop.wav", TestMedia.Silence(0.01)),
     ];
 
     protected override void Feed(Random random)

@@ -11,7 +11,8 @@ sealed class LevelFileTarget() : FuzzTarget("level", 14_000)
 
     static string LevelFile => Path.Join(Context.UserDataPath, "sample", LevelMeta.FileName);
 
-    protected override TestApp StartGame() => TestApp.AtMainMenu(prepare: _ => new TestLevel("sample").WriteFolder(Context.UserDataPath));
+    protected override TestApp StartGame() =>
+        TestApp.AtMainMenu(prepare: _ => new TestLevel("sample").WriteFolder(Context.UserDataPath));
 
     protected override void Feed(Random random)
     {

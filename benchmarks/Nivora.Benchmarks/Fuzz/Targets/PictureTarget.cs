@@ -6,7 +6,8 @@ namespace Nivora.Benchmarks.Fuzz.Targets;
 /// <summary>A picture, on its way to becoming a thumbnail.</summary>
 sealed class PictureTarget() : FuzzTarget("picture", 12_000)
 {
-    readonly byte[][] samples = [.. new[] { SKEncodedImageFormat.Jpeg, SKEncodedImageFormat.Png, SKEncodedImageFormat.Webp }.Select(Encode)];
+    readonly byte[][] samples =
+        [Encode(SKEncodedImageFormat.Jpeg), Encode(SKEncodedImageFormat.Png), Encode(SKEncodedImageFormat.Webp)];
 
     protected override void Feed(Random random)
     {

@@ -7,15 +7,11 @@ static class VorbisHeaders
 {
     const int CommentPacket = 3, SetupPacket = 5;
 
-    /// <summary>
-    /// For all codebooks together. Encoders stay below a tenth of this, and a header can ask for a million times more.
-    /// </summary>
-    const long MostCodebookValues = 4 << 20;
+    /// <summary>For all codebooks together: 64 MB of tables. A few bytes of a header can ask for terabytes.</summary>
+    const long MostCodebookValues = 16 << 20;
 
     /// <summary>Leaves the packet unread.</summary>
-    /// <exception cref="InvalidDataException">
-    /// It is a header that claims more than it holds, or than any encoder needs.
-    /// </exception>
+    /// <exception cref="InvalidDataException">It claims more than it holds, or than any encoder needs.</exception>
     public static void Check(IPacket packet)
     {
         var type = (int)packet.ReadBits(8);
