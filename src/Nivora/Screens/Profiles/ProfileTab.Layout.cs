@@ -66,7 +66,7 @@ public sealed partial class ProfileTab
     Node Tier() => Centered(Label(out tierText, Theme.Caption.Bold.In(Color.White)))
         .Pad(20, 0).Height(44).MaxWidth(240).Background(out tierPill, Color.White, Shape.Round);
 
-    Node Exp() => Label(out expText, Theme.Caption.RightAligned);
+    Node Exp() => Label(out expText, Theme.Caption.RightAligned.Shrinking);
 
     Node Activities() => Grid(3, Theme.Gap,
             Figure("PROFILE_TOTAL_RANKED_PLAYS", out totalRankedPlaysText),
