@@ -70,7 +70,8 @@ public sealed class LanguageTableTests
 
     /// <summary>The placeholders and the markup of a text, in an order that does not depend on the language.</summary>
     static string Holes(string text) =>
-        string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|\[[A-Z_]+\]|%[A-Z_]+%|</?[a-z][^>]*>").Select(hole => hole.Value).Order());
+        string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|\[[A-Z_]+\]|%[A-Z_]+%|</?[a-z][^>]*>")
+            .Select(hole => hole.Value).Order());
 
     static List<string> KeysIn(IEnumerable<string> sources, string pattern)
     {
