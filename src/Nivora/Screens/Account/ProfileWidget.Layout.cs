@@ -21,7 +21,7 @@ public sealed partial class ProfileWidget
     protected override void Build()
     {
         Node.With(new Canvas { Order = NavigationSortingOrder.ProfileWidget }).With(canvasGroup).AddChildren(
-            Row(Theme.Gap, Texts(), Disc()).At(Anchor.TopRight, Theme.Margin, 60).With(new AvatarNavigation()).As(out corner));
+            Row(Theme.Gap, Texts(), Disc()).At(Anchor.TopRight, Theme.Margin, 64).With(new AvatarNavigation()).As(out corner));
         corner.Tag = ActionTabs.AccountTag;
     }
 

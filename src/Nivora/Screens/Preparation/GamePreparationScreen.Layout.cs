@@ -29,7 +29,7 @@ public sealed partial class GamePreparationScreen
 
     protected override Node Layout() => Layers(
         cover.Node.With(out preview, new MusicPreview()),
-        Shades(),
+        Shades().Enters(),
         TopBar(BackButton(), Spacer()).Enters(Transition.Up),
         BestPerformance().At(Anchor.TopLeft, Theme.Margin, 176).Enters(Transition.Left),
         Credits().Width(1340).At(Anchor.BottomLeft, Theme.Margin, 76).Enters(Transition.Left, 0.1f),

@@ -4,6 +4,9 @@ public sealed partial class Toast
 {
     const float IconSize = 36;
 
+    /// <summary>Just under the top bar's icons, which reach to the middle of the screen once a player is signed in.</summary>
+    const float Top = 128;
+
     static readonly Color ErrorColor = Color.FromRgb(0x5A1B35);
     static readonly Vector2 AboveRest = new(0, 24);
 
@@ -22,7 +25,7 @@ public sealed partial class Toast
         .AddChildren(new Node("Box")
             .With(out background, new Shape { Radius = 36, Shadow = Theme.DropShadow })
             .Clipped().AddChildren(Content().At(Anchor.Center))
-            .Size(0).At(Anchor.Top, y: 40).Fading(out group, alpha: 0).As(out box));
+            .Size(0).At(Anchor.Top, y: Top).Fading(out group, alpha: 0).As(out box));
 
     Node Content() => Row(16,
             Symbol(Icon.CircleCheck, IconSize, Theme.Success).As(out successIcon),

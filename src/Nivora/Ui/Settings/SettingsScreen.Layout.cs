@@ -14,7 +14,7 @@ public sealed partial class SettingsScreen
 
     protected override Node Layout() => Layers(
         Row(Theme.Gap,
-                Groups(out var tabs).Width(TabsWidth).Pad(0, 20).Enters(Transition.Left),
+                Groups(out var tabs).Width(TabsWidth).Pad(Theme.Gap).OnPanel().AlignSelf(Align.Start).Enters(Transition.Left),
                 tabs.Panes.OnPanel().Clipped(Theme.Radius).Grow().Enters(Transition.Down))
             .AlignChildren(Align.Stretch).Fill(Page),
         TopBar("SETTINGS_TITLE").Enters());
