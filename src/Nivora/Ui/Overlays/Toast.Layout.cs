@@ -4,11 +4,9 @@ public sealed partial class Toast
 {
     const float IconSize = 36;
 
-    /// <summary>Just under the top bar's icons, which reach to the middle of the screen once a player is signed in.</summary>
-    const float Top = 128;
-
     static readonly Color ErrorColor = Color.FromRgb(0x5A1B35);
     static readonly Vector2 AboveRest = new(0, 24);
+    static readonly Vector2 UnderIcons = new(0, -88);
 
     CanvasGroup group = null!;
     CanvasGroup contentGroup = null!;
@@ -25,7 +23,7 @@ public sealed partial class Toast
         .AddChildren(new Node("Box")
             .With(out background, new Shape { Radius = 36, Shadow = Theme.DropShadow })
             .Clipped().AddChildren(Content().At(Anchor.Center))
-            .Size(0).At(Anchor.Top, y: Top).Fading(out group, alpha: 0).As(out box));
+            .Size(0).At(Anchor.Top, y: 40).Fading(out group, alpha: 0).As(out box));
 
     Node Content() => Row(16,
             Symbol(Icon.CircleCheck, IconSize, Theme.Success).As(out successIcon),
@@ -41,7 +39,6 @@ public sealed partial class Toast
         var duration = group.Alpha > 0 ? Theme.Quick : 0;
         if (group.Alpha == 0) box.Offset = AboveRest;
         group.TweenAlpha(1, Theme.Quick);
-        box.TweenOffset(Vector2.Zero, Theme.Slow);
         background.TweenColor(entry.Status == Status.Failure ? ErrorColor : Theme.DialogColor, duration);
 
         if (isSwap) contentGroup.TweenAlpha(0, Theme.Quick).OnComplete(() => Fill(entry, duration));
@@ -59,7 +56,13 @@ public sealed partial class Toast
         content.RebuildLayout();
         box.TweenWidth(content.Rect.Width, duration);
         box.TweenHeight(content.Rect.Height, duration);
+        box.TweenOffset(ReachesIcons(content.ScreenRect.Right) ? UnderIcons : Vector2.Zero, Theme.Slow);
     }
+
+    /// <summary>Beside a signed-in account, a screen's icons come close to the middle.</summary>
+    static bool ReachesIcons(float rightEdge) =>
+        ScreenManager.Instance?.ActiveScreen?.Node.GetInChildren<ActionTabs>() is { } tabs
+        && tabs.Actions.Any(action => action.Button.Active && action.Button.ScreenRect.Left < rightEdge);
 
     void Dismiss() => group.TweenAlpha(0, Theme.Quick).OnComplete(() => spinnerIcon.Active = false);
 }
