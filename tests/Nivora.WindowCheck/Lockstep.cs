@@ -36,7 +36,7 @@ sealed class Lockstep : IDisposable
     public void Open(string text)
     {
         twin.Tap(text);
-        FollowToScreen(() => game.Click(twin.App.Input.Pointer!.Value));
+        FollowToScreen();
     }
 
     /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>
@@ -67,18 +67,19 @@ sealed class Lockstep : IDisposable
         Compare("typed");
     }
 
+    /// <summary>By the back button: an Escape too many would quit the game.</summary>
     public void GoBack()
     {
-        twin.PressKey(Key.Escape);
-        FollowToScreen(() => game.PressKey("Escape"));
+        twin.Tap(Context.ScreenManager.ActiveScreen!.Node.GetInChildren<EscapeShortcut>()!);
+        FollowToScreen();
     }
 
     public void Dispose() => twin.Dispose();
 
-    void FollowToScreen(Action input)
+    void FollowToScreen()
     {
         twin.Run(SettleTime);
-        game.RepeatUntilLogged($"Changing screen to {twin.ScreenId}", input);
+        game.RepeatUntilLogged($"Changing screen to {twin.ScreenId}", () => game.Click(twin.App.Input.Pointer!.Value));
         Compare(twin.ScreenId!);
     }
 
