@@ -1,3 +1,5 @@
+using Nivora.Levels;
+
 namespace Nivora.Tests.Ui;
 
 public class ScreenTests
@@ -199,6 +201,21 @@ public class ScreenTests
         Assert.True(app.Shows("three"));
         app.Run(1);
         Assert.Equal(["MainMenu"], app.VisibleTexts);
+    }
+
+    [Theory]
+    [InlineData("Done.", false)]
+    [InlineData("A message that is long enough to reach the icons of the top bar.", true)]
+    public void AToastStepsDownOnlyWhereItWouldCoverIcons(string message, bool stepsDown)
+    {
+        using var app = TestApp.SignedIn();
+        app.Prepare(app.BuiltInLevel(BuiltInData.TutorialLevelId));
+        Toast.Next(Toast.Status.Success, message);
+        app.WaitFor(message);
+        app.Run(1);
+
+        var text = app.Find<Toast>().Node.GetInChildren<TextLabel>()!.Node.ScreenRect;
+        Assert.Equal(stepsDown, text.Top < app.Find<ActionTabs>().Actions[0].Button.ScreenRect.Bottom);
     }
 
     [Theory]
