@@ -45,8 +45,7 @@ sealed class Atlas
     public double Appeal(Control control)
     {
         var (uses, leadsTo) = controls.GetValueOrDefault(control.Name);
-        var isStartButton = control.Node.GetInChildren<CircleButton>() != null;
-        return 0.01 + 1.0 / (1 + uses * uses) + (isStartButton ? 0.5 : 0) + (leadsTo == null ? 0 : Promise(leadsTo, steps: 2));
+        return 0.01 + 1.0 / (1 + uses * uses) + (control.IsStartButton ? 0.3 : 0) + (leadsTo == null ? 0 : Promise(leadsTo, steps: 2));
     }
 
     /// <summary>From 1 for a place that it has not seen, down towards 0.</summary>

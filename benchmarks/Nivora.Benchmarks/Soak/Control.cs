@@ -8,6 +8,9 @@ sealed record Control(Node Node, string Name)
 {
     public Vector2 Center => Node.ScreenRect.Center;
 
+    /// <summary>It downloads or starts a level or a tier.</summary>
+    public bool IsStartButton => Node.GetInChildren<CircleButton>() != null;
+
     public static List<Control> Reachable() =>
     [
         .. App.Current.Scenes.FindAll<IPointerHandler>().Where(handler => handler.TakesPresses).OfType<Component>()

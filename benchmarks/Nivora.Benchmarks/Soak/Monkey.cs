@@ -1,7 +1,9 @@
+using Nivora.Adventure.Tiers.Selection;
 using Nivora.Gameplay;
 using Nivora.Levels;
 using Nivora.Screens.Community;
 using Nivora.Screens.MainMenu;
+using Nivora.Screens.Preparation;
 
 namespace Nivora.Benchmarks.Soak;
 
@@ -20,7 +22,12 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     /// <summary>The share of its time that it may spend on playing long levels to their end.</summary>
     const double PlayShare = 0.2;
 
+    /// <summary>For how many acts it may keep trying to start something.</summary>
+    const int Insistence = 60;
+
+    /// <summary>How many stages of tiers it plays to their end.</summary>
     const int TierStages = 12;
+
     const int TrailLength = 30;
 
     readonly Hands hands = new(app, random);
@@ -29,6 +36,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     double timeAway;
     double timeShutOut;
     double timePlayed;
+    int insistence;
     Game? lastPlay;
 
     public Atlas Atlas { get; } = new();
@@ -50,6 +58,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         var controls = Control.Reachable();
         var isShutOut = controls.Count == 0 && app.App.Scenes.ActiveName == SceneNames.Navigation;
         if (isShutOut && timeShutOut > Restless) Do("wait", () => app.Run(1));
+        else if (insistence > 0) Insist(controls);
         else if (timeAway > Homesick) HeadHome();
         else Roam(controls);
 
@@ -80,6 +89,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     /// <summary>Results are reached only by playing to the end, and a tier's only by playing well three times in a row.</summary>
     void Consider(Game play)
     {
+        // With most mods on, a play fails or has no result.
+        if (random.OneIn(2)) Context.Player.Settings.EnabledMods.Clear();
         if (Math.Abs(play.Config.ChartOffset) > 2)
         {
             ResetOffsets(play.Level);
@@ -99,7 +110,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         var (start, robot) = (app.Host.Now, new Robot(app, late: play.Settings.JudgmentOffset + sloppiness));
         while (play.IsUnderWay && play.State.IsPlaying && app.Host.Now < start + play.MusicLength + 5) robot.Step();
         robot.LiftAll();
-        playedModes.Add(play.State.Mode);
+        if (play.State.IsCompleted) playedModes.Add(play.State.Mode);
         timePlayed += app.Host.Now - start;
         timeAway = 0;
     }
@@ -131,7 +142,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
             case < 60 when hands.SignIn(controls):
                 Note("sign in");
                 break;
-            case >= 60 and < 64 when app.ScreenId == CommunityHomeScreen.Id && controls.Exists(IsOnActiveScreen):
+            case >= 80 when app.ScreenId == CommunityHomeScreen.Id && controls.Exists(IsOnActiveScreen)
+                && Atlas.Novelty(nameof(CommunityCollectionSelectionScreen)) > 0.8:
                 Note("open the list that no control leads to");
                 Context.ScreenManager.ChangeScreen(CommunityCollectionSelectionScreen.Id, ScreenTransition.In);
                 break;
@@ -147,8 +159,20 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     void Use(Control control)
     {
+        if (control.IsStartButton && insistence == 0 && random.OneIn(2)) insistence = Insistence;
         Atlas.NoteUse(control);
         Do($"use {control.Name}", () => hands.Use(control));
+    }
+
+    /// <summary>A tier takes many requests to download, so without this the service would nearly always put it off.</summary>
+    void Insist(List<Control> controls)
+    {
+        var dialog = app.App.Scenes.Find<Dialog>();
+        if (controls.Find(control => control.IsStartButton) is { } start) Use(start);
+        else if (dialog is { IsOpened: true, UseProgress: false } && controls.Count > 0) Use(random.Pick(controls));
+        app.Run(0.4);
+        var isChoosing = app.ScreenId is TierSelectionScreen.Id or GamePreparationScreen.Id;
+        insistence = isChoosing && Context.ScreenManager.ActiveScreen!.State == ScreenState.Active ? insistence - 1 : 0;
     }
 
     /// <summary>Escape for as long as that leads anywhere, and otherwise any control.</summary>
