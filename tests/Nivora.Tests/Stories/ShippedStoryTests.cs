@@ -54,6 +54,24 @@ public class ShippedStoryTests
     }
 
     [Fact]
+    public void The_tour_still_ends_when_a_dropped_package_has_led_away_from_it()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.ComeBackFromFirstLaunch();
+        app.ReadUntil("show you around");
+        app.Tap("Show me around");
+
+        app.Send(InputEventKind.FocusLost);
+        new TestLevel("dropped").WritePackage(Context.UserDataPath);
+        app.Send(InputEventKind.FocusGained);
+        app.WaitForScreen(GamePreparationScreen.Id);
+
+        app.ReadToTheEnd();
+        app.Tap(Icon.ChevronLeft);
+        app.WaitForScreen(LevelSelectionScreen.Id);
+    }
+
+    [Fact]
     public void The_tour_leads_through_the_menus_to_the_tutorial_and_the_practice_switch()
     {
         using var app = TestApp.AtMainMenu(settings => settings.PerformedOneShots.Remove(StringKey.PracticeModeExplanation));

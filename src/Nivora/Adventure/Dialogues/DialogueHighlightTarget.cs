@@ -26,18 +26,21 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
         }
     }
 
-    bool IsInView => IsRunning && Display.Bounds.Contains(Node.ScreenRect.Center);
+    bool IsInView =>
+        IsRunning && this.GetScreenParent() is null or { State: ScreenState.Active } && Display.Bounds.Contains(Node.ScreenRect.Center);
 
-    /// <summary>The active target with an id, or null. The level card is waited for until the level list has opened.</summary>
+    /// <summary>The active target with an id, or null. The level card is waited for while the level list opens.</summary>
     public static async Task<DialogueHighlightTarget?> Find(string id, CancellationToken cancellation)
     {
         if (!id.StartsWith('@')) return App.Current.Scenes.FindAll<DialogueHighlightTarget>().Find(target => target.Id == id);
         ArgumentOutOfRangeException.ThrowIfNotEqual(id, HighlightedLevelCard);
 
-        await Wait.Until(() => Context.ScreenManager.ActiveScreen is LevelSelectionScreen, cancellation);
+        // A link or a dropped package may have led elsewhere, and then the list never comes.
+        var screens = Context.ScreenManager;
+        await Wait.Until(() => screens.ActiveScreen is LevelSelectionScreen || !screens.IsChangingScreen, cancellation);
         await Wait.Frames(5, cancellation);
         var levelId = LevelSelectionScreen.HighlightedLevelId;
-        var card = Context.ScreenManager.ActiveScreen?.Node.GetAllInChildren<LevelCard>()
+        var card = screens.ActiveScreen?.Node.GetAllInChildren<LevelCard>()
             .Find(card => card.Level is { } level && level.Id == levelId);
         if (card == null) Log.Warning($"Could not find LevelCard with ID {levelId}");
         return card?.Node.Get<DialogueHighlightTarget>();
