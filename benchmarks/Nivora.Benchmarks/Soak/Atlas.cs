@@ -48,6 +48,8 @@ sealed class Atlas
         return 0.01 + 1.0 / (1 + uses * uses) + (control.IsStartButton ? 0.3 : 0) + (leadsTo == null ? 0 : Promise(leadsTo, steps: 2));
     }
 
+    public bool HasSeen(string place) => Visits(place, true) + Visits(place, false) > 0;
+
     /// <summary>From 1 for a place that it has not seen, down towards 0.</summary>
     public double Novelty(string place) => 1 / (1 + Math.Pow(Visits(place, IsSignedIn) / 60.0, 2));
 

@@ -1,3 +1,4 @@
+using Nivora.Adventure.Tiers.Result;
 using Nivora.Adventure.Tiers.Selection;
 using Nivora.Gameplay;
 using Nivora.Levels;
@@ -24,9 +25,6 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     /// <summary>For how many acts it may keep trying to start something.</summary>
     const int Insistence = 60;
-
-    /// <summary>How many stages of tiers it plays to their end.</summary>
-    const int TierStages = 12;
 
     const int TrailLength = 30;
 
@@ -82,6 +80,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     static string Place => string.Join('+', Atlas.Here());
 
+    bool IsTierDue => app.ScreenId == TierSelectionScreen.Id && !Atlas.HasSeen(nameof(TierResultScreen));
+
     static bool IsOnActiveScreen(Control control) => control.Node.IsWithin(Context.ScreenManager.ActiveScreen!);
 
     public override string ToString() => $"{Atlas}\nPlayed to the end: {string.Join(", ", playedModes.CountBy(mode => mode))}";
@@ -99,7 +99,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         var isWorthIt = play.State.Mode switch
         {
             GameMode.GlobalCalibration or GameMode.Calibration => false,
-            GameMode.Tier => playedModes.Count(mode => mode == GameMode.Tier) < TierStages && !random.OneIn(8),
+            GameMode.Tier => !Atlas.HasSeen(nameof(TierResultScreen)) || (HasTimeToPlay(slack: 900) && random.OneIn(2)),
             _ when play.ChartLength < 20 => !random.OneIn(3),
             GameMode.Standard when Context.OnlinePlayer.IsAuthenticated => HasTimeToPlay(slack: 900),
             _ => HasTimeToPlay(slack: 0) && random.OneIn(2),
@@ -159,7 +159,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     void Use(Control control)
     {
-        if (control.IsStartButton && insistence == 0 && random.OneIn(2)) insistence = Insistence;
+        if (control.IsStartButton && insistence == 0 && (IsTierDue || random.OneIn(3))) insistence = Insistence;
         Atlas.NoteUse(control);
         Do($"use {control.Name}", () => hands.Use(control));
     }
