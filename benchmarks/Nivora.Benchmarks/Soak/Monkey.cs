@@ -1,3 +1,4 @@
+using Nivora.Adventure.Tiers.Break;
 using Nivora.Adventure.Tiers.Result;
 using Nivora.Adventure.Tiers.Selection;
 using Nivora.Gameplay;
@@ -56,6 +57,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         var controls = Control.Reachable();
         var isShutOut = controls.Count == 0 && app.App.Scenes.ActiveName == SceneNames.Navigation;
         if (isShutOut && timeShutOut > Restless) Do("wait", () => app.Run(1));
+        else if (Place == nameof(TierBreakScreen) && !Atlas.HasSeen(nameof(TierResultScreen))) GoOnWithTier(controls);
         else if (insistence > 0) Insist(controls);
         else if (timeAway > Homesick) HeadHome();
         else Roam(controls);
@@ -142,8 +144,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
             case < 60 when hands.SignIn(controls):
                 Note("sign in");
                 break;
-            case >= 80 when app.ScreenId == CommunityHomeScreen.Id && controls.Exists(IsOnActiveScreen)
-                && Atlas.Novelty(nameof(CommunityCollectionSelectionScreen)) > 0.8:
+            case >= 97 when IsHome && Atlas.Novelty(nameof(CommunityCollectionSelectionScreen)) > 0.8:
                 Note("open the list that no control leads to");
                 Context.ScreenManager.ChangeScreen(CommunityCollectionSelectionScreen.Id, ScreenTransition.In);
                 break;
@@ -173,6 +174,12 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
         app.Run(0.4);
         var isChoosing = app.ScreenId is TierSelectionScreen.Id or GamePreparationScreen.Id;
         insistence = isChoosing && Context.ScreenManager.ActiveScreen!.State == ScreenState.Active ? insistence - 1 : 0;
+    }
+
+    void GoOnWithTier(List<Control> controls)
+    {
+        if (controls.Where(control => control.IsStartButton).MaxBy(control => control.Center.X) is { } next) Use(next);
+        app.Run(0.4);
     }
 
     /// <summary>Escape for as long as that leads anywhere, and otherwise any control.</summary>
