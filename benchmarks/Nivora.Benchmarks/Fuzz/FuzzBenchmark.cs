@@ -35,7 +35,8 @@ sealed class FuzzBenchmark : Benchmark
     {
         using var sandbox = new Sandbox();
         for (var next = first; next < end;) next = Supervise(sandbox, target, next, end);
-        foreach (var stray in sandbox.StrayFiles()) Report($"{target} {first}-{end}", $"Written outside the data folder: {stray}");
+        foreach (var stray in sandbox.StrayFiles())
+            Report($"{target} {first}-{end}", $"Written outside the data folder: {stray}");
     }
 
     /// <returns>The case to go on with, which follows the one that the worker died of.</returns>

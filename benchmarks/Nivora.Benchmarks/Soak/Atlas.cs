@@ -45,7 +45,8 @@ sealed class Atlas
     public double Appeal(Control control)
     {
         var (uses, leadsTo) = controls.GetValueOrDefault(control.Name);
-        return 0.01 + 1.0 / (1 + uses * uses) + (control.IsStartButton ? 0.3 : 0) + (leadsTo == null ? 0 : Promise(leadsTo, steps: 2));
+        var promise = leadsTo == null ? 0 : Promise(leadsTo, steps: 2);
+        return 0.01 + 1.0 / (1 + uses * uses) + (control.IsStartButton ? 0.3 : 0) + promise;
     }
 
     public bool HasSeen(string place) => Visits(place, true) + Visits(place, false) > 0;

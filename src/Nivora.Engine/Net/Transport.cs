@@ -41,6 +41,11 @@ sealed class Transport : IDisposable
         {
             throw new RequestException($"{request}: no answer ({error.HttpRequestError})") { IsNetworkError = true };
         }
+        catch (UriFormatException)
+        {
+            // A host's name, also one that a redirect gives, is checked in full only when it is looked up.
+            throw new RequestException($"{request}: no such host") { IsNetworkError = true };
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new RequestException($"{request}: {error.Message}");

@@ -25,6 +25,7 @@ public class HttpTests
     [InlineData("")]
     [InlineData("/levels")]
     [InlineData("file:///etc/passwd")]
+    [InlineData("http://127.\uFFFD.0.1/a")]
     [InlineData("http://127.0.0.1:1/nobody-listens")]
     public void An_address_that_leads_nowhere_is_a_network_error(string address)
     {
