@@ -5,11 +5,14 @@ public partial class TestEngine
     const double TapLength = 0.05;
 
     /// <summary>Lands a finger in the next frame, or at a given time of the host's clock.</summary>
-    public void Press(Vector2 position, long finger = 0, double? at = null) => Touch(InputEventKind.FingerDown, position, finger, at);
+    public void Press(Vector2 position, long finger = 0, double? at = null) =>
+        Touch(InputEventKind.FingerDown, position, finger, at);
 
-    public void Move(Vector2 position, long finger = 0, double? at = null) => Touch(InputEventKind.FingerMove, position, finger, at);
+    public void Move(Vector2 position, long finger = 0, double? at = null) =>
+        Touch(InputEventKind.FingerMove, position, finger, at);
 
-    public void Lift(Vector2 position, long finger = 0, double? at = null) => Touch(InputEventKind.FingerUp, position, finger, at);
+    public void Lift(Vector2 position, long finger = 0, double? at = null) =>
+        Touch(InputEventKind.FingerUp, position, finger, at);
 
     public void Tap(Vector2 position, double seconds = TapLength)
     {
@@ -60,9 +63,10 @@ public partial class TestEngine
         Step();
     }
 
-    /// <summary>Whether a finger on the node's centre would be answered by the node, by something in it or by a control it is in.</summary>
+    /// <summary>Whether a finger on the node's centre would reach it, something in it or a control that it is in.</summary>
     public static bool CanReach(Node node) =>
-        node.IsActiveInHierarchy && Display.Bounds.Contains(node.ScreenRect.Center) && HitTest.At(node.ScreenRect.Center) is { } hit
+        node.IsActiveInHierarchy && Display.Bounds.Contains(node.ScreenRect.Center)
+        && HitTest.At(node.ScreenRect.Center) is { } hit
         && (node.IsWithin(hit) || hit.IsWithin(node)) && hit.GetInParents<IPointerHandler>() != null;
 
     /// <summary>Runs frames until the node is there, can be reached and has stopped moving, and gives its centre.</summary>

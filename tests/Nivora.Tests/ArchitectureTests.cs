@@ -8,7 +8,8 @@ public class ArchitectureTests
     [Fact]
     public void NoStateIsSharedBetweenGames()
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var mutable =
             from assembly in new[] { typeof(App).Assembly, typeof(Context).Assembly }
             from type in assembly.GetTypes()

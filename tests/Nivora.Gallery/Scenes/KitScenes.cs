@@ -20,10 +20,12 @@ static class KitScenes
         album.Take(app, "dialog");
 
         app.Tap("OK");
-        Toast.Next(Toast.Status.Failure, string.Concat(Enumerable.Repeat("Something went wrong, and it takes long to say what. ", 4)));
+        Toast.Next(Toast.Status.Failure, string.Concat(Enumerable.Repeat("Something went wrong, and it takes long to say. ", 4)));
         var download = Dialog.Instantiate();
         download.Message = string.Concat(Enumerable.Repeat("Downloading a level with a very long name. ", 6));
-        (download.UseProgress, download.Progress, download.UsePositiveButton, download.UseNegativeButton) = (true, 0.4f, false, true);
+        download.UseProgress = download.UseNegativeButton = true;
+        download.UsePositiveButton = false;
+        download.Progress = 0.4f;
         download.Open();
         album.Take(app, "long-text", after: 3);
 
@@ -33,7 +35,8 @@ static class KitScenes
     }
 
     static Node Sampler(
-        out ProgressBar bar, out CircleProgressIndicator ring, out StatusView loading, out StatusView empty, out StatusView failed) =>
+        out ProgressBar bar, out CircleProgressIndicator ring,
+        out StatusView loading, out StatusView empty, out StatusView failed) =>
         Layers(
             TopBar(BackButton(), Literal("The kit", Theme.Heading), IconTarget(Icon.ArrowUpDown), IconTarget(Icon.Search)),
             Column(Theme.WideGap,
@@ -43,7 +46,8 @@ static class KitScenes
                     Use(out bar, new ProgressBar()).Grow()),
                 Row(Theme.Margin,
                     Use(out ring, new CircleProgressIndicator()), new CircleButton(CircleButtonState.Retry, main: false),
-                    new CircleButton(), new CircleButton(CircleButtonState.Practice), new CircleButton(CircleButtonState.Download)),
+                    new CircleButton(), new CircleButton(CircleButtonState.Practice),
+                    new CircleButton(CircleButtonState.Download)),
                 Grid(3, Theme.Gap,
                     Use(out loading, new StatusView()).OnPanel().Height(340),
                     Use(out empty, new StatusView()).OnPanel(),

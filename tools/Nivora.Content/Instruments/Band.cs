@@ -4,7 +4,7 @@ namespace Nivora.Content.Instruments;
 static class Band
 {
     public static readonly Sampled Piano = new(0), BrightPiano = new(1), ElectricPiano = new(4), Harpsichord = new(6);
-    public static readonly Sampled Clavinet = new(7), Celesta = new(8), Glockenspiel = new(9), MusicBox = new(10);
+    public static readonly Sampled Celesta = new(8), Glockenspiel = new(9), MusicBox = new(10);
     public static readonly Sampled Vibraphone = new(11), Marimba = new(12), Xylophone = new(13), Organ = new(17);
     public static readonly Sampled PipeOrgan = new(19), Accordion = new(21), NylonGuitar = new(24), SteelGuitar = new(25);
     public static readonly Sampled CleanGuitar = new(27) { HighCut = 2200 }, LeadGuitar = new(29) { HighCut = 2000 };

@@ -27,7 +27,8 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
     }
 
     bool IsInView =>
-        IsRunning && this.GetScreenParent() is null or { State: ScreenState.Active } && Display.Bounds.Contains(Node.ScreenRect.Center);
+        IsRunning && this.GetScreenParent() is null or { State: ScreenState.Active }
+        && Display.Bounds.Contains(Node.ScreenRect.Center);
 
     /// <summary>The active target with an id, or null. The level card is waited for while the level list opens.</summary>
     public static async Task<DialogueHighlightTarget?> Find(string id, CancellationToken cancellation)

@@ -1,16 +1,9 @@
 namespace Nivora.Ui.Controls;
 
-/// <summary>An invisible area that can be switched off, such as the one around a panel that closes it.</summary>
+/// <summary>An area whose click runs one action, such as the one around a panel that closes it.</summary>
 public sealed class RectangularDetectionArea : InteractableElement
 {
     public Action? OnClick { get; set; }
-
-    /// <summary>Off, the pointer passes through.</summary>
-    public bool DetectionEnabled
-    {
-        get => Enabled;
-        set => Enabled = value;
-    }
 
     public override void OnPointerClick(PointerEventData eventData)
     {

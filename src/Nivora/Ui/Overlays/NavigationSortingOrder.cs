@@ -7,7 +7,6 @@ public static class NavigationSortingOrder
     public const int Dialog = 98;
     public const int RewardOverlay = 101;
     public const int DialogueOverlay = 150;
-    public const int HighlightedElement = 160;
     public const int DialogueBox = 170;
     public const int QuestOverlay = 172;
     public const int TermsOverlay = 175;

@@ -51,11 +51,6 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>Whether the scene has a screen of this id, built yet or not.</summary>
     public bool HasScreen(string id) => templates.ContainsKey(id);
 
-    public bool IsScreenCreated(string id) => Created(id) != null;
-
-    /// <summary>The screen of exactly this class, if it has been built.</summary>
-    public T? GetScreen<T>() where T : Screen => (T?)createdScreens.Find(screen => screen.GetType() == typeof(T));
-
     /// <summary>Builds a screen. It stays hidden until a change leads to it.</summary>
     public Screen CreateScreen(string id)
     {
@@ -82,8 +77,6 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     {
         if (!screenChangeListeners.Contains(listener)) screenChangeListeners.Add(listener);
     }
-
-    public void RemoveHandler(ScreenChangeListener listener) => screenChangeListeners.Remove(listener);
 
     protected override void Build() => Node.GetOrAdd<Canvas>();
 
