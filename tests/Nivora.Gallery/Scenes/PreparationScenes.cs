@@ -15,7 +15,7 @@ static class PreparationScenes
         Context.PreferredDifficulty = Difficulty.Hard;
         ModChoice.Toggle(Mod.Fast);
         app.Prepare(level);
-        album.Take(app);
+        album.Take(app, after: 4);
 
         (Icon, string)[] tabs =
             [(Icon.Trophy, "rankings"), (Icon.SlidersHorizontal, "gameplay"), (Icon.Settings, "settings"), (Icon.Star, "rating")];

@@ -56,10 +56,6 @@ public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Pan
         if (CurrentActionIndex >= 0) Close();
     }
 
-    public void OnScreenChangeFinished(Screen? from, Screen to)
-    {
-    }
-
     public void Update()
     {
         if (account.Exists()) bar.SetAnchoredX(-(Edge + account.Rect.Width + Theme.Gap));

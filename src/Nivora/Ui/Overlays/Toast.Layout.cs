@@ -1,6 +1,6 @@
 namespace Nivora.Ui.Overlays;
 
-public sealed partial class Toast
+public sealed partial class Toast : ScreenChangeListener
 {
     const float IconSize = 36;
 
@@ -17,6 +17,10 @@ public sealed partial class Toast
     Node successIcon = null!;
     Node spinnerIcon = null!;
     Node failureIcon = null!;
+
+    public void OnScreenChangeFinished(Screen? from, Screen to) => KeepClearOfIcons();
+
+    protected override void Start() => ScreenManager.Instance?.AddHandler(this);
 
     protected override void Build() => Node
         .With(new Canvas { Order = NavigationSortingOrder.Toast, ReceivesInput = false })
@@ -56,8 +60,10 @@ public sealed partial class Toast
         content.RebuildLayout();
         box.TweenWidth(content.Rect.Width, duration);
         box.TweenHeight(content.Rect.Height, duration);
-        box.TweenOffset(ReachesIcons(content.ScreenRect.Right) ? UnderIcons : Vector2.Zero, Theme.Slow);
+        KeepClearOfIcons();
     }
+
+    void KeepClearOfIcons() => box.TweenOffset(ReachesIcons(content.ScreenRect.Right) ? UnderIcons : Vector2.Zero, Theme.Slow);
 
     /// <summary>Beside a signed-in account, a screen's icons come close to the middle.</summary>
     static bool ReachesIcons(float rightEdge) =>

@@ -5,7 +5,7 @@ namespace Nivora.Ui.Screens;
 /// </summary>
 public interface ScreenChangeListener
 {
-    void OnScreenChangeStarted(Screen? from, Screen to);
+    void OnScreenChangeStarted(Screen? from, Screen to) { }
 
-    void OnScreenChangeFinished(Screen? from, Screen to);
+    void OnScreenChangeFinished(Screen? from, Screen to) { }
 }
