@@ -14,7 +14,7 @@ public sealed partial class LevelMeta : IComparable<LevelMeta>
     public const string Extreme = "extreme";
 
     // The database cannot index the record of a level with a much longer one.
-    const int LongestId = 255;
+    internal const int LongestId = 255;
 
     /// <summary>1 uses the old difficulty scale, which <see cref="Validate"/> remaps; 2 is current.</summary>
     public int SchemaVersion { get; set; } = 1;

@@ -20,6 +20,10 @@ public class WireRecordTests
     [InlineData("{uid: 'a', title: ")]
     public void What_is_not_a_level_is_refused(string text) => Assert.Null(WireJson.TryRead<OnlineLevel>(text));
 
+    [Fact]
+    public void A_level_whose_id_the_database_could_not_index_is_refused() =>
+        Assert.Null(WireJson.TryRead<OnlineLevel>($"{{ uid: '{new string('a', 2000)}' }}"));
+
     [Theory]
     [InlineData("null")]
     [InlineData("undefined")]

@@ -6,7 +6,13 @@ namespace Nivora.Levels.Online;
 public sealed partial class OnlineLevel
 {
     /// <summary>The same id as in the level's package.</summary>
-    [JsonProperty("uid"), JsonRequired] public string Uid { get; set; } = "";
+    [JsonProperty("uid"), JsonRequired]
+    public string Uid
+    {
+        get;
+        set => field = value is { Length: > LevelMeta.LongestId } ? throw new ArgumentException("The id is too long") : value;
+    } = "";
+
 
     [JsonProperty("version")] public int Version { get; set; }
     [JsonProperty("date")] public DateTimeOffset Date { get; set; }
