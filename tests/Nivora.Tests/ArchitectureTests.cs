@@ -6,7 +6,7 @@ namespace Nivora.Tests;
 public class ArchitectureTests
 {
     [Fact]
-    public void NoStateIsSharedBetweenGames()
+    public void No_state_is_shared_between_games()
     {
         const BindingFlags Statics =
             BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -13,7 +13,7 @@ public class AudioDecoderTests
     [InlineData("lame.mp3")]
     [InlineData("lavc.mp3")]
     [InlineData("lavc-mono.mp3")]
-    public void TheSoundKeepsItsTimingInEveryFormat(string name)
+    public void The_sound_keeps_its_timing_in_every_format(string name)
     {
         var clip = AudioDecoder.Decode("no extension", Read(name));
 
@@ -31,14 +31,14 @@ public class AudioDecoderTests
     [InlineData("OggS and nothing more")]
     [InlineData("RIFF....WAVEfmt ")]
     [InlineData("ID3zzzzzzzzzzzz")]
-    public void WhatIsNoSoundIsRefused(string content) =>
+    public void What_is_no_sound_is_refused(string content) =>
         Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode("bad", System.Text.Encoding.ASCII.GetBytes(content)));
 
     [Theory]
     [InlineData("mono-22050.wav")]
     [InlineData("44100.ogg")]
     [InlineData("lame.mp3")]
-    public void ADamagedFileIsPlayedOrRefused(string name)
+    public void A_damaged_file_is_played_or_refused(string name)
     {
         var random = new Random(1);
         for (var i = 0; i < 60; i++)
@@ -53,13 +53,13 @@ public class AudioDecoderTests
     }
 
     [Fact(Timeout = 30_000)]
-    public async Task AnOggWhoseLastPageClaimsTooEarlyAPositionDoesNotHang() =>
+    public async Task An_Ogg_whose_last_page_claims_too_early_a_position_does_not_hang() =>
         Assert.InRange((await Task.Run(() => AudioDecoder.Decode("noise", Read("wrong-end.ogg")))).Length, 1, 3);
 
     [Theory]
     [InlineData("huge-comment.ogg")]
     [InlineData("huge-codebook.ogg")]
-    public void AnOggCannotAskForMemoryThatItDoesNotFill(string name)
+    public void An_Ogg_cannot_ask_for_memory_that_it_does_not_fill(string name)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
 

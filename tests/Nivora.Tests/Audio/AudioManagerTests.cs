@@ -5,7 +5,7 @@ public class AudioManagerTests
     static AudioManager Audio => Context.AudioManager;
 
     [Fact]
-    public void SharedTracksTakeTurnsAndAControllerLeavesALostTrackAlone()
+    public void Shared_tracks_take_turns_and_a_controller_leaves_a_lost_track_alone()
     {
         using var app = Start();
         var sounds = "abcde".Select(name => Load(name.ToString())).ToList();
@@ -20,7 +20,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void ScheduledMusicFollowsTheAudioClockAcrossAPause()
+    public void Scheduled_music_follows_the_audio_clock_across_a_pause()
     {
         using var app = Start();
         var music = Load("Level");
@@ -40,7 +40,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void VolumesFollowTheSettings()
+    public void Volumes_follow_the_settings()
     {
         using var app = Start();
         var music = Audio.Load("Level", AudioClip.Silence("Level", 2), isMusic: true);
@@ -54,7 +54,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void LeavingASceneEndsItsSoundsButKeepsTheNamedOnes()
+    public void Leaving_a_scene_ends_its_sounds_but_keeps_the_named_ones()
     {
         using var app = Start();
         Load("Level").Play();
@@ -69,7 +69,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void TheShippedSoundsAreHeard()
+    public void The_shipped_sounds_are_heard()
     {
         using var app = TestApp.AtMainMenu(host: host => host.IsListening = true);
         Assert.InRange(app.Listen(2).Max(), 0.02, 1);
@@ -85,7 +85,7 @@ public class AudioManagerTests
     [Theory]
     [InlineData("no-such-sound")]
     [InlineData("../LevelStart")]
-    public void AnUnknownHitSoundIsAWarningAndSilence(string name)
+    public void An_unknown_hit_sound_is_a_warning_and_silence(string name)
     {
         using var app = Start();
         Assert.True(app.Await(AudioManager.HitSoundClip(name)).Samples.IsEmpty);
@@ -93,7 +93,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void TheLoaderReportsABadFileAndLoadsAGoodOne()
+    public void The_loader_reports_a_bad_file_and_loads_a_good_one()
     {
         using var app = Start();
         var path = Path.Join(app.Home, "music.MP3");
@@ -109,7 +109,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void WhereThereIsANativePathEffectsTakeItAndMusicDoesNot()
+    public void Where_there_is_a_native_path_effects_take_it_and_music_does_not()
     {
         using var app = Start();
         var native = new RecordingNativeAudio();

@@ -8,7 +8,7 @@ public class LoopAudioPlayerTests
         App.Current.Mixer.Playing.Select(source => (source.Clip!.Name, MathF.Round(source.Volume, 1)));
 
     [Fact]
-    public void TheMusicFollowsThePlayerThroughTheScreens()
+    public void The_music_follows_the_player_through_the_screens()
     {
         using var app = Start(out var player);
         player.FollowScreens("Initialization", "MainMenu");
@@ -38,7 +38,7 @@ public class LoopAudioPlayerTests
     }
 
     [Fact]
-    public void ANewMainMusicCrossFadesAndAReplayStartsOver()
+    public void A_new_main_music_cross_fades_and_a_replay_starts_over()
     {
         using var app = Start(out var player);
         player.PlayAudio(theme, fadeInDuration: 0);
@@ -57,7 +57,7 @@ public class LoopAudioPlayerTests
     }
 
     [Fact]
-    public void TheVolumeSettingScalesTheMusicButNeverUndoesAFadeOut()
+    public void The_volume_setting_scales_the_music_but_never_undoes_a_fade_out()
     {
         using var app = Start(out var player);
         player.UpdateMaxVolume(0.85f);
@@ -76,7 +76,7 @@ public class LoopAudioPlayerTests
     }
 
     [Fact]
-    public void MusicStoppedBeforeItIsDecodedNeverSoundsAndMissingMusicIsAWarning()
+    public void Music_stopped_before_it_is_decoded_never_sounds_and_missing_music_is_a_warning()
     {
         using var app = Start(out var player);
         player.PlayAudio(theme);

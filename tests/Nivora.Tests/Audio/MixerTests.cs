@@ -10,7 +10,7 @@ public class MixerTests
     public MixerTests() => mixer.Advance(now);
 
     [Fact]
-    public void AScheduledSourceStartsOnItsSampleAndEndsWithItsClip()
+    public void A_scheduled_source_starts_on_its_sample_and_ends_with_its_clip()
     {
         Listen(1);
         var source = new AudioSource(mixer) { Clip = Count(1, 1000) };
@@ -24,7 +24,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void AnIntroLeadsIntoItsLoopWithoutAGap()
+    public void An_intro_leads_into_its_loop_without_a_gap()
     {
         new AudioSource(mixer) { Clip = AudioClip.WithIntro(Count(1, 3), Count(10, 2)), Loop = true }.Play();
 
@@ -35,7 +35,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void ThePauseHoldsClockAndMusicInStepWhileExemptSourcesSound()
+    public void The_pause_holds_clock_and_music_in_step_while_exempt_sources_sound()
     {
         var start = mixer.Time;
         new AudioSource(mixer) { Clip = Count(0, 30_000) }.PlayScheduled(start);
@@ -57,7 +57,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void ASourceCanBePausedMovedAndResumed()
+    public void A_source_can_be_paused_moved_and_resumed()
     {
         var source = new AudioSource(mixer) { Clip = Count(0, 30_000) };
         source.Play();
@@ -79,7 +79,7 @@ public class MixerTests
     [InlineData(-1, 0, 0)]
     [InlineData(0.5, -20, 500)]
     [InlineData(1, -80, 0)]
-    public void VolumeAndGroupLevelScaleTheSound(float volume, float level, int expected)
+    public void Volume_and_group_level_scale_the_sound(float volume, float level, int expected)
     {
         new AudioSource(mixer) { Clip = Count(10_000, 1), Volume = volume, Group = new() { Level = level } }.Play();
 
@@ -87,7 +87,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void WithoutADeviceTheClockRunsOnAndANewDeviceJoinsWhereItIs()
+    public void Without_a_device_the_clock_runs_on_and_a_new_device_joins_where_it_is()
     {
         var source = new AudioSource(mixer) { Clip = Count(0, 30_000) };
         source.Play();
@@ -100,7 +100,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void AfterADropoutTheClockEasesBackToTheSoundWithoutRunningBackwards()
+    public void After_a_dropout_the_clock_eases_back_to_the_sound_without_running_backwards()
     {
         var start = mixer.Time;
         Listen(100);

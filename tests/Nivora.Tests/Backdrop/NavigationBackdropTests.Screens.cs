@@ -10,7 +10,7 @@ public sealed partial class NavigationBackdropTests
     [InlineData("MainMenu GamePreparation MainMenu", true, false, 1)]
     [InlineData("MainMenu CharacterSelection MainMenu", true, false, 1)]
     [InlineData("Result", true, true, 1)]
-    public void TheBackdropFollowsTheScreens(string road, bool isVisible, bool isBlurred, float scale)
+    public void The_backdrop_follows_the_screens(string road, bool isVisible, bool isBlurred, float scale)
     {
         using var app = Start(out var backdrop);
         backdrop.IsVisible = false;
@@ -29,7 +29,7 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
-    public void ScrollingShadesTheHeaderAndLiftsWhatLiesBehindTheList()
+    public void Scrolling_shades_the_header_and_lifts_what_lies_behind_the_list()
     {
         using var app = Start(out _);
         var content = new Node { AnchoredPosition = new Vector2(0, 180) };
@@ -43,7 +43,7 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
-    public void ADepthCoverBreathesOnceLoadedAndClosesWhenItsScreenIsLeft()
+    public void A_depth_cover_breathes_once_loaded_and_closes_when_its_screen_is_left()
     {
         using var app = new TestEngine();
         using var picture = Texture.Decode(TestMedia.Picture(64, 36));
@@ -62,7 +62,7 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
-    public void OrlanneWakesAndSleepsWithHerTheme()
+    public void Orlanne_wakes_and_sleeps_with_her_theme()
     {
         using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
         app.Await(Context.CharacterManager.DownloadCharacterAssetDialog("character_orlanne"));

@@ -7,7 +7,7 @@ public sealed partial class NavigationBackdropTests
     static ParallaxElement Scene => ParallaxHolder.Instance!.Target!;
 
     [Fact]
-    public void LayersMoveAgainstThePointerNearOnesMostAndNeverUncoverAnEdge()
+    public void Layers_move_against_the_pointer_near_ones_most_and_never_uncover_an_edge()
     {
         using var app = Start(out _);
         app.Move(Display.Size - Vector2.One, InputEvent.Mouse);
@@ -23,7 +23,7 @@ public sealed partial class NavigationBackdropTests
     [InlineData(GraphicsQuality.Low, false, 1)]
     [InlineData(GraphicsQuality.High, true, 1)]
     [InlineData(GraphicsQuality.Ultra, true, 2)]
-    public void TheBlurIsTakenOnceAndFollowsThePointerOnlyAtTheBestQuality(GraphicsQuality quality, bool sceneRuns, int snapshots)
+    public void The_blur_is_taken_once_and_follows_the_pointer_only_at_the_best_quality(GraphicsQuality quality, bool sceneRuns, int snapshots)
     {
         using var app = Start(out var backdrop);
         Context.Player.Settings.GraphicsQuality = quality;
@@ -42,7 +42,7 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
-    public void ABlurThatIsTakenBackInTimeDoesNotStopTheScene()
+    public void A_blur_that_is_taken_back_in_time_does_not_stop_the_scene()
     {
         using var app = Start(out var backdrop);
         Context.Player.Settings.GraphicsQuality = GraphicsQuality.Low;
@@ -55,7 +55,7 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
-    public void ACoverStandsInForTheSceneUntilItIsCleared()
+    public void A_cover_stands_in_for_the_scene_until_it_is_cleared()
     {
         using var app = Start(out var backdrop);
         using var picture = Texture.Decode(TestMedia.Picture(64, 36));

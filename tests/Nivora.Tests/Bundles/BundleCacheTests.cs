@@ -9,7 +9,7 @@ public sealed class BundleCacheTests
     [InlineData("id", ".contents")]
     [InlineData("id", "FIRST.json")]
     [InlineData("../id", "second.json")]
-    public void AHostileArchiveLeavesNothingBehind(string id, string name)
+    public void A_hostile_archive_leaves_nothing_behind(string id, string name)
     {
         using var app = new TestEngine();
         var archive = TestBundle.Archive(("first.json", "{}"), (name, "{}"));
@@ -20,7 +20,7 @@ public sealed class BundleCacheTests
     }
 
     [Fact]
-    public void AnArchiveThatUnpacksWithoutEndIsRefused()
+    public void An_archive_that_unpacks_without_end_is_refused()
     {
         using var app = new TestEngine();
         var zeros = new byte[16 << 20];
@@ -31,7 +31,7 @@ public sealed class BundleCacheTests
     }
 
     [Fact]
-    public void AVersionWithAMissingFileCountsAsAbsentAndCanBeStoredAgain()
+    public void A_version_with_a_missing_file_counts_as_absent_and_can_be_stored_again()
     {
         using var app = new TestEngine();
         var (cache, archive) = (TestBundle.Cache, TestBundle.Archive(("a.json", "{}"), ("b.json", "{}")));

@@ -10,7 +10,7 @@ public sealed class BundleDownloadTests
     static BundleManager Bundles => Context.BundleManager;
 
     [Fact]
-    public void ACharacterIsDownloadedOnceAndIsStillThereAtTheNextStart()
+    public void A_character_is_downloaded_once_and_is_still_there_at_the_next_start()
     {
         using var app = Start();
         Assert.Null(app.Await(Context.CharacterManager.SetActiveCharacter("Orlanne")));
@@ -31,7 +31,7 @@ public sealed class BundleDownloadTests
     [InlineData("GET", "garbage")]
     [InlineData("GET", "cut")]
     [InlineData("GET", "stall")]
-    public void AFailedDownloadIsReportedAndLeavesNoFile(string method, string kind)
+    public void A_failed_download_is_reported_and_leaves_no_file(string method, string kind)
     {
         using var app = Start();
         var (faults, pattern) = (app.Service.Faults, $"{method} /platforms/Android/{Orlanne}");
@@ -49,7 +49,7 @@ public sealed class BundleDownloadTests
     }
 
     [Fact]
-    public void ThePlayerSeesTheProgressAndCanAbort()
+    public void The_player_sees_the_progress_and_can_abort()
     {
         using var app = Start();
         using var fault = app.Service.Faults.StallHalfway($"GET /platforms/Android/{Orlanne}");
@@ -63,7 +63,7 @@ public sealed class BundleDownloadTests
     }
 
     [Fact]
-    public void ABundleThatTheCatalogLacksIsAFailure()
+    public void A_bundle_that_the_catalog_lacks_is_a_failure()
     {
         using var app = Start();
         Assert.Equal((false, false), app.Await(Context.CharacterManager.DownloadCharacterAssetDialog("character_nobody")));
@@ -72,7 +72,7 @@ public sealed class BundleDownloadTests
     [Theory]
     [InlineData("""{"character_other":{"version":1}}""")]
     [InlineData("<html>")]
-    public void AnUnusableRemoteCatalogDoesNotReplaceTheGoodOne(string answer)
+    public void An_unusable_remote_catalog_does_not_replace_the_good_one(string answer)
     {
         using var app = Start();
         using var fault = app.Service.Faults.Answer(CatalogPath, answer);
@@ -84,7 +84,7 @@ public sealed class BundleDownloadTests
     }
 
     [Fact]
-    public void AnUpdateOfALoadedBundleKeepsItsUsers()
+    public void An_update_of_a_loaded_bundle_keeps_its_users()
     {
         using var app = Start();
         var first = app.Await(Bundles.LoadBundle(TestBundle.Mireth))!;

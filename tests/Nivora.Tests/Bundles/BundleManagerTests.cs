@@ -8,7 +8,7 @@ public sealed class BundleManagerTests
     static BundleManager Bundles => Context.BundleManager;
 
     [Fact]
-    public void TheCachedCatalogIsKeptButNeverAsksForLessThanShips()
+    public void The_cached_catalog_is_kept_but_never_asks_for_less_than_ships()
     {
         using var app = new TestEngine();
         SafeFile.WriteAllText(BundleManager.CachedCatalogPath, Catalog((Mireth, 0), ("extra", 7), ("../outside", 1)));
@@ -27,7 +27,7 @@ public sealed class BundleManagerTests
     [InlineData("[1]")]
     [InlineData("<html>")]
     [InlineData("")]
-    public void AnUnusableCachedCatalogGivesWayToTheShippedOne(string text)
+    public void An_unusable_cached_catalog_gives_way_to_the_shipped_one(string text)
     {
         using var app = new TestEngine();
         SafeFile.WriteAllText(BundleManager.CachedCatalogPath, text);
@@ -38,7 +38,7 @@ public sealed class BundleManagerTests
     }
 
     [Fact]
-    public void AShippedBundleServesUntilItsUpdateArrivesButDoesNotPassForIt()
+    public void A_shipped_bundle_serves_until_its_update_arrives_but_does_not_pass_for_it()
     {
         using var app = new TestEngine();
         SafeFile.WriteAllText(BundleManager.CachedCatalogPath, Catalog((Mireth, 99)));
@@ -50,7 +50,7 @@ public sealed class BundleManagerTests
     }
 
     [Fact]
-    public void ABundleStaysLoadedUntilItsLastUserLetsGo()
+    public void A_bundle_stays_loaded_until_its_last_user_lets_go()
     {
         using var app = new TestEngine();
         app.Await(Bundles.Initialize());

@@ -11,7 +11,7 @@ public sealed class CharacterDisplayTests
     static IEnumerable<string> Loaded => Context.BundleManager.LoadedBundles.Keys;
 
     [Fact]
-    public void AnOvertakenLoadShowsNothingHoldsNothingAndDoesNotJamLaterOnes()
+    public void An_overtaken_load_shows_nothing_holds_nothing_and_does_not_jam_later_ones()
     {
         using var app = Start(out var display);
         var overtaken = display.Load(Mireth);
@@ -29,7 +29,7 @@ public sealed class CharacterDisplayTests
     }
 
     [Fact]
-    public void ASilhouetteKeepsTheShapeAndLosesTheColour()
+    public void A_silhouette_keeps_the_shape_and_loses_the_colour()
     {
         using var app = Start(out var display);
         app.Await(display.Load(Mireth, silhouette: true));
@@ -40,7 +40,7 @@ public sealed class CharacterDisplayTests
     }
 
     [Fact]
-    public void TapsAreIgnoredWhileOneIsBeingAnswered()
+    public void Taps_are_ignored_while_one_is_being_answered()
     {
         using var app = Start(out var display);
         var taps = 0;
@@ -57,7 +57,7 @@ public sealed class CharacterDisplayTests
     }
 
     [Fact]
-    public void OnlyTheHundredthTapOnOrlanneGlitchesHer()
+    public void Only_the_hundredth_tap_on_Orlanne_glitches_her()
     {
         using var app = Start(out var display);
         _ = app.Service;

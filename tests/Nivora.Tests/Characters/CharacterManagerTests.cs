@@ -9,7 +9,7 @@ public sealed class CharacterManagerTests
     static CharacterManager Characters => Context.CharacterManager;
 
     [Fact]
-    public void AChangeOfCharacterIsAnnouncedOnceAndTheOldBundleLingersForTwoSeconds()
+    public void A_change_of_character_is_announced_once_and_the_old_bundle_lingers_for_two_seconds()
     {
         using var app = Start();
         var announced = 0;
@@ -35,7 +35,7 @@ public sealed class CharacterManagerTests
     [InlineData("""{"parallax":{"layers":[{"picture":"a.jpg","width":NaN}]}}""")]
     [InlineData("""{"parallax":{"layers":[{"picture":"Character.json"}]}}""")]
     [InlineData("""{"parallax":{"layers":[{"picture":"../../character_mireth/1/sky.webp"}]}}""")]
-    public void AMissingOrUnsoundCharacterGivesWayToTheDefault(string? description)
+    public void A_missing_or_unsound_character_gives_way_to_the_default(string? description)
     {
         using var app = Start();
         if (description != null)
@@ -52,7 +52,7 @@ public sealed class CharacterManagerTests
     }
 
     [Fact]
-    public void TheServicesListAndExperienceAreKeptForOfflineUseAndSurviveItsFailures()
+    public void The_services_list_and_experience_are_kept_for_offline_use_and_survive_its_failures()
     {
         using var app = Start();
         app.SignIn();

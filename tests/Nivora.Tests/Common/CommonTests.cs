@@ -14,14 +14,14 @@ public sealed class CommonTests
     [InlineData("#35A7F", "#000000", 0)]
     [InlineData("# 5A7FF", "#000000", 0)]
     [InlineData(null, "#000000", 0)]
-    public void ColourTextIsReadOrGivesTransparentBlack(string? text, string written, float alpha)
+    public void Colour_text_is_read_or_gives_transparent_black(string? text, string written, float alpha)
     {
         var color = text.ToColor();
         Assert.Equal((written, alpha), (color.ColorToString(), color.A));
     }
 
     [Fact]
-    public void GradientTextIsInvariantAndAGivenAngleWins()
+    public void Gradient_text_is_invariant_and_a_given_angle_wins()
     {
         Assert.Equal(new ColorGradient(Color.White, Color.Black, 22.5f), ColorGradient.Parse("#fff, #000, 22.5"));
         Assert.Equal(-45, ColorGradient.Parse("#fff,#000,45", -45).Angle);
@@ -37,7 +37,7 @@ public sealed class CommonTests
     [InlineData(1_048_575, "1024 KB")]
     [InlineData(1UL << 30, "1 GB")]
     [InlineData(ulong.MaxValue, "16 EB")]
-    public void FileSizesStepBy1024(ulong bytes, string text) => Assert.Equal(text, bytes.ToHumanReadableFileSize());
+    public void File_sizes_step_by_1024(ulong bytes, string text) => Assert.Equal(text, bytes.ToHumanReadableFileSize());
 
     [Theory]
     [InlineData(-10, "0 seconds ago")]
@@ -48,18 +48,18 @@ public sealed class CommonTests
     [InlineData(359 * 86_400, "11 months ago")]
     [InlineData(362 * 86_400, "1 year ago")]
     [InlineData(800 * 86_400, "2 years ago")]
-    public void PastMomentsAreToldInWords(double secondsAgo, string text)
+    public void Past_moments_are_told_in_words(double secondsAgo, string text)
     {
         using var app = new TestEngine();
         Assert.Equal(text, Clock.LocalNow.AddSeconds(-secondsAgo).Humanize());
     }
 
     [Fact]
-    public void ABadSecretIsNotRepeatedInItsError() =>
+    public void A_bad_secret_is_not_repeated_in_its_error() =>
         Assert.All(["c0ffee1", "c0ffeeZZ"], hex => Assert.DoesNotContain("c0ffee", Record.Exception(hex.HexToByteArray).Message));
 
     [Fact]
-    public void HandEditedJsonIsRead()
+    public void Hand_edited_json_is_read()
     {
         const string Text = "\uFEFF" + """
             // by hand
@@ -74,11 +74,11 @@ public sealed class CommonTests
     }
 
     [Fact]
-    public void ADeepCopyReplacesWhatTheConstructorFillsIn() =>
+    public void A_deep_copy_replaces_what_the_constructor_fills_in() =>
         Assert.Equal([7], new Sample { Items = [7] }.JsonDeepCopy().Items);
 
     [Fact]
-    public void OnlyWebAddressesAreOpened()
+    public void Only_web_addresses_are_opened()
     {
         using var app = new TestEngine();
 
@@ -90,7 +90,7 @@ public sealed class CommonTests
     }
 
     [Fact]
-    public void ABrokenDeploymentFileLeavesTheGameOfflineAndLogsNoSecret()
+    public void A_broken_deployment_file_leaves_the_game_offline_and_logs_no_secret()
     {
         using var app = new TestEngine();
         app.ExpectError("Could not read the deployment file");

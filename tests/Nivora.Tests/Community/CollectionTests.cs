@@ -8,7 +8,7 @@ public sealed class CollectionTests
     const string Details = CollectionDetailsScreen.Id;
 
     [Fact]
-    public void SelectAllPicksWhatIsMissingAndDownloadsIt()
+    public void Select_all_picks_what_is_missing_and_downloads_it()
     {
         using var app = TestApp.InCommunity(signedIn: true);
         app.Tap("Powered by Storyboard");
@@ -30,7 +30,7 @@ public sealed class CollectionTests
     }
 
     [Fact]
-    public void LeavingEndsTheSelection()
+    public void Leaving_ends_the_selection()
     {
         using var app = TestApp.InCommunity();
         app.Tap("Getting Started");
@@ -47,7 +47,7 @@ public sealed class CollectionTests
     }
 
     [Fact]
-    public void ABareCollectionShowsItsOwnTitleAndLinksToItsPage()
+    public void A_bare_collection_shows_its_own_title_and_links_to_its_page()
     {
         using var app = TestApp.AtMainMenu(prepare: starting => starting.Service.Faults.Answer(
             "/collections/*", """{ "uid": "a/b", "title": "Bare", "cover": null, "levels": null }"""));
@@ -61,7 +61,7 @@ public sealed class CollectionTests
     }
 
     [Fact]
-    public void ACardOpensNothingInOfflineMode()
+    public void A_card_opens_nothing_in_offline_mode()
     {
         using var app = TestApp.InCommunity();
         Context.SetOffline(true);

@@ -11,7 +11,7 @@ public sealed class CommunityHomeTests
     const string Home = CommunityHomeScreen.Id, List = CommunityLevelSelectionScreen.Id;
 
     [Fact]
-    public void TheCopyrightPolicyIsAskedUntilItIsAgreedTo()
+    public void The_copyright_policy_is_asked_until_it_is_agreed_to()
     {
         using var app = TestApp.AtMainMenu(
             settings => settings.PerformedOneShots.Remove(StringKey.AgreeCopyrightPolicy), starting => _ = starting.Service);
@@ -31,7 +31,7 @@ public sealed class CommunityHomeTests
     }
 
     [Fact]
-    public void ThePageIsKeptForTheWayBackAndLoadedAnewAfterTheMainMenu()
+    public void The_page_is_kept_for_the_way_back_and_loaded_anew_after_the_main_menu()
     {
         using var app = TestApp.InCommunity();
         var trending = app.App.Scenes.FindAll<Screens.Cards.LevelSection>()[1];
@@ -57,7 +57,7 @@ public sealed class CommunityHomeTests
     }
 
     [Fact]
-    public void BothBoxesMakeOneSearchAndBlankOnesNone()
+    public void Both_boxes_make_one_search_and_blank_ones_none()
     {
         using var app = TestApp.InCommunity();
         app.SearchCommunity(" ");
@@ -84,7 +84,7 @@ public sealed class CommunityHomeTests
     [InlineData("Community", "/collections/*d6", MainMenuScreen.Id)]
     [InlineData("View all", "/levels", Home)]
     [InlineData("Getting Started", "/collections/*", Home)]
-    public void AScreenThatTheServiceLetsDownSaysSoAndLeadsBack(string control, string path, string origin)
+    public void A_screen_that_the_service_lets_down_says_so_and_leads_back(string control, string path, string origin)
     {
         using var app = TestApp.InCommunity();
         app.ExpectError("RequestException");
@@ -105,7 +105,7 @@ public sealed class CommunityHomeTests
     }
 
     [Fact]
-    public void ALaunchLinkOpensItsLevelWithTheHomeBeneathIt()
+    public void A_launch_link_opens_its_level_with_the_home_beneath_it()
     {
         using var app = TestApp.Launch(
             prepare: starting => _ = starting.Service, host: host => host.LaunchLink = "nivora://levels/sora_iro.neon_boulevard");
@@ -119,7 +119,7 @@ public sealed class CommunityHomeTests
     }
 
     [Fact]
-    public void ALinkTakesOverFromALoadingListAndLeavesTheHomeBeneathItsLevel()
+    public void A_link_takes_over_from_a_loading_list_and_leaves_the_home_beneath_its_level()
     {
         using var app = TestApp.InCommunity();
         using (app.Service.Faults.Stall("/levels"))

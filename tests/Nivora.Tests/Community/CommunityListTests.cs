@@ -11,7 +11,7 @@ public sealed class CommunityListTests
     const string List = CommunityLevelSelectionScreen.Id;
 
     [Fact]
-    public void EachOptionStartsTheListAgainWithItsQuery()
+    public void Each_option_starts_the_list_again_with_its_query()
     {
         (Icon Panel, string Option, string Sent)[] choices =
         [
@@ -43,7 +43,7 @@ public sealed class CommunityListTests
     }
 
     [Fact]
-    public void RelevanceIsOfferedOnlyDuringASearch()
+    public void Relevance_is_offered_only_during_a_search()
     {
         using var app = Browsing();
         app.SearchCommunity(" e ", " DEMO ");
@@ -64,7 +64,7 @@ public sealed class CommunityListTests
     [Theory]
     [InlineData(List)]
     [InlineData(CommunityCollectionSelectionScreen.Id)]
-    public void PullAndWheelEachAddOnePageUntilAShortOne(string screen)
+    public void Pull_and_wheel_each_add_one_page_until_a_short_one(string screen)
     {
         using var app = Browsing(screen);
         app.Run(1);
@@ -85,7 +85,7 @@ public sealed class CommunityListTests
     }
 
     [Fact]
-    public void CoversThatHangHoldUpNeitherScrollingNorPaging()
+    public void Covers_that_hang_hold_up_neither_scrolling_nor_paging()
     {
         using var app = Browsing();
         using (app.Service.Faults.Stall("/pictures/*"))
@@ -102,7 +102,7 @@ public sealed class CommunityListTests
     }
 
     [Fact]
-    public void AnUploadersLevelsReplaceTheListThatIsShowing()
+    public void An_uploaders_levels_replace_the_list_that_is_showing()
     {
         using var app = Browsing();
         var history = app.History();
@@ -116,7 +116,7 @@ public sealed class CommunityListTests
     }
 
     [Fact]
-    public void ABatchIsDownloadedAndAfterAPlayTheListIsAsItWasLeft()
+    public void A_batch_is_downloaded_and_after_a_play_the_list_is_as_it_was_left()
     {
         using var app = TestApp.InCommunity(signedIn: true);
         app.Tap("View all");

@@ -10,7 +10,7 @@ public sealed class SingleInstanceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact(Timeout = 120_000)]
-    public async Task LaterStartsHandTheirLinksToTheGameThatHasTheFolder()
+    public async Task Later_starts_hand_their_links_to_the_game_that_has_the_folder()
     {
         var starts = Channel.CreateUnbounded<string?>();
         using (var first = SingleInstance.TryAcquire(folder))

@@ -5,7 +5,7 @@ public class DrawingTests
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     [Fact]
-    public void TheWorldAndTheCanvasesShareOneOrder()
+    public void The_world_and_the_canvases_share_one_order()
     {
         using var app = new TestEngine();
         app.App.Scenes.Add(new Camera());
@@ -18,7 +18,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void GroupsFadeAndClipsCutWhatIsBelowThemOnly()
+    public void Groups_fade_and_clips_cut_what_is_below_them_only()
     {
         using var app = new TestEngine();
         app.Show(
@@ -31,7 +31,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void BatchedPicturesKeepTheirTintsAndTheirPlaceAmongOtherGraphics()
+    public void Batched_pictures_keep_their_tints_and_their_place_among_other_graphics()
     {
         using var app = new TestEngine();
         var white = White();
@@ -44,7 +44,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void APulseDrawsAGrowingCopyThatTakesNoInputAndGoesAway()
+    public void A_pulse_draws_a_growing_copy_that_takes_no_input_and_goes_away()
     {
         using var app = new TestEngine();
         var pulse = new PulseElement();
@@ -63,7 +63,7 @@ public class DrawingTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AMovedAndTurnedCameraDrawsAPointWhereItSaysItIs(bool isOrthographic)
+    public void A_moved_and_turned_camera_draws_a_point_where_it_says_it_is(bool isOrthographic)
     {
         using var app = new TestEngine();
         var camera = app.App.Scenes.Add(new Camera { IsOrthographic = isOrthographic });

@@ -5,7 +5,7 @@ namespace Nivora.Tests.Engine;
 public class EventTests
 {
     [Fact]
-    public void ChangesDuringARaiseAreSafe()
+    public void Changes_during_a_raise_are_safe()
     {
         var calls = new List<string>();
         var signal = new Event();
@@ -28,7 +28,7 @@ public class EventTests
     }
 
     [Fact]
-    public void ASubscriptionEndsWithItsOwnerAndRaisingAllocatesNothing()
+    public void A_subscription_ends_with_its_owner_and_raising_allocates_nothing()
     {
         using var app = new TestEngine();
         var owner = new Node();
@@ -47,7 +47,7 @@ public class EventTests
     }
 
     [Fact]
-    public void AnEventThatIsNeverRaisedDoesNotCollectDeadListeners()
+    public void An_event_that_is_never_raised_does_not_collect_dead_listeners()
     {
         using var app = new TestEngine();
         var signal = new Event();

@@ -6,7 +6,7 @@ public class FrameLoopTests
     [InlineData(20)]
     [InlineData(60)]
     [InlineData(144)]
-    public void ATouchIsSeenAtItsOwnTimeHoweverOftenPicturesAreDrawn(int picturesPerSecond)
+    public void A_touch_is_seen_at_its_own_time_however_often_pictures_are_drawn(int picturesPerSecond)
     {
         using var app = new TestEngine();
         double[] presses = [0.1234, 0.1251, 0.7777];
@@ -21,7 +21,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void AStallEndsInOneLongFrameAndLosesNoTime()
+    public void A_stall_ends_in_one_long_frame_and_loses_no_time()
     {
         using var app = new TestEngine();
         app.Step(5);
@@ -31,7 +31,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void TasksResumeOnTheMainThreadWhenTheirWaitIsOver()
+    public void Tasks_resume_on_the_main_thread_when_their_wait_is_over()
     {
         using var app = new TestEngine();
         async Task<(long, long, long, bool)> Steps()
@@ -50,7 +50,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void FingersKeepTheirIndicesAndAnInstantTapArrivesWhole()
+    public void Fingers_keep_their_indices_and_an_instant_tap_arrives_whole()
     {
         using var app = new TestEngine();
         var calls = new List<string>();
@@ -69,7 +69,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void APlayKeyIsAFingerThatStaysWhereThePointerWas()
+    public void A_play_key_is_a_finger_that_stays_where_the_pointer_was()
     {
         using var app = new TestEngine();
         var held = new List<Vector2>();

@@ -3,7 +3,7 @@ namespace Nivora.Tests.Engine;
 public class LayoutTests
 {
     [Fact]
-    public void AFittedColumnFollowsItsChildrenAndKeepsThemInPlaceWhenSwitchedOff()
+    public void A_fitted_column_follows_its_children_and_keeps_them_in_place_when_switched_off()
     {
         using var app = new TestEngine();
         Node first = new Node().Size(100, 40), second = new Node().Size(200, 60);
@@ -23,7 +23,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void ARowSharesOutSpareRoomAndTakesMissingRoomFromItsWidestFlexibleChild()
+    public void A_row_shares_out_spare_room_and_takes_missing_room_from_its_widest_flexible_child()
     {
         using var app = new TestEngine();
         Node narrow = Layers(Space(50)), wide = Layers(Space(500)), rigid = Space(100), one = Spacer(), two = new Node().Grow(2);
@@ -38,7 +38,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void HeightFollowsWidthThroughGridsWrapsAndAspectFitters()
+    public void Height_follows_width_through_grids_wraps_and_aspect_fitters()
     {
         using var app = new TestEngine();
         var grid = Grid(2, 10, [.. Enumerable.Range(0, 3).Select(_ => new AspectFitter { Ratio = 2 }.Node)]);
@@ -53,7 +53,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void InsetsAnchorsAndPivotsRunWithYUpwards()
+    public void Insets_anchors_and_pivots_run_with_y_upwards()
     {
         using var app = new TestEngine();
         var node = new Node().Fill(new Insets(Left: 10, Top: 20, Right: 30, Bottom: 40));

@@ -5,7 +5,7 @@ public class PointerTests
     readonly List<string> calls = [];
 
     [Fact]
-    public void ATouchEntersPressesReleasesAndLeavesAndBubblesFromPlainChildren()
+    public void A_touch_enters_presses_releases_and_leaves_and_bubbles_from_plain_children()
     {
         using var app = new TestEngine();
         app.Show(Target("a").AddChildren(Space(50).BlockInput()));
@@ -16,7 +16,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void SlidingOffIsNoClick()
+    public void Sliding_off_is_no_click()
     {
         using var app = new TestEngine();
         app.Show(Target("a"));
@@ -27,7 +27,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void AScrollViewThatTakesADragReleasesThePressedChildAtOnceWithoutAClick()
+    public void A_scroll_view_that_takes_a_drag_releases_the_pressed_child_at_once_without_a_click()
     {
         using var app = new TestEngine();
         var view = new ScrollView();
@@ -50,7 +50,7 @@ public class PointerTests
     [InlineData("front is not interactable", null)]
     [InlineData("front is clipped away", "back")]
     [InlineData("front's canvas is off", "back")]
-    public void OrdersGroupsAndClipsDecideWhoIsPressed(string change, string? pressed)
+    public void Orders_groups_and_clips_decide_who_is_pressed(string change, string? pressed)
     {
         using var app = new TestEngine();
         Node back = Target("back"), front = Target("front"), holder = new Node().AddChildren(front);

@@ -5,7 +5,7 @@ public class SceneTests
     readonly List<string> calls = [];
 
     [Fact]
-    public void ComponentsWakeOnJoiningASceneAndStartAfterAllHaveWoken()
+    public void Components_wake_on_joining_a_scene_and_start_after_all_have_woken()
     {
         using var app = new TestEngine();
         var sleeper = new Spy("c", calls).Node.Hidden();
@@ -26,7 +26,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void DestructionWaitsForTheEndOfTheFrameAndTakesChildrenTasksAndTweensAlong()
+    public void Destruction_waits_for_the_end_of_the_frame_and_takes_children_tasks_and_tweens_along()
     {
         using var app = new TestEngine();
         var child = new Spy("child", calls);
@@ -48,7 +48,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void TheOldSceneRunsOnUntilAHeldLoadIsReleasedAndKeptNodesSurviveIt()
+    public void The_old_scene_runs_on_until_a_held_load_is_released_and_kept_nodes_survive_it()
     {
         using var app = new TestEngine();
         var scenes = app.App.Scenes;
@@ -69,7 +69,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ErrorsInCallbacksAndUnawaitedTasksAreLoggedAndTheGameGoesOn()
+    public void Errors_in_callbacks_and_unawaited_tasks_are_logged_and_the_game_goes_on()
     {
         using var app = new TestEngine();
         app.ExpectError("broken");
@@ -84,7 +84,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ASecondSingletonTakesOverOnlyWhenTheFirstIsGone()
+    public void A_second_singleton_takes_over_only_when_the_first_is_gone()
     {
         using var app = new TestEngine();
         var first = app.App.Scenes.Add(new Camera());

@@ -5,7 +5,7 @@ public class TweenTests
     readonly Node node = new();
 
     [Fact]
-    public void ASequenceReadsEachStartValueWhenItsTurnComes()
+    public void A_sequence_reads_each_start_value_when_its_turn_comes()
     {
         using var app = new TestEngine();
         node.TweenScale(3, 1).Then(node.TweenScale(5, 1).WithEase(Ease.Linear));
@@ -16,7 +16,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TheNewestOnAPropertyWinsAndAnInstantOneLandsAtTheNextUpdate()
+    public void The_newest_on_a_property_wins_and_an_instant_one_lands_at_the_next_update()
     {
         using var app = new TestEngine();
         node.TweenScale(10, 1);
@@ -29,7 +29,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AYoyoRunsUntilItIsKilledAndThenResumesWhoeverWaitsWithoutCompleting()
+    public void A_yoyo_runs_until_it_is_killed_and_then_resumes_whoever_waits_without_completing()
     {
         using var app = new TestEngine();
         var completed = false;
@@ -47,7 +47,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AHandleToAFinishedTweenCannotTouchTheNextOne()
+    public void A_handle_to_a_finished_tween_cannot_touch_the_next_one()
     {
         using var app = new TestEngine();
         var old = node.TweenScale(2, 0);

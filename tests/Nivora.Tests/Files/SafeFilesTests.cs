@@ -21,7 +21,7 @@ public sealed class SafeFilesTests : IDisposable
     [InlineData("*.json", null)]
     [InlineData("Art", null)]
     [InlineData("", null)]
-    public void ANameResolvesInsideItsFolderOrNotAtAll(string name, string? content)
+    public void A_name_resolves_inside_its_folder_or_not_at_all(string name, string? content)
     {
         SafeFile.WriteAllText(Path.Join(root, "level/Art/Cover.png"), "cover");
         SafeFile.WriteAllText(Path.Join(root, "level/chart.json"), "chart");
@@ -34,7 +34,7 @@ public sealed class SafeFilesTests : IDisposable
     }
 
     [Fact]
-    public void OnlyPlainIdsNameAFolder()
+    public void Only_plain_ids_name_a_folder()
     {
         Assert.All(["io.nivora.tutorial", "曲 2", ".cover"], id => Assert.True(SafePath.IsPlainSegment(id)));
         Assert.All(
@@ -43,7 +43,7 @@ public sealed class SafeFilesTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsLeavesTheOldFileAndNoLitter()
+    public void A_write_that_fails_leaves_the_old_file_and_no_litter()
     {
         var path = Path.Join(root, "file.txt");
         SafeFile.WriteAllText(path, "old");

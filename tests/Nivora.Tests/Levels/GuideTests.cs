@@ -10,7 +10,7 @@ public class GuideTests
     [Theory]
     [InlineData(LevelMeta.Easy, 4)]
     [InlineData(LevelMeta.Hard, 6)]
-    public void TheExampleLevelInstallsAndPlays(string chart, int notes)
+    public void The_example_level_installs_and_plays(string chart, int notes)
     {
         using var app = TestApp.AtMainMenu();
         ExampleLevel().WritePackage(Context.UserDataPath);

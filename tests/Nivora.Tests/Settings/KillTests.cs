@@ -10,7 +10,7 @@ public sealed class KillTests : IDisposable
 
     /// <summary>The kills land in saves, closes and snapshots. Set NIVORA_KILLS for a longer run.</summary>
     [Fact]
-    public void AKilledProcessLosesNoAcknowledgedSetting()
+    public void A_killed_process_loses_no_acknowledged_setting()
     {
         var kills = int.Parse(Environment.GetEnvironmentVariable("NIVORA_KILLS") ?? "6");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";

@@ -7,7 +7,7 @@ namespace Nivora.Tests.Settings;
 public sealed class LegacyMigrationTests
 {
     [Fact]
-    public void TheFirstStartTakesOverTheOldSettings()
+    public void The_first_start_takes_over_the_old_settings()
     {
         using var app = StartWithOldPreferences();
         var settings = Context.Player.Settings;
@@ -23,7 +23,7 @@ public sealed class LegacyMigrationTests
     }
 
     [Fact]
-    public void OnlyLevelsWithOldKeysAreMigrated()
+    public void Only_levels_with_old_keys_are_migrated()
     {
         using var app = StartWithOldPreferences();
         app.ExpectError("Could not decrypt");

@@ -7,7 +7,7 @@ namespace Nivora.Tests.Settings;
 public sealed class PlayerTests
 {
     [Fact]
-    public void SettingsAndFlagsLastOverARestart()
+    public void Settings_and_flags_last_over_a_restart()
     {
         using var app = new SettingsOnly();
         Assert.True(Context.Player.ShouldMigrate);
@@ -36,7 +36,7 @@ public sealed class PlayerTests
     }
 
     [Fact]
-    public void TheTokenIsInNoFileAndSigningOutVoidsTheSnapshots()
+    public void The_token_is_in_no_file_and_signing_out_voids_the_snapshots()
     {
         const string Token = "header.payload.signature";
         using var app = new SettingsOnly();
@@ -63,7 +63,7 @@ public sealed class PlayerTests
     [InlineData("zh-TW", Language.TraditionalChinese)]
     [InlineData("pt-BR", Language.BrazilianPortuguese)]
     [InlineData("fi-FI", Language.English)]
-    public void TheFirstLanguageIsTheSystemsIfTheGameHasIt(string system, Language expected)
+    public void The_first_language_is_the_systems_if_the_game_has_it(string system, Language expected)
     {
         using var app = new SettingsOnly(host => host.Device.Language = CultureInfo.GetCultureInfo(system));
         Assert.Equal(expected, (Language)Settings.Language);

@@ -14,7 +14,7 @@ public sealed class OutsideArrivalTests
     [Theory]
     [InlineData(true, "LevelSelection")]
     [InlineData(false, "CommunityHome")]
-    public void TheLaunchLinkWaitsForTheMenuAndOpensItsLevel(bool isInstalled, string beneath)
+    public void The_launch_link_waits_for_the_menu_and_opens_its_level(bool isInstalled, string beneath)
     {
         using var app = TestApp.Launch();
         _ = app.Service;
@@ -30,7 +30,7 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void ALinkThatFailsSaysSoAndFreesTheScreen()
+    public void A_link_that_fails_says_so_and_frees_the_screen()
     {
         using var app = TestApp.Launch();
         app.ExpectError("RequestException");
@@ -48,7 +48,7 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void AnOvertakenLinkOpensNothingAndTakesItsSpinnerAway()
+    public void An_overtaken_link_opens_nothing_and_takes_its_spinner_away()
     {
         using var app = TestApp.Launch();
         app.ExpectError("Unsupported deep link");
@@ -65,7 +65,7 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void ComingBackOpensADroppedPackageButNeverLeavesAResult()
+    public void Coming_back_opens_a_dropped_package_but_never_leaves_a_result()
     {
         using var app = TestApp.Launch();
         app.EnterMainMenu();
@@ -87,7 +87,7 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void ALinkLeavesAloneAPlayThatIsAboutToBegin()
+    public void A_link_leaves_alone_a_play_that_is_about_to_begin()
     {
         using var app = TestApp.AtMainMenu(prepare: fresh => _ = fresh.Service);
         app.Prepare(app.BuiltInLevel(BuiltInData.TutorialLevelId));
@@ -100,7 +100,7 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void TheOfflineSwitchSwapsThePartsThatNeedTheService()
+    public void The_offline_switch_swaps_the_parts_that_need_the_service()
     {
         using var app = TestApp.AtMainMenu();
         var dot = app.Find<BadgeNotification>().Node;

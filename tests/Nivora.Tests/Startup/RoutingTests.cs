@@ -15,7 +15,7 @@ public sealed class RoutingTests
     [InlineData(GameMode.Standard, false, null, "GamePreparation", 2)]
     [InlineData(GameMode.Calibration, true, null, "GamePreparation", 2)]
     [InlineData(GameMode.GlobalCalibration, false, null, "MainMenu", 1)]
-    public void APlayLeadsToTheScreenForItsOutcome(GameMode mode, bool completed, Mod? mod, string screen, int historyLength)
+    public void A_play_leads_to_the_screen_for_its_outcome(GameMode mode, bool completed, Mod? mod, string screen, int historyLength)
     {
         using var app = InPlay();
         Context.GameState = Played(mode, completed);
@@ -31,7 +31,7 @@ public sealed class RoutingTests
     [Theory]
     [InlineData(GameMode.Practice)]
     [InlineData(GameMode.Standard)]
-    public void OnlyAPracticeResultCarriesTheBanner(GameMode mode)
+    public void Only_a_practice_result_carries_the_banner(GameMode mode)
     {
         using var app = InPlay();
         Context.Player.Settings.PlayRanked = mode == GameMode.Standard;
@@ -45,7 +45,7 @@ public sealed class RoutingTests
     }
 
     [Fact]
-    public void ARetryThatFailsToLoadIsNotTakenForThePlayBeforeIt()
+    public void A_retry_that_fails_to_load_is_not_taken_for_the_play_before_it()
     {
         using var app = InPlay();
         Context.GameState = Played(GameMode.Standard, completed: true);
@@ -61,7 +61,7 @@ public sealed class RoutingTests
     }
 
     [Fact]
-    public void ANewPlayerCalibratesPlaysTheTutorialAndKeepsItsResult()
+    public void A_new_player_calibrates_plays_the_tutorial_and_keeps_its_result()
     {
         using var app = TestApp.FirstLaunch();
         app.WaitFor("Skip the calibration", limit: 150);
@@ -77,7 +77,7 @@ public sealed class RoutingTests
     }
 
     [Fact]
-    public void TheFirstLaunchEndsEvenIfTheTutorialDoesNotLoad()
+    public void The_first_launch_ends_even_if_the_tutorial_does_not_load()
     {
         using var app = TestApp.FirstLaunch().WithEmptyPlays();
         WaitForPlay(app, GameMode.GlobalCalibration);
@@ -93,7 +93,7 @@ public sealed class RoutingTests
     }
 
     [Fact]
-    public void AFirstLaunchThatIsCutShortBeginsAgain()
+    public void A_first_launch_that_is_cut_short_begins_again()
     {
         using var app = TestApp.FirstLaunch().WithEmptyPlays();
         WaitForPlay(app, GameMode.GlobalCalibration);

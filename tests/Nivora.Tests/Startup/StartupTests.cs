@@ -7,7 +7,7 @@ namespace Nivora.Tests.Startup;
 public sealed class StartupTests
 {
     [Fact]
-    public void AStartInstallsDroppedPackagesAppliesTheSettingsAndLeavesItsLog()
+    public void A_start_installs_dropped_packages_applies_the_settings_and_leaves_its_log()
     {
         using var app = TestApp.AtMainMenu(
             settings =>
@@ -27,7 +27,7 @@ public sealed class StartupTests
     [Theory]
     [InlineData("Levels", "cannot write to its data folder")]
     [InlineData(DatabaseFile.Name, "saved data could not be opened")]
-    public void AStartThatCannotGoOnSaysWhyAndSavesItsLog(string spoiled, string reason)
+    public void A_start_that_cannot_go_on_says_why_and_saves_its_log(string spoiled, string reason)
     {
         using var app = TestApp.FirstLaunch(fresh => File.WriteAllText(Path.Join(fresh.Home, spoiled), new string('x', 20_000)));
         app.ExpectError("Exception");
@@ -39,7 +39,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void AnUnknownApplicationIdentifierIsACriticalErrorToo()
+    public void An_unknown_application_identifier_is_a_critical_error_too()
     {
         using var app = TestApp.Launch(prepare: _ => Deployment.Current.ApplicationIdentifier = "mistyped");
         app.ExpectError("Unknown application identifier");
@@ -50,7 +50,7 @@ public sealed class StartupTests
     [Theory]
     [InlineData(29, "sdcard/Nivora")]
     [InlineData(30, "Nivora")]
-    public void AndroidKeepsLevelsWhereItsVersionAllowsAndStartsWithItsOwnDefaults(int version, string folder)
+    public void Android_keeps_levels_where_its_version_allows_and_starts_with_its_own_defaults(int version, string folder)
     {
         using var app = TestApp.Launch(
             prepare: fresh => fresh.Host.Device.LegacyStoragePath = Path.Join(fresh.Home, "sdcard"),
@@ -65,7 +65,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void AndroidWithoutAStorageFolderQuits()
+    public void Android_without_a_storage_folder_quits()
     {
         using var app = TestApp.FirstLaunch(
             host: host => (host.Device.Kind, host.Device.AndroidVersionCode) = (DeviceKind.Android, 29));
@@ -76,7 +76,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void AFailingStepDoesNotKeepThePlayerOnTheStartScreen()
+    public void A_failing_step_does_not_keep_the_player_on_the_start_screen()
     {
         using var app = TestApp.Launch(prepare: _ => new TestLevel("dropped").WritePackage(Context.UserDataPath));
         app.ExpectError("Out of order");
@@ -88,7 +88,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void AMissingCharacterGivesWayToTheDefault()
+    public void A_missing_character_gives_way_to_the_default()
     {
         using var app = TestApp.AtMainMenu(settings => settings.ActiveCharacterId = "Nobody");
 
@@ -97,7 +97,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void LeavingTheForegroundClosesTheDatabaseAndTheNextUseSnapshotsIt()
+    public void Leaving_the_foreground_closes_the_database_and_the_next_use_snapshots_it()
     {
         using var app = TestApp.AtMainMenu();
         app.Send(InputEventKind.FocusLost);
@@ -112,7 +112,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void OnlyTheTapTapBuildShowsASplash()
+    public void Only_the_TapTap_build_shows_a_splash()
     {
         using var app = TestApp.Launch(prepare: _ => Deployment.Current.ApplicationIdentifier = "me.orwend.nivora.cn");
 
@@ -123,7 +123,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void TheStoreIsAskedForAReviewOnceAtTheFifthGoodResult()
+    public void The_store_is_asked_for_a_review_once_at_the_fifth_good_result()
     {
         using var app = TestApp.Launch(host: host => host.Device.StoreReviewError = "PlayStoreNotFound");
 
@@ -138,7 +138,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void ADevelopersNameOpensNothingUntilTheSignInSucceeds()
+    public void A_developers_name_opens_nothing_until_the_sign_in_succeeds()
     {
         using var app = TestApp.AtMainMenu();
         Context.Player.Settings.PlayerId = app.Service.UserName;

@@ -26,7 +26,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void EachHealthyOpenTakesASnapshotAndSixAreKept()
+    public void Each_healthy_open_takes_a_snapshot_and_six_are_kept()
     {
         SaveAndClose(launches: 1);
         Assert.Empty(Snapshots);
@@ -43,7 +43,7 @@ public sealed class LocalDatabaseTests : IDisposable
     [InlineData("cut")]
     [InlineData("zeroed")]
     [InlineData("random")]
-    public void ADamagedFileIsRolledBackOrProvesIntact(string damage)
+    public void A_damaged_file_is_rolled_back_or_proves_intact(string damage)
     {
         FillRecords();
         SaveAndClose(launches: 1);
@@ -72,7 +72,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void RollbackPassesOverBadSnapshotsAndIgnoresAStaleLog()
+    public void Rollback_passes_over_bad_snapshots_and_ignores_a_stale_log()
     {
         for (var launches = 1; launches <= 3; launches++)
             SaveAndClose(launches);
@@ -93,7 +93,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void ALockedFileIsAnErrorThatTouchesNothing()
+    public void A_locked_file_is_an_error_that_touches_nothing()
     {
         SaveAndClose(launches: 1);
         SaveAndClose(launches: 2);
@@ -107,7 +107,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void DamageWithoutASnapshotFailsOnceAndKeepsTheFile()
+    public void Damage_without_a_snapshot_fails_once_and_keeps_the_file()
     {
         SaveAndClose(launches: 1);
         var damaged = Damage(File.ReadAllBytes(DatabasePath), "random", new Random(1));
@@ -121,7 +121,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void ASnapshotThatCannotBeWrittenDoesNotStopTheOpen()
+    public void A_snapshot_that_cannot_be_written_does_not_stop_the_open()
     {
         SaveAndClose(launches: 1);
         Directory.CreateDirectory(Path.Join(folder, DatabaseFile.SnapshotPrefix + milliseconds));
@@ -131,7 +131,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsChangesNothing()
+    public void A_write_that_fails_changes_nothing()
     {
         Save(launches: 1);
 
@@ -145,7 +145,7 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task ClosingUnderWorkersLosesNoWrite()
+    public async Task Closing_under_workers_loses_no_write()
     {
         Save(launches: 1);
         var workers = Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() =>

@@ -29,7 +29,7 @@ public class EffectTests
     ];
 
     [Fact]
-    public void EveryEffectShowsAndAnswersToEachOfItsParameters()
+    public void Every_effect_shows_and_answers_to_each_of_its_parameters()
     {
         using var app = Play("");
         var game = app.RunTo(0.8f);
@@ -56,7 +56,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void ThePauseScreenIsNotFiltered()
+    public void The_pause_screen_is_not_filtered()
     {
         using var app = Play("controllers: [{color_filter: true, color_filter_color: 'black'}]");
         app.RunTo(0.5f);

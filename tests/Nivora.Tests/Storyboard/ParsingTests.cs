@@ -23,14 +23,14 @@ public class ParsingTests
     [InlineData("time: 'START:1', states: [{time: 'at:2:0.5'}, {time: 'end:2:-0.1'}]", 2f, 3.25f, 3.4f)]
     [InlineData("time: 0, states: [{note: {type: [0, 5], start: 1}, time: 'start:$note'}]", 0f, 2f, 7f)]
     [InlineData("time: 'soon:1', states: [{relative_time: 1}]", NoTime, NoTime)]
-    public void StatesAreTimed(string keys, params float[] times)
+    public void States_are_timed(string keys, params float[] times)
     {
         var sprite = Parse($"templates: {{later: {{states: [{{add_time: 2}}]}}}}, sprites: [{{{keys}}}]").Sprites.Values.Single();
         Assert.Equal(times, sprite.States.Select(state => state.Time), (a, b) => Math.Abs(a - b) < 1e-4);
     }
 
     [Fact]
-    public void ObjectsAreExpandedByTimesAndNotes()
+    public void Objects_are_expanded_by_times_and_notes()
     {
         using var engine = new TestEngine();
         engine.ExpectError("Redefinition of element twice");
@@ -50,7 +50,7 @@ public class ParsingTests
     }
 
     [Fact]
-    public void AStateInheritsAllButItsEasingAndItsWeight()
+    public void A_state_inherits_all_but_its_easing_and_its_weight()
     {
         var states = Parse("""
             texts: [{time: 0, x: 50, dy: 9, color: '#f00', easing: 'easeinquad', font_weight: 'BOLD', scale: 2, scale_x: 3,
@@ -66,7 +66,7 @@ public class ParsingTests
     }
 
     [Fact]
-    public void AFillColourThatIsNoneMovesTheOthersUp()
+    public void A_fill_colour_that_is_none_moves_the_others_up()
     {
         var states = Parse("controllers: [{note_fill_colors: ['?', '#fff'], states: [{time: 1, note_fill_colors: []}]}]")
             .Controllers.Values.Single().States;
@@ -80,7 +80,7 @@ public class ParsingTests
     [InlineData("x: 'world:3'", 3)]
     [InlineData("x: 'noteX:0'", -328)]
     [InlineData("states: [{dx: 'noteX:0.5'}]", 328)]
-    public void LengthsAreMeasuredOnTheCanvas(string keys, float expected)
+    public void Lengths_are_measured_on_the_canvas(string keys, float expected)
     {
         var length = Parse($"sprites: [{{{keys}}}]").Sprites.Values.Single().States[^1].X!.Value;
         Assert.Equal(expected, new UnitConverter(Chart, halfHeight: 5).Convert(length), 0.01f);
@@ -102,11 +102,11 @@ public class ParsingTests
     [InlineData("triggers: [{spawn: 'a'}]", "must be an array")]
     [InlineData("compiled: true, texts: []", "sprites is missing")]
     [InlineData("templates: {a: {states: [{template: 'a'}]}}, sprites: [{template: 'a'}]", "nest too deeply")]
-    public void AnUnsoundFileIsRefused(string body, string reason) =>
+    public void An_unsound_file_is_refused(string body, string reason) =>
         Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Parse(body)).Message);
 
     [Fact]
-    public void ExpansionIsBounded()
+    public void Expansion_is_bounded()
     {
         var thousands = string.Join(',', Enumerable.Repeat(0, 3000));
         var body = $"lines: [{{time: [{thousands}], states: [{{time: [{thousands}], note: []}}]}}]";
@@ -115,7 +115,7 @@ public class ParsingTests
     }
 
     [Fact]
-    public void TheCompiledFormKeepsItsSpellings()
+    public void The_compiled_form_keeps_its_spellings()
     {
         var source = Parse("""
             sprites: [{id: 's', x: 'noteX:0.5', color: '#00f'}], controllers: [{id: 'c', arcade_interference_size: 2}],

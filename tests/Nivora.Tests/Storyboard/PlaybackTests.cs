@@ -8,7 +8,7 @@ namespace Nivora.Tests.Storyboard;
 public class PlaybackTests
 {
     [Fact]
-    public void ObjectsEaseBetweenTheirStatesAndKeepTheirOrder()
+    public void Objects_ease_between_their_states_and_keep_their_order()
     {
         using var app = Play($$"""
             sprites: [
@@ -33,7 +33,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void DependantsFollowAndGoWithTheirParentOrTarget()
+    public void Dependants_follow_and_go_with_their_parent_or_target()
     {
         using var app = Play($$"""
             note_controllers: [{id: 'note', note: 1, override_x: true, x: 1, states: [{time: 1.8, override_x: false}]}],
@@ -58,7 +58,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void TriggersSpawnAndDestroy()
+    public void Triggers_spawn_and_destroy()
     {
         using var app = Play("""
             texts: [
@@ -80,7 +80,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void ASpawnedObjectGoesThroughItsStatesInTheOrderWritten()
+    public void A_spawned_object_goes_through_its_states_in_the_order_written()
     {
         using var app = Play("""
             texts: [{id: 'a', text: 'spark', opacity: 1, states: [{relative_time: 0.6}, {relative_time: 0.2, destroy: true}]}],
@@ -93,7 +93,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void ATriggerSkipsAnObjectWhoseParentIsGone()
+    public void A_trigger_skips_an_object_whose_parent_is_gone()
     {
         using var app = Play("""
             texts: [{id: 'orphan', parent_id: 'nobody'}, {id: 'next', text: 'next', opacity: 1}],
@@ -105,7 +105,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void WithoutEffectsControllersStillSteerThePlay()
+    public void Without_effects_controllers_still_steer_the_play()
     {
         using var app = Play(effects: false, body: """
             controllers: [
@@ -128,7 +128,7 @@ public class PlaybackTests
     [InlineData("texts: [{id: 'a', time: 0}], lines: [{time: 0, target_id: 'a'}]", "does not have type")]
     [InlineData("note_controllers: [{note: 0, size_multiplier: 2}, {note: 99}]", "Note 99 does not exist")]
     [InlineData("templates: {a: {states: [{template: 'a'}]}}, texts: [{template: 'a'}]", "nest too deeply")]
-    public void AStoryboardThatFailsIsDroppedAndThePlayGoesOn(string body, string reason)
+    public void A_storyboard_that_fails_is_dropped_and_the_play_goes_on(string body, string reason)
     {
         using var app = Play(body);
         app.ExpectError(reason);
@@ -143,7 +143,7 @@ public class PlaybackTests
     [Theory]
     [InlineData("English", "localized")]
     [InlineData("Korean", "general")]
-    public void TheStoryboardOfTheLanguageIsPreferred(string language, string shown)
+    public void The_storyboard_of_the_language_is_preferred(string language, string shown)
     {
         var level = StoryboardLevels.With("{}");
         foreach (var name in new[] { "general", "localized" })
@@ -156,7 +156,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void APictureOutsideTheLevelIsNotShown()
+    public void A_picture_outside_the_level_is_not_shown()
     {
         using var app = TestApp.AtMainMenu();
         StoryboardLevels.With("{}").WriteFolder(Context.UserDataPath, "other");
@@ -166,7 +166,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void TheCompiledFormDrawsTheSamePictures()
+    public void The_compiled_form_draws_the_same_pictures()
     {
         var level = StoryboardLevels.With(StoryboardLevels.Showcase).WithVideo();
         var (fromSource, compiled) = Watch();
@@ -188,7 +188,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void ASteadyFrameAllocatesNothing()
+    public void A_steady_frame_allocates_nothing()
     {
         using var app = Play(StoryboardLevels.With(StoryboardLevels.Showcase).WithVideo());
         var game = app.RunTo(5.5f);
@@ -200,7 +200,7 @@ public class PlaybackTests
     [Theory]
     [InlineData(LevelMeta.Easy, "Welcome to Nivora")]
     [InlineData(LevelMeta.Hard, "Both hands")]
-    public void TheTutorialLeavesTimeToReadEachExplanation(string chart, string welcome)
+    public void The_tutorial_leaves_time_to_read_each_explanation(string chart, string welcome)
     {
         using var app = TestApp.AtMainMenu();
         var tutorial = app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.TutorialLevelId, LevelType.BuiltIn));

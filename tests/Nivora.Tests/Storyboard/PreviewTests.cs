@@ -14,7 +14,7 @@ public class PreviewTests
         """;
 
     [Fact]
-    public void TheAuthorSeeksPausesAndWatchesItLoop()
+    public void The_author_seeks_pauses_and_watches_it_loop()
     {
         using var app = TestApp.InPreview(StoryboardLevels.With(Storyboard));
         var game = app.RunTo(2.5f);
@@ -48,7 +48,7 @@ public class PreviewTests
     }
 
     [Fact]
-    public void SavingReplacesTheStoryboardAndUndoesTheOld()
+    public void Saving_replaces_the_storyboard_and_undoes_the_old()
     {
         using var app = TestApp.InPreview(StoryboardLevels.With(Storyboard));
         app.ExpectError("must be an array");
@@ -75,7 +75,7 @@ public class PreviewTests
     }
 
     [Fact]
-    public void TheButtonsCompileAndReload()
+    public void The_buttons_compile_and_reload()
     {
         using var app = TestApp.InPreview(StoryboardLevels.With(Storyboard));
         var first = app.RunTo(5);

@@ -18,7 +18,7 @@ public class VideoTests
     }
 
     [Fact]
-    public void AVideoFollowsTheChartTimeAndRestsAtItsEnd()
+    public void A_video_follows_the_chart_time_and_rests_at_its_end()
     {
         using var app = Play(Level);
         var game = app.RunTo(2.5f);
@@ -41,7 +41,7 @@ public class VideoTests
     }
 
     [Fact]
-    public void AVideoFollowsASeek()
+    public void A_video_follows_a_seek()
     {
         using var app = TestApp.InPreview(Level);
         var game = app.Find<Nivora.Gameplay.Preview.PlayerGame>();
@@ -56,7 +56,7 @@ public class VideoTests
     [Theory]
     [InlineData("no video")]
     [InlineData("ffconcat version 1.0\nfile other.mp4\n")]
-    public void WhatIsNoRealVideoIsLeftOut(string content)
+    public void What_is_no_real_video_is_left_out(string content)
     {
         var level = Level;
         level.Files["other.mp4"] = level.Files["clip.mp4"];

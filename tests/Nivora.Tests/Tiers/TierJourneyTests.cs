@@ -10,7 +10,7 @@ namespace Nivora.Tests.Tiers;
 public sealed class TierJourneyTests
 {
     [Fact]
-    public void ARunCarriesHealthAndComboToItsResultAndOpensTheNextTier()
+    public void A_run_carries_health_and_combo_to_its_result_and_opens_the_next_tier()
     {
         using var app = StartingNocturne();
         app.WaitFor("TIER CHALLENGE");
@@ -47,7 +47,7 @@ public sealed class TierJourneyTests
     }
 
     [Fact]
-    public void AFailedRunIsBegunAgainAndATimedOutOneIsDropped()
+    public void A_failed_run_is_begun_again_and_a_timed_out_one_is_dropped()
     {
         using var app = StartingNocturne();
         app.PlayStage(late: 0.06);

@@ -13,7 +13,7 @@ public sealed class TierResultTests
     const string Upload = "PUT /seasons/alpha/tiers/*/records";
 
     [Fact]
-    public void ABetterRunShowsItsGainAndItsRewards()
+    public void A_better_run_shows_its_gain_and_its_rewards()
     {
         using var app = TestApp.SignedIn();
         app.Service.Faults.Answer(Upload,
@@ -28,7 +28,7 @@ public sealed class TierResultTests
     }
 
     [Fact]
-    public void ARunThatLeftACriterionOpenIsNotCalledCleared()
+    public void A_run_that_left_a_criterion_open_is_not_called_cleared()
     {
         using var app = TestApp.SignedIn();
         app.Service.Faults.Answer(Upload, "{}");
@@ -42,7 +42,7 @@ public sealed class TierResultTests
     }
 
     [Fact]
-    public void AnUploadCanBeTriedAgainAndGivenUp()
+    public void An_upload_can_be_tried_again_and_given_up()
     {
         using var app = TestApp.SignedIn();
         using (app.Service.Faults.Fail(Upload, 403))

@@ -13,7 +13,7 @@ public sealed class TierSelectionTests
     const string Stage = """{ "uid": "a.stage", "title": "Only Stage", "charts": [{ "type": "hard", "difficulty": 7 }] }""";
 
     [Fact]
-    public void ATierIsChosenByDragAndByWheelAndComesToRestInTheMiddle()
+    public void A_tier_is_chosen_by_drag_and_by_wheel_and_comes_to_rest_in_the_middle()
     {
         using var app = TestApp.AtTiers();
         app.Run(1);
@@ -44,7 +44,7 @@ public sealed class TierSelectionTests
     [InlineData(0, """{ "tiers": [{ "tier": { "stages": [] } }] }""")]
     [InlineData(0, """{ "tiers": [{ "tier": { "stages": [{ "uid": "no.charts" }] } }] }""")]
     [InlineData(0, $$"""{ "tiers": [{ "tier": { "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } }] }""")]
-    public void ASeasonThatCannotBeUsedLeadsBack(int status, string? body)
+    public void A_season_that_cannot_be_used_leads_back(int status, string? body)
     {
         using var app = TestApp.SignedIn();
         _ = body is null ? app.Service.Faults.Fail(Season, status) : app.Service.Faults.Answer(Season, body);
@@ -57,7 +57,7 @@ public sealed class TierSelectionTests
     }
 
     [Fact]
-    public void AShortTierShowsAndSetsUpOnlyItsOwnStages()
+    public void A_short_tier_shows_and_sets_up_only_its_own_stages()
     {
         using var app = TestApp.AtTiers();
         app.Service.Faults.Answer(Season, $$"""{ "tiers": [{ "tier": { "name": "Solo", "stages": [{{Stage}}] } }] }""");
@@ -76,7 +76,7 @@ public sealed class TierSelectionTests
     }
 
     [Fact]
-    public void ADownloadStopsAtTheStageThatFailsAndGoesOnFromThere()
+    public void A_download_stops_at_the_stage_that_fails_and_goes_on_from_there()
     {
         using var app = TestApp.AtTiers();
         var tier = app.SelectedTier!.Meta;
@@ -95,7 +95,7 @@ public sealed class TierSelectionTests
     }
 
     [Fact]
-    public void AStageThatFailsToUpdateIsNotReportedAsDownloaded()
+    public void A_stage_that_fails_to_update_is_not_reported_as_downloaded()
     {
         using var app = TestApp.SignedIn();
         app.ExpectError("Could not download");
@@ -110,7 +110,7 @@ public sealed class TierSelectionTests
     }
 
     [Fact]
-    public void ACompletionInTheRankingsLosesNoHundredthToRounding()
+    public void A_completion_in_the_rankings_loses_no_hundredth_to_rounding()
     {
         using var app = TestApp.SignedIn();
         var row = new { rank = 1, completion = 1.15, averageAccuracy = 0.98765, owner = new { uid = "ace" } };
@@ -125,7 +125,7 @@ public sealed class TierSelectionTests
     }
 
     [Fact]
-    public void SignedOutADownloadEndsAndCanBeAskedForAgain()
+    public void Signed_out_a_download_ends_and_can_be_asked_for_again()
     {
         using var app = TestApp.AtTiers();
         Context.OnlinePlayer.Deauthenticate();

@@ -5,7 +5,7 @@ public class ControlTests
     static readonly Vector2 Outside = Display.Center + new Vector2(150, 0);
 
     [Fact]
-    public void AClickIsAReleaseOverWhatWasPressed()
+    public void A_click_is_a_release_over_what_was_pressed()
     {
         using var app = new TestEngine();
         var calls = new List<string>();
@@ -24,7 +24,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void AButtonThatShrinksFromUnderTheFingerStillClicks()
+    public void A_button_that_shrinks_from_under_the_finger_still_clicks()
     {
         using var app = new TestEngine();
         var clicks = 0;
@@ -36,7 +36,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void APulseTakesNoClicksAndGoesWhenItHasFaded()
+    public void A_pulse_takes_no_clicks_and_goes_when_it_has_faded()
     {
         using var app = new TestEngine();
         var clicks = 0;
@@ -54,7 +54,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void ACircleButtonPulsesOnScheduleUntilItIsStopped()
+    public void A_circle_button_pulses_on_schedule_until_it_is_stopped()
     {
         using var app = new TestEngine();
         var button = new CircleButton();
@@ -73,7 +73,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void ASpinnerButtonActsOnceUntilItHasComeToRest()
+    public void A_spinner_button_acts_once_until_it_has_come_to_rest()
     {
         using var app = new TestEngine();
         var button = new CountingButton();
@@ -91,7 +91,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void ADelayedActionRunsOnceUnlessItIsAbortedOrHasNoDelay()
+    public void A_delayed_action_runs_once_unless_it_is_aborted_or_has_no_delay()
     {
         using var app = new TestEngine();
         app.ExpectError("Run delay must be positive");

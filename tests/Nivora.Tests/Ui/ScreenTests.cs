@@ -10,7 +10,7 @@ public class ScreenTests
     string History => string.Join(' ', screens.History.Reverse().Select(intent => intent.ScreenId));
 
     [Fact]
-    public void AScreenHearsOfItsLifeInOrderAndAChangeRefusesOthersWhileItRuns()
+    public void A_screen_hears_of_its_life_in_order_and_a_change_refuses_others_while_it_runs()
     {
         using var app = Start();
         screens.ChangeScreen("Second", ScreenTransition.In);
@@ -28,7 +28,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void ASlowLoadIsDroppedWhenALaterOneHasBegunAndOneThatEndsOffScreenIsRenderedOnReturn()
+    public void A_slow_load_is_dropped_when_a_later_one_has_begun_and_one_that_ends_off_screen_is_rendered_on_return()
     {
         using var app = Start();
         ScreenPayload slow = new(), later = new();
@@ -51,7 +51,7 @@ public class ScreenTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFailedChangeIsLoggedAndLaterOnesAreAccepted(bool useTransitions)
+    public void A_failed_change_is_logged_and_later_ones_are_accepted(bool useTransitions)
     {
         using var app = Start();
         Context.Player.Settings.UseMenuTransitions = useTransitions;
@@ -66,7 +66,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void WithoutTransitionsScreensAreSwappedBehindTheCover()
+    public void Without_transitions_screens_are_swapped_behind_the_cover()
     {
         using var app = Start();
         Context.Player.Settings.UseMenuTransitions = false;
@@ -80,7 +80,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void EscapeGoesBackOnceButNotUnderADialogAndHoldingBackGoesHome()
+    public void Escape_goes_back_once_but_not_under_a_dialog_and_holding_back_goes_home()
     {
         using var app = Start();
         Open(app, "Second");
@@ -104,7 +104,7 @@ public class ScreenTests
     [Theory]
     [InlineData(9, "MainMenu")]
     [InlineData(10, "MainMenu Second")]
-    public void APressThatSlipsOnTheBackButtonIsNoClick(float slip, string history)
+    public void A_press_that_slips_on_the_back_button_is_no_click(float slip, string history)
     {
         using var app = Start();
         Open(app, "Second");
@@ -116,7 +116,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void ADeepHistoryBringsTheTipOfTheLongPressOnce()
+    public void A_deep_history_brings_the_tip_of_the_long_press_once()
     {
         using var app = Start();
         var tip = "DIALOG_TIPS_MAIN_MENU_SHORTCUT".Get();
@@ -132,7 +132,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void APromptClosesEvenIfItsActionFails()
+    public void A_prompt_closes_even_if_its_action_fails()
     {
         using var app = Start();
         app.ExpectError("Out of order");
@@ -145,7 +145,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void TheSpinnerNamesWhatIsUnpackedAndGoesHoweverTheWorkEnds()
+    public void The_spinner_names_what_is_unpacked_and_goes_however_the_work_ends()
     {
         using var app = Start();
         var work = new TaskCompletionSource<int>();
@@ -161,7 +161,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void TheGoBackDialogClosesAndReturnsWithoutASecondEntry()
+    public void The_go_back_dialog_closes_and_returns_without_a_second_entry()
     {
         using var app = Start();
         screens.ChangeScreen("Second", ScreenTransition.In, duration: 2);
@@ -175,7 +175,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void AnEarlierHideDoesNotUndoALaterShow()
+    public void An_earlier_hide_does_not_undo_a_later_show()
     {
         using var app = Start();
         OpaqueOverlay.Hide();
@@ -188,7 +188,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void ToastsTakeTurnsAndNextDropsThoseThatWait()
+    public void Toasts_take_turns_and_next_drops_those_that_wait()
     {
         using var app = Start();
         Toast.Enqueue(Toast.Status.Loading, "one", 1);
@@ -206,7 +206,7 @@ public class ScreenTests
     [Theory]
     [InlineData("Done.", false)]
     [InlineData("A message that is long enough to reach the icons of the top bar.", true)]
-    public void AToastStepsDownOnlyWhereItWouldCoverIcons(string message, bool stepsDown)
+    public void A_toast_steps_down_only_where_it_would_cover_icons(string message, bool stepsDown)
     {
         using var app = TestApp.SignedIn();
         app.Prepare(app.BuiltInLevel(BuiltInData.TutorialLevelId));
@@ -221,7 +221,7 @@ public class ScreenTests
     [Theory]
     [InlineData(true, "enter entered leave left")]
     [InlineData(false, "enter leave entered left")]
-    public void ALeaveDuringAnEnterWaitsForItOrCutsItShort(bool waits, string expected)
+    public void A_leave_during_an_enter_waits_for_it_or_cuts_it_short(bool waits, string expected)
     {
         using var app = Start();
         var calls = new List<string>();
@@ -242,7 +242,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void AnOvertakenAnimationCompletesAndLeavesTheHidingToTheNext()
+    public void An_overtaken_animation_completes_and_leaves_the_hiding_to_the_next()
     {
         using var app = Start();
         var splash = new Splash();
