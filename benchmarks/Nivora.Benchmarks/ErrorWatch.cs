@@ -14,7 +14,8 @@ sealed class ErrorWatch
     /// <summary>The errors since the last call, each with its stack.</summary>
     public IEnumerable<string> Take()
     {
-        while (errors.TryDequeue(out var error)) yield return error;
+        while (errors.TryDequeue(out var error))
+            yield return error;
     }
 
     /// <summary>What two sightings of one fault have in common: the kind of error and the line of ours that raised it.</summary>
@@ -26,7 +27,8 @@ sealed class ErrorWatch
 
     void OnWritten(LogEntry entry)
     {
-        if (entry.Type != LogType.Exception) return;
+        if (entry.Type != LogType.Exception)
+            return;
         if (IsLoggedByEngine() || entry.Message.StartsWith(nameof(NullReferenceException), StringComparison.Ordinal))
             errors.Enqueue(entry.StackTrace!);
     }

@@ -70,7 +70,9 @@ public sealed partial class App : IDisposable
 
     public void Dispose()
     {
-        if (IsDisposed) return;
+        if (IsDisposed)
+            return;
+
         IsQuitting = true;
         Log.Guard(Quitting.Invoke);
         Scenes.DestroyAll();
@@ -82,7 +84,9 @@ public sealed partial class App : IDisposable
 
     internal void SetFocus(bool hasFocus)
     {
-        if (HasFocus == hasFocus) return;
+        if (HasFocus == hasFocus)
+            return;
+
         HasFocus = hasFocus;
         FocusChanged.Invoke(hasFocus);
     }

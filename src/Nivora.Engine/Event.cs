@@ -5,7 +5,8 @@ public class Event : EventBase<Action>
 {
     public void Invoke()
     {
-        foreach (var listener in Listeners()) listener();
+        foreach (var listener in Listeners())
+            listener();
     }
 }
 
@@ -14,7 +15,8 @@ public class Event<T> : EventBase<Action<T>>
 {
     public void Invoke(T value)
     {
-        foreach (var listener in Listeners()) listener(value);
+        foreach (var listener in Listeners())
+            listener(value);
     }
 }
 
@@ -23,7 +25,8 @@ public class Event<T1, T2> : EventBase<Action<T1, T2>>
 {
     public void Invoke(T1 first, T2 second)
     {
-        foreach (var listener in Listeners()) listener(first, second);
+        foreach (var listener in Listeners())
+            listener(first, second);
     }
 }
 
@@ -32,6 +35,7 @@ public class Event<T1, T2, T3> : EventBase<Action<T1, T2, T3>>
 {
     public void Invoke(T1 first, T2 second, T3 third)
     {
-        foreach (var listener in Listeners()) listener(first, second, third);
+        foreach (var listener in Listeners())
+            listener(first, second, third);
     }
 }

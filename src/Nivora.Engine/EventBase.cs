@@ -18,8 +18,10 @@ public abstract class EventBase<TListener> where TListener : Delegate
     {
         // A dead listener keeps its whole scene in memory, a play's music included, and some events are hardly ever raised.
         // That the newest is dead is a cheap sign that a scene has ended.
-        if ((count == subscriptions.Length || (count > 0 && !subscriptions[count - 1].IsLive)) && raising == 0) Compact();
-        if (count == subscriptions.Length) Array.Resize(ref subscriptions, Math.Max(2, count * 2));
+        if ((count == subscriptions.Length || (count > 0 && !subscriptions[count - 1].IsLive)) && raising == 0)
+            Compact();
+        if (count == subscriptions.Length)
+            Array.Resize(ref subscriptions, Math.Max(2, count * 2));
         subscriptions[count++] = new Subscription(listener, owner);
     }
 
@@ -27,13 +29,15 @@ public abstract class EventBase<TListener> where TListener : Delegate
     {
         for (var i = 0; i < count; i++)
         {
-            if (listener.Equals(subscriptions[i].Listener)) Drop(i);
+            if (listener.Equals(subscriptions[i].Listener))
+                Drop(i);
         }
     }
 
     public void RemoveAllListeners()
     {
-        for (var i = 0; i < count; i++) Drop(i);
+        for (var i = 0; i < count; i++)
+            Drop(i);
     }
 
     /// <summary>Makes this the only listener.</summary>
@@ -56,7 +60,8 @@ public abstract class EventBase<TListener> where TListener : Delegate
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            if (subscriptions[i].IsLive) subscriptions[kept++] = subscriptions[i];
+            if (subscriptions[i].IsLive)
+                subscriptions[kept++] = subscriptions[i];
         }
         Array.Clear(subscriptions, kept, count - kept);
         count = kept;
@@ -90,7 +95,9 @@ public abstract class EventBase<TListener> where TListener : Delegate
         {
             while (++index < end)
             {
-                if (source.subscriptions[index].IsLive) return true;
+                if (source.subscriptions[index].IsLive)
+                    return true;
+
                 source.hasGaps = true;
             }
             return false;
@@ -98,7 +105,8 @@ public abstract class EventBase<TListener> where TListener : Delegate
 
         public readonly void Dispose()
         {
-            if (--source.raising == 0 && source.hasGaps) source.Compact();
+            if (--source.raising == 0 && source.hasGaps)
+                source.Compact();
         }
     }
 }

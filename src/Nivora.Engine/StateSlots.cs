@@ -19,18 +19,23 @@ sealed class StateSlots : IDisposable
 
     public void Dispose()
     {
-        while (disposables.TryPop(out var disposable)) Log.Guard(disposable.Dispose);
+        while (disposables.TryPop(out var disposable))
+            Log.Guard(disposable.Dispose);
     }
 
     T Create<T>(int index) where T : class, new()
     {
         lock (gate)
         {
-            if (index >= slots.Length) Array.Resize(ref slots, index * 2);
-            if (slots[index] is T raced) return raced;
+            if (index >= slots.Length)
+                Array.Resize(ref slots, index * 2);
+            if (slots[index] is T raced)
+                return raced;
+
             var state = new T();
             slots[index] = state;
-            if (state is IDisposable disposable) disposables.Push(disposable);
+            if (state is IDisposable disposable)
+                disposables.Push(disposable);
             return state;
         }
     }

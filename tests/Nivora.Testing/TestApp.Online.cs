@@ -1,5 +1,3 @@
-using Nivora.Core.Settings;
-
 namespace Nivora.Testing;
 
 public sealed partial class TestApp

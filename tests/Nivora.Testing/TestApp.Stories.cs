@@ -37,10 +37,12 @@ public sealed partial class TestApp
         for (var clicks = 0; clicks < 60; clicks++)
         {
             Run(0.3);
-            if (isDone()) return;
+            if (isDone())
+                return;
 
             // Before the story has begun and while it fades out, a click would reach the screen.
-            if (HitTest.At(BesideTheStory)?.GetInParents<DialogueOverlay>() != null) Tap(BesideTheStory);
+            if (HitTest.At(BesideTheStory)?.GetInParents<DialogueOverlay>() != null)
+                Tap(BesideTheStory);
         }
         throw Failure($"Clicking did not lead to {what}");
     }

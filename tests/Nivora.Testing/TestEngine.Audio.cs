@@ -8,7 +8,8 @@ public partial class TestEngine
     /// <summary>Runs frames as an audio device would hear them, and returns the interleaved stereo samples.</summary>
     public float[] Listen(double seconds)
     {
-        if (!Host.IsListening) throw Failure($"Set {nameof(Host.IsListening)} on the host before the engine starts");
+        if (!Host.IsListening)
+            throw Failure($"Set {nameof(Host.IsListening)} on the host before the engine starts");
 
         var blockLength = (int)Math.Round(FrameLoop.Step * Mixer.SampleRate) * Mixer.Channels;
         var samples = new float[(int)Math.Round(seconds / FrameLoop.Step) * blockLength];

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Nivora.Core.Hub;
 
 namespace Nivora.Testing;
 

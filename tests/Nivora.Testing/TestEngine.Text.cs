@@ -1,5 +1,3 @@
-using Nivora.Ui.Kit;
-
 namespace Nivora.Testing;
 
 public partial class TestEngine
@@ -50,7 +48,8 @@ public partial class TestEngine
         foreach (var group in chain.Select(node => node.Get<CanvasGroup>()).OfType<CanvasGroup>().Where(group => group.Enabled))
         {
             alpha *= group.Alpha;
-            if (group.IgnoreParents) break;
+            if (group.IgnoreParents)
+                break;
         }
         var canvases = chain.Select(node => node.Get<Canvas>()).OfType<Canvas>().ToList();
         return graphic.IsRunning && alpha >= LeastAlpha && canvases.Count > 0 && canvases.TrueForAll(canvas => canvas.Enabled);
@@ -63,12 +62,15 @@ public partial class TestEngine
     Vector2 Reach<T>(Predicate<T> matches, Node? within, string name) where T : Graphic => Reach(() =>
     {
         var candidates = (within ?? App.Scenes.Root).GetAllInChildren<T>().FindAll(each => matches(each) && IsDrawn(each));
-        if (candidates.Find(each => CanReach(each)) is { } reachable) return reachable.Node;
+        if (candidates.Find(each => CanReach(each)) is { } reachable)
+            return reachable.Node;
 
         foreach (var node in candidates.Select(each => each.Node))
         {
             var views = SelfAndParents(node).Select(each => each.Get<ScrollView>()).OfType<ScrollView>().ToList();
-            if (views.Count == 0 || HitTest.At(views[^1].Node.ScreenRect.Center)?.IsWithin(views[^1]) != true) continue;
+            if (views.Count == 0 || HitTest.At(views[^1].Node.ScreenRect.Center)?.IsWithin(views[^1]) != true)
+                continue;
+
             views.ForEach(view => view.CenterOn(node));
             break;
         }

@@ -43,7 +43,8 @@ public partial class TestEngine : IDisposable
 
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count; i++) Step();
+        for (var i = 0; i < count; i++)
+            Step();
     }
 
     public void Run(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameLoop.Step - 1e-6));
@@ -54,7 +55,9 @@ public partial class TestEngine : IDisposable
         var deadline = Host.Now + limit;
         while (!condition())
         {
-            if (Host.Now > deadline) throw Failure($"Waited {limit} s for {what}");
+            if (Host.Now > deadline)
+                throw Failure($"Waited {limit} s for {what}");
+
             Step();
         }
     }
@@ -99,7 +102,8 @@ public partial class TestEngine : IDisposable
         Directory.Delete(Home, recursive: true);
 
         // A failure that is already on its way names these errors, and must not be replaced by a second one.
-        if (!hasFailed && UnexpectedErrors().Length > 0) throw Failure("The log holds errors");
+        if (!hasFailed && UnexpectedErrors().Length > 0)
+            throw Failure("The log holds errors");
     }
 
     /// <summary>An exception for a step that went wrong, with what the log has to say about it.</summary>
@@ -140,6 +144,7 @@ public partial class TestEngine : IDisposable
         if (App.Work.Running(WorkKind.Computation) is [_, ..] work && !Task.WaitAll(work, WorkerPatience))
             throw Failure("A worker does not finish");
 
-        foreach (var request in App.Work.Running(WorkKind.Network)) WaitForAnswer(request);
+        foreach (var request in App.Work.Running(WorkKind.Network))
+            WaitForAnswer(request);
     }
 }

@@ -29,7 +29,8 @@ public static partial class TestLanguage
     /// <summary>Whether a text on screen holds these words, or comes from a translation of a text that does.</summary>
     public static bool Holds(string shown, string english)
     {
-        if (Translations == null) return shown.Contains(english, StringComparison.Ordinal);
+        if (Translations == null)
+            return shown.Contains(english, StringComparison.Ordinal);
 
         var longestParts = TranslationsOf(text => Marks.Replace(text, "").Contains(english, StringComparison.Ordinal))
             .Select(text => Marks.Split(text).MaxBy(part => part.Length)!);

@@ -1,5 +1,3 @@
-using Nivora.Core.Common;
-using Nivora.Core.Hub;
 using Nivora.DevService;
 using Nivora.DevService.Testing;
 

@@ -52,6 +52,7 @@ sealed class Lockstep : IDisposable
         {
             if (turns == 20)
                 throw game.Failure($"The wheel does not lead to \"{caption}\"");
+
             twin.Wheel(Display.Center, -1);
             twin.Run(SettleTime);
             game.TurnWheelDown(Display.Center);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Nivora.Gameplay;
-using Nivora.Gameplay.Charts;
 
 namespace Nivora.WindowCheck;
 

@@ -47,6 +47,7 @@ sealed partial class RealGame(string program, string name) : IDisposable
         using var second = Process.Start(StartInfo(link))!;
         if (second.WaitForExit(Patience) && second.ExitCode == 0)
             return;
+
         second.Kill();
         throw Failure("A second start did not hand over and leave");
     }
@@ -120,6 +121,7 @@ sealed partial class RealGame(string program, string name) : IDisposable
         using var run = Process.Start(tool, arguments);
         if (run.WaitForExit(Patience) && run.ExitCode == 0)
             return;
+
         run.Kill();
         throw Failure($"{tool} {string.Join(' ', arguments)} failed");
     }

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using Nivora.Engine.Audio;
 using Nivora.Engine.Audio.Decoding;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Charts;

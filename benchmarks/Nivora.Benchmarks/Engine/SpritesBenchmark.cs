@@ -1,4 +1,3 @@
-using Nivora.Engine.Rendering.World;
 using SkiaSharp;
 
 namespace Nivora.Benchmarks.Engine;

@@ -34,7 +34,8 @@ sealed class FuzzBenchmark : Benchmark
     void RunCases(string target, int first, int end)
     {
         using var sandbox = new Sandbox();
-        for (var next = first; next < end;) next = Supervise(sandbox, target, next, end);
+        for (var next = first; next < end;)
+            next = Supervise(sandbox, target, next, end);
         foreach (var stray in sandbox.StrayFiles())
             Report($"{target} {first}-{end}", $"Written outside the data folder: {stray}");
     }
@@ -49,7 +50,8 @@ sealed class FuzzBenchmark : Benchmark
             if (reading.Result is not { } line)
             {
                 worker.WaitForExit();
-                if (worker.ExitCode != 0) Report($"{target} {current}", $"The process died with code {worker.ExitCode}");
+                if (worker.ExitCode != 0)
+                    Report($"{target} {current}", $"The process died with code {worker.ExitCode}");
                 return current + 1;
             }
             if (int.TryParse(line, out var begun))
@@ -70,6 +72,7 @@ sealed class FuzzBenchmark : Benchmark
     void Report(string place, string fault)
     {
         var isFirstSighting = faults.AddOrUpdate(ErrorWatch.Signature(fault), 1, (_, count) => count + 1) == 1;
-        if (isFirstSighting) Console.Error.WriteLine($"FAULT in {place} (input in {FuzzWorker.Findings}): {fault}\n");
+        if (isFirstSighting)
+            Console.Error.WriteLine($"FAULT in {place} (input in {FuzzWorker.Findings}): {fault}\n");
     }
 }

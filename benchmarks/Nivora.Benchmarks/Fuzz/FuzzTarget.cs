@@ -24,7 +24,9 @@ abstract class FuzzTarget(string name, int cases) : IDisposable
     {
         get
         {
-            if (game != null) return game;
+            if (game != null)
+                return game;
+
             game = StartGame();
             Errors.Attach();
             return game;

@@ -23,9 +23,12 @@ static class FuzzWorker
             Console.WriteLine(index);
             target.Evidence = Path.Join(Findings, $"{name}-{index}");
             var faults = RunCase(target, new Random(Chance.Seed * 1_000_003 + index));
-            foreach (var fault in faults) Console.WriteLine(Uri.EscapeDataString(fault));
-            if (faults.Count == 0) File.Delete(target.Evidence);
-            else target.EndGame();
+            foreach (var fault in faults)
+                Console.WriteLine(Uri.EscapeDataString(fault));
+            if (faults.Count == 0)
+                File.Delete(target.Evidence);
+            else
+                target.EndGame();
         }
         return 0;
     }
@@ -43,7 +46,8 @@ static class FuzzWorker
             faults.Add(error.ToString());
         }
         var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
-        if (allocated > MostBytes) faults.Add($"The {target.Name} target runs away with memory: {allocated >> 20} MB");
+        if (allocated > MostBytes)
+            faults.Add($"The {target.Name} target runs away with memory: {allocated >> 20} MB");
         return [.. target.Errors.Take().Concat(faults).DistinctBy(ErrorWatch.Signature)];
     }
 }

@@ -39,7 +39,8 @@ sealed class DriftBenchmark : Benchmark
                 game.WillUnpause();
                 nextPause += PauseInterval;
             }
-            if (game.Time > 0) worst = Math.Max(worst, Math.Abs(game.Time + game.Config.ChartOffset - game.Music.PlaybackTime));
+            if (game.Time > 0)
+                worst = Math.Max(worst, Math.Abs(game.Time + game.Config.ChartOffset - game.Music.PlaybackTime));
         }
         return [new("drift.ms", 1000 * worst, AtMost: 3)];
     }

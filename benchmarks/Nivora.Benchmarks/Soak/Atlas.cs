@@ -26,8 +26,11 @@ sealed class Atlas
     public void Visit()
     {
         var here = Here();
-        foreach (var place in here) visits[Key(place, IsSignedIn)] = Visits(place, IsSignedIn) + 1;
-        if (lastUse is not var (control, from) || here[^1] == from || here[^1] is "" or nameof(SpinnerOverlay)) return;
+        foreach (var place in here)
+            visits[Key(place, IsSignedIn)] = Visits(place, IsSignedIn) + 1;
+        if (lastUse is not var (control, from) || here[^1] == from || here[^1] is "" or nameof(SpinnerOverlay))
+            return;
+
         controls[control] = controls[control] with { LeadsTo = here[^1] };
         roads.Add((from, here[^1]));
         lastUse = null;

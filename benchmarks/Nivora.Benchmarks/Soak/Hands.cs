@@ -18,8 +18,10 @@ sealed class Hands(TestApp app, Random random)
     {
         var spot = control.Center;
         app.Tap(spot, random.OneIn(control.Node.Get<CoverCard>() != null ? 5 : 30) ? 1.3 : 0.03);
-        if (random.OneIn(10)) app.Tap(spot, 0.03);
-        if (app.App.Input.Keyboard.Focus != null) Type();
+        if (random.OneIn(10))
+            app.Tap(spot, 0.03);
+        if (app.App.Input.Keyboard.Focus != null)
+            Type();
     }
 
     /// <summary>Two fingers that land together, and lift in the same frame or nearly.</summary>
@@ -38,15 +40,19 @@ sealed class Hands(TestApp app, Random random)
     public void Scroll()
     {
         var spot = Anywhere;
-        if (random.OneIn(2)) app.Wheel(spot, random.Pick(-30, -5, -1, 3, 30));
-        else app.Drag(spot, random.OneIn(3) ? Anywhere : spot with { Y = Anywhere.Y }, random.Between(0.05, 0.5));
+        if (random.OneIn(2))
+            app.Wheel(spot, random.Pick(-30, -5, -1, 3, 30));
+        else
+            app.Drag(spot, random.OneIn(3) ? Anywhere : spot with { Y = Anywhere.Y }, random.Between(0.05, 0.5));
     }
 
     /// <summary>Fills in the sign-in form, if there is one.</summary>
     public bool SignIn(List<Control> controls)
     {
         var fields = controls.Select(control => control.Node.Get<InputField>()).OfType<InputField>().ToList();
-        if (!fields.Exists(field => field.Content == FieldContent.Password)) return false;
+        if (!fields.Exists(field => field.Content == FieldContent.Password))
+            return false;
+
         foreach (var field in fields)
         {
             app.Tap(field.Node.ScreenRect.Center);
@@ -62,12 +68,17 @@ sealed class Hands(TestApp app, Random random)
     {
         var minimizes = random.OneIn(3);
         app.Send(InputEventKind.FocusLost);
-        if (minimizes) app.Send(InputEventKind.Minimized);
+        if (minimizes)
+            app.Send(InputEventKind.Minimized);
         app.Run(random.Between(0, 2));
-        if (random.OneIn(8)) DropPackage();
-        if (random.OneIn(8)) app.Send(InputEventKind.Link, $"nivora://levels/{random.Pick(LinkedLevels)}");
-        if (random.OneIn(20)) app.Send(InputEventKind.LowMemory);
-        if (minimizes) app.Send(InputEventKind.Restored);
+        if (random.OneIn(8))
+            DropPackage();
+        if (random.OneIn(8))
+            app.Send(InputEventKind.Link, $"nivora://levels/{random.Pick(LinkedLevels)}");
+        if (random.OneIn(20))
+            app.Send(InputEventKind.LowMemory);
+        if (minimizes)
+            app.Send(InputEventKind.Restored);
         app.Send(InputEventKind.FocusGained);
     }
 
@@ -79,9 +90,12 @@ sealed class Hands(TestApp app, Random random)
         for (var left = random.Next(1, 5); left > 0; left--)
         {
             var text = random.Pick(random.OneIn(3) ? Hostile.Texts : Words);
-            if (random.OneIn(2)) app.Send(random.OneIn(6) ? InputEventKind.Composition : InputEventKind.Text, text);
-            else app.PressKey(random.Pick(Enum.GetValues<Key>()), shift: random.OneIn(3), command: random.OneIn(3));
+            if (random.OneIn(2))
+                app.Send(random.OneIn(6) ? InputEventKind.Composition : InputEventKind.Text, text);
+            else
+                app.PressKey(random.Pick(Enum.GetValues<Key>()), shift: random.OneIn(3), command: random.OneIn(3));
         }
-        if (random.OneIn(2)) app.PressKey(Key.Enter);
+        if (random.OneIn(2))
+            app.PressKey(Key.Enter);
     }
 }

@@ -48,19 +48,27 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     /// <exception cref="InvalidOperationException">There is no way back to the main menu.</exception>
     public void Act()
     {
-        if (app.App.IsQuitting) Restart();
+        if (app.App.IsQuitting)
+            Restart();
         Atlas.Visit();
-        if (random.OneIn(20)) app.Picture(width: 96).Dispose();
-        if (app.App.Scenes.Find<Game>() is { IsUnderWay: true } play && play != lastPlay) Consider(lastPlay = play);
+        if (random.OneIn(20))
+            app.Picture(width: 96).Dispose();
+        if (app.App.Scenes.Find<Game>() is { IsUnderWay: true } play && play != lastPlay)
+            Consider(lastPlay = play);
 
         var start = app.Host.Now;
         var controls = Control.Reachable();
         var isShutOut = controls.Count == 0 && app.App.Scenes.ActiveName == SceneNames.Navigation;
-        if (isShutOut && timeShutOut > Restless) Do("wait", () => app.Run(1));
-        else if (Place == nameof(TierBreakScreen) && !Atlas.HasSeen(nameof(TierResultScreen))) GoOnWithTier(controls);
-        else if (insistence > 0) Insist(controls);
-        else if (timeAway > Homesick) HeadHome();
-        else Roam(controls);
+        if (isShutOut && timeShutOut > Restless)
+            Do("wait", () => app.Run(1));
+        else if (Place == nameof(TierBreakScreen) && !Atlas.HasSeen(nameof(TierResultScreen)))
+            GoOnWithTier(controls);
+        else if (insistence > 0)
+            Insist(controls);
+        else if (timeAway > Homesick)
+            HeadHome();
+        else
+            Roam(controls);
 
         timeShutOut = isShutOut ? timeShutOut + app.Host.Now - start : 0;
         timeAway = IsHome ? 0 : timeAway + app.Host.Now - start;
@@ -92,7 +100,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     void Consider(Game play)
     {
         // With most mods on, a play fails or has no result.
-        if (random.OneIn(2)) Context.Player.Settings.EnabledMods.Clear();
+        if (random.OneIn(2))
+            Context.Player.Settings.EnabledMods.Clear();
         if (Math.Abs(play.Config.ChartOffset) > 2)
         {
             ResetOffsets(play.Level);
@@ -106,13 +115,17 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
             GameMode.Standard when Context.OnlinePlayer.IsAuthenticated => HasTimeToPlay(slack: 900),
             _ => HasTimeToPlay(slack: 0) && random.OneIn(2),
         };
-        if (!isWorthIt) return;
+        if (!isWorthIt)
+            return;
+
         Note($"play {play.Level.Id} as {play.State.Mode}");
         var sloppiness = play.State.Mode == GameMode.Tier ? 0 : random.Pick(0, 0, 0.06);
         var (start, robot) = (app.Host.Now, new Robot(app, late: play.Settings.JudgmentOffset + sloppiness));
-        while (play.IsUnderWay && play.State.IsPlaying && app.Host.Now < start + play.MusicLength + 5) robot.Step();
+        while (play.IsUnderWay && play.State.IsPlaying && app.Host.Now < start + play.MusicLength + 5)
+            robot.Step();
         robot.LiftAll();
-        if (play.State.IsCompleted) playedModes.Add(play.State.Mode);
+        if (play.State.IsCompleted)
+            playedModes.Add(play.State.Mode);
         timePlayed += app.Host.Now - start;
         timeAway = 0;
     }
@@ -160,7 +173,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     void Use(Control control)
     {
-        if (control.IsStartButton && insistence == 0 && (IsTierDue || random.OneIn(3))) insistence = Insistence;
+        if (control.IsStartButton && insistence == 0 && (IsTierDue || random.OneIn(3)))
+            insistence = Insistence;
         Atlas.NoteUse(control);
         Do($"use {control.Name}", () => hands.Use(control));
     }
@@ -169,8 +183,10 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     void Insist(List<Control> controls)
     {
         var dialog = app.App.Scenes.Find<Dialog>();
-        if (controls.Find(control => control.IsStartButton) is { } start) Use(start);
-        else if (dialog is { IsOpened: true, UseProgress: false } && controls.Count > 0) Use(random.Pick(controls));
+        if (controls.Find(control => control.IsStartButton) is { } start)
+            Use(start);
+        else if (dialog is { IsOpened: true, UseProgress: false } && controls.Count > 0)
+            Use(random.Pick(controls));
         app.Run(0.4);
         var isChoosing = app.ScreenId is TierSelectionScreen.Id or GamePreparationScreen.Id;
         insistence = isChoosing && Context.ScreenManager.ActiveScreen!.State == ScreenState.Active ? insistence - 1 : 0;
@@ -178,7 +194,8 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
 
     void GoOnWithTier(List<Control> controls)
     {
-        if (controls.Where(control => control.IsStartButton).MaxBy(control => control.Center.X) is { } next) Use(next);
+        if (controls.Where(control => control.IsStartButton).MaxBy(control => control.Center.X) is { } next)
+            Use(next);
         app.Run(0.4);
     }
 
@@ -191,9 +208,12 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
             Do("escape", () => app.PressKey(Key.Escape));
             app.Run(0.6);
         }
-        if (Place != from || ScreenManager.Instance is { IsChangingScreen: true }) return;
-        if (Control.Reachable() is [_, ..] controls && !random.OneIn(4)) Use(random.Pick(controls));
-        else Do("tap", () => app.Tap(hands.Anywhere));
+        if (Place != from || ScreenManager.Instance is { IsChangingScreen: true })
+            return;
+        if (Control.Reachable() is [_, ..] controls && !random.OneIn(4))
+            Use(random.Pick(controls));
+        else
+            Do("tap", () => app.Tap(hands.Anywhere));
         app.Run(0.3);
     }
 
@@ -209,6 +229,7 @@ sealed class Monkey(TestApp app, Random random, ErrorWatch errors)
     void Note(string what)
     {
         trail.Enqueue($"{app.Host.Now,8:0.00} {Place}: {what}");
-        if (trail.Count > TrailLength) trail.Dequeue();
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
     }
 }

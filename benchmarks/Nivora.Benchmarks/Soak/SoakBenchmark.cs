@@ -49,7 +49,8 @@ sealed class SoakBenchmark : Benchmark
             // An ordinary request takes no time on this clock. One that is held lets the monkey move on before its answer.
             if (slowSpell == null)
             {
-                if (random.OneIn(12)) slowSpell = app.Service.Faults.Stall("/*");
+                if (random.OneIn(12))
+                    slowSpell = app.Service.Faults.Stall("/*");
             }
             else if (random.OneIn(4))
             {
@@ -65,7 +66,8 @@ sealed class SoakBenchmark : Benchmark
     {
         Attempt(app, monkey, () =>
         {
-            while (!monkey.IsHome) monkey.Act();
+            while (!monkey.IsHome)
+                monkey.Act();
         });
         app.App.Mixer.NeedsSamples = true;
         var memory = new List<(double Process, double Managed)>();
@@ -100,14 +102,16 @@ sealed class SoakBenchmark : Benchmark
             Report(error.ToString(), monkey);
             monkey.Restart();
         }
-        foreach (var error in watch.Take()) Report(error, monkey);
+        foreach (var error in watch.Take())
+            Report(error, monkey);
         app.ClearLog();
     }
 
     void Report(string error, Monkey monkey)
     {
         errors++;
-        if (reported.Add(ErrorWatch.Signature(error))) Console.Error.WriteLine($"ERROR {error}\nafter\n{monkey.Trail}\n");
+        if (reported.Add(ErrorWatch.Signature(error)))
+            Console.Error.WriteLine($"ERROR {error}\nafter\n{monkey.Trail}\n");
     }
 
     static (double Process, double Managed) MemoryInUse()

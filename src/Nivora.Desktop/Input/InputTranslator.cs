@@ -56,6 +56,7 @@ sealed class InputTranslator(GameWindow window, InputQueue queue)
         // A track pad reports fingers too, but its places are not the screen's.
         if (SDL3.SDL_GetTouchDeviceType(e.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
             return null;
+
         var position = window.Letterbox.FractionToScreen(new Vector2(e.x, e.y));
         return Of(kind) with { FingerId = (long)e.fingerID & long.MaxValue, Position = position };
     }
@@ -72,6 +73,7 @@ sealed class InputTranslator(GameWindow window, InputQueue queue)
         var stroke = KeyMap.ToStroke(e);
         if (stroke.Key == Key.None)
             return null;
+
         heldKeys.TryAdd(e.scancode, stroke.Key);
         return Of(InputEventKind.KeyDown) with { Stroke = stroke };
     }
@@ -81,6 +83,7 @@ sealed class InputTranslator(GameWindow window, InputQueue queue)
     {
         if (isMinimized == value)
             return null;
+
         isMinimized = value;
         return Of(value ? InputEventKind.Minimized : InputEventKind.Restored);
     }

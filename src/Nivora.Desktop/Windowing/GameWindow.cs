@@ -1,8 +1,8 @@
 using Nivora.Engine;
 using SDL;
 using SkiaSharp;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Nivora.Desktop.Windowing;
 

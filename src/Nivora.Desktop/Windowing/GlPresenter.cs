@@ -49,6 +49,7 @@ sealed unsafe class GlPresenter : Presenter
         SDL_GL_MakeCurrent(window, null);
         if (trial is not null)
             return context;
+
         SDL_GL_DestroyContext(context);
         return null;
     }

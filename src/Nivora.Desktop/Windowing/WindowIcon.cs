@@ -11,6 +11,7 @@ static unsafe class WindowIcon
         var surface = SDL_LoadPNG(pngPath);
         if (surface == null)
             return;
+
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

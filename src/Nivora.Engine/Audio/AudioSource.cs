@@ -99,6 +99,7 @@ public sealed class AudioSource(Mixer mixer)
     {
         if (!isPaused)
             return;
+
         lock (mixer.Gate)
             Start(mixer.EarliestFrame(this));
     }
@@ -122,6 +123,7 @@ public sealed class AudioSource(Mixer mixer)
             var from = Wrap(firstFrame + i - origin) * Mixer.Channels;
             if (from >= samples.Length)
                 break;
+
             var to = (int)i * Mixer.Channels;
             block[to] += samples[(int)from] * (gain + step * i);
             block[to + 1] += samples[(int)from + 1] * (gain + step * i);
@@ -141,6 +143,7 @@ public sealed class AudioSource(Mixer mixer)
     {
         if (Clip is null)
             return;
+
         origin = frame - entry;
         lastGain = null;
         isPaused = false;

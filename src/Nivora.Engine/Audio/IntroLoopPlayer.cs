@@ -51,6 +51,7 @@ public sealed class IntroLoopPlayer : Component, IUpdate
         track.Source.Clip = await music.LoadAsync();
         if (track != current)
             return;
+
         tracks.Add(track);
         track.FadeTo(1, fadeDuration);
         track.Source.Play();

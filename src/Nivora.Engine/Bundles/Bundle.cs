@@ -33,6 +33,7 @@ public sealed class Bundle : IDisposable
         var file = new FileInfo(PathOf($"{name}.json"));
         if (file.Length > MostDescriptionBytes)
             throw new InvalidDataException($"\"{name}\" of bundle {Id} is too large");
+
         try
         {
             return JsonConvert.DeserializeObject<T>(File.ReadAllText(file.FullName)) ?? throw new JsonException("It is empty");
@@ -53,6 +54,7 @@ public sealed class Bundle : IDisposable
         picture = new DeferredPicture(path);
         if (picture.Pixels + pictures.Values.Sum(other => other.Pixels) > MostPixels)
             throw new InvalidDataException($"The pictures of bundle {Id} are too large");
+
         return pictures[path] = picture;
     }
 

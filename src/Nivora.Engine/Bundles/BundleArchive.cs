@@ -39,6 +39,7 @@ static class BundleArchive
                 total += count;
                 if (total > MostBytes)
                     throw new InvalidDataException("The bundle is too large");
+
                 target.Write(buffer, 0, count);
             }
         }

@@ -44,6 +44,7 @@ public sealed class BundleCache(string folder)
                 // Two downloads of one bundle may end together, and the first may be in use already.
                 if (IsWhole(target))
                     return;
+
                 Delete(target);
                 Directory.Move(staging, target);
             }

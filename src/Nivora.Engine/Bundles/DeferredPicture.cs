@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nivora.Engine.Rendering;
 using SkiaSharp;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nivora.Engine.Scenes;
 using Nivora.Engine.Ui;
 

@@ -25,6 +25,7 @@ public static class SafePath
         {
             if (Find(path, segments[i], wantFile: i == segments.Count - 1) is not { } found)
                 return null;
+
             path = found;
         }
         return path;

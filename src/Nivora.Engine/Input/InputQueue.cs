@@ -12,7 +12,8 @@ public sealed class InputQueue
         lock (gate)
         {
             var index = events.Count;
-            while (index > 0 && events[index - 1].Time > happening.Time) index--;
+            while (index > 0 && events[index - 1].Time > happening.Time)
+                index--;
             events.Insert(index, happening);
         }
     }
@@ -24,8 +25,10 @@ public sealed class InputQueue
         {
             foreach (var happening in events)
             {
-                if (happening.Time > until) break;
-                if (IsPressOrRelease(happening)) return happening.Time;
+                if (happening.Time > until)
+                    break;
+                if (IsPressOrRelease(happening))
+                    return happening.Time;
             }
             return null;
         }
@@ -36,7 +39,8 @@ public sealed class InputQueue
         lock (gate)
         {
             var count = 0;
-            while (count < events.Count && events[count].Time <= until) taken.Add(events[count++]);
+            while (count < events.Count && events[count].Time <= until)
+                taken.Add(events[count++]);
             events.RemoveRange(0, count);
         }
     }

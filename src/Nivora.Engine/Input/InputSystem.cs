@@ -121,7 +121,8 @@ public sealed class InputSystem
     void PressKey(KeyStroke stroke)
     {
         var isFinger = KeysAreFingers && Keyboard.Focus == null && stroke.Key is Key.Z or Key.X or Key.C or Key.V;
-        if (isFinger && !stroke.IsRepeat && Pointer is { } position) Touches.Press(FingerOf(stroke.Key), position);
+        if (isFinger && !stroke.IsRepeat && Pointer is { } position)
+            Touches.Press(FingerOf(stroke.Key), position);
         Keyboard.Press(stroke);
     }
 

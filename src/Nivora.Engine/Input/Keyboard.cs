@@ -16,7 +16,8 @@ public sealed class Keyboard
         {
             var previous = Focus;
             focus = value;
-            if (previous != value) previous?.OnFocusLost();
+            if (previous != value)
+                previous?.OnFocusLost();
         }
     }
 
@@ -25,8 +26,10 @@ public sealed class Keyboard
     internal void Press(KeyStroke stroke)
     {
         held.Add(stroke.Key);
-        if (Focus is { } target) target.OnKey(stroke);
-        else if (!stroke.IsRepeat) KeyDown.Invoke(stroke.Key);
+        if (Focus is { } target)
+            target.OnKey(stroke);
+        else if (!stroke.IsRepeat)
+            KeyDown.Invoke(stroke.Key);
     }
 
     internal void Release(Key key) => held.Remove(key);

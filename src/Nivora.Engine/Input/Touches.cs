@@ -16,7 +16,9 @@ public sealed class Touches
 
     internal void Press(long id, Vector2 position)
     {
-        if (Find(id) != null) return;
+        if (Find(id) != null)
+            return;
+
         var finger = FirstFree();
         (finger.Id, finger.IsDown, finger.HasBeenHeld) = (id, true, false);
         finger.Position = finger.StartPosition = position;
@@ -27,22 +29,28 @@ public sealed class Touches
 
     internal void Lift(long id)
     {
-        if (Find(id) is not { } finger) return;
+        if (Find(id) is not { } finger)
+            return;
+
         finger.IsDown = false;
-        if (!finger.HasBeenHeld) FingerHeld.Invoke(finger);
+        if (!finger.HasBeenHeld)
+            FingerHeld.Invoke(finger);
         FingerUp.Invoke(finger);
     }
 
     internal void LiftAll()
     {
-        foreach (var finger in fingers) Lift(finger.Id);
+        foreach (var finger in fingers)
+            Lift(finger.Id);
     }
 
     internal void RaiseHeld()
     {
         foreach (var finger in fingers)
         {
-            if (!finger.IsDown) continue;
+            if (!finger.IsDown)
+                continue;
+
             finger.HasBeenHeld = true;
             FingerHeld.Invoke(finger);
         }
@@ -52,7 +60,8 @@ public sealed class Touches
     {
         foreach (var finger in fingers)
         {
-            if (finger.IsDown && finger.Id == id) return finger;
+            if (finger.IsDown && finger.Id == id)
+                return finger;
         }
         return null;
     }
@@ -61,7 +70,8 @@ public sealed class Touches
     {
         foreach (var finger in fingers)
         {
-            if (!finger.IsDown) return finger;
+            if (!finger.IsDown)
+                return finger;
         }
         fingers.Add(new Finger(fingers.Count));
         return fingers[^1];

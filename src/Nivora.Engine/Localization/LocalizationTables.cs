@@ -28,7 +28,9 @@ public sealed class LocalizationTables
 
     public void Select(string language)
     {
-        if (Selected == language) return;
+        if (Selected == language)
+            return;
+
         Selected = language;
         Changed.Invoke();
     }
@@ -38,7 +40,9 @@ public sealed class LocalizationTables
     /// <summary>Escapes are resolved before the arguments go in, so an argument may hold any character.</summary>
     public string Format(string key, params ReadOnlySpan<object?> arguments)
     {
-        if (Find(key) is not { } text) return key;
+        if (Find(key) is not { } text)
+            return key;
+
         text = Regex.Unescape(text);
         return arguments.IsEmpty ? text : string.Format(CultureInfo.InvariantCulture, text, arguments);
     }
@@ -55,7 +59,8 @@ public sealed class LocalizationTables
             if (Table(English).TryGetValue(key, out var original) && ArgumentsOf(text) > ArgumentsOf(original))
                 throw new FormatException($"The new text of {key} asks for more arguments than it gets");
         }
-        foreach (var (id, text) in texts) corrections[id] = text;
+        foreach (var (id, text) in texts)
+            corrections[id] = text;
         Changed.Invoke();
     }
 

@@ -27,7 +27,8 @@ public sealed class LocalizedText(string key) : Component
         Write();
         LocalizationTables.Current.Changed.AddListener(this, () =>
         {
-            if (Label.Text == written) Write();
+            if (Label.Text == written)
+                Write();
         });
     }
 

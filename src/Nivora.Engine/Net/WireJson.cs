@@ -58,7 +58,8 @@ public static class WireJson
             var contract = base.CreateArrayContract(objectType);
             contract.OnDeserializedCallbacks.Add((items, _) =>
             {
-                while (items is IList list && list.Contains(null)) list.Remove(null);
+                while (items is IList list && list.Contains(null))
+                    list.Remove(null);
             });
             return contract;
         }

@@ -27,7 +27,8 @@ sealed class DrawList
     public int CountUpTo(int layer)
     {
         var count = ranks.Count;
-        while (count > 0 && ranks[count - 1].Key.Layer > layer) count--;
+        while (count > 0 && ranks[count - 1].Key.Layer > layer)
+            count--;
         return count;
     }
 
@@ -39,7 +40,8 @@ sealed class DrawList
         isSorted = true;
         var outerCanvas = root.Parent?.GetInParents<Canvas>();
         Visit(root, new Scope { Key = outerCanvas?.KeyWithin(null), Alpha = 1, Clip = NoClip }, toPixels);
-        if (!isSorted) CollectionsMarshal.AsSpan(ranks).Sort();
+        if (!isSorted)
+            CollectionsMarshal.AsSpan(ranks).Sort();
     }
 
     public void Clear()
@@ -55,23 +57,32 @@ sealed class DrawList
         Camera? lens = null;
         foreach (var component in node.Components)
         {
-            if (component is Renderer) continue;
+            if (component is Renderer)
+                continue;
             if (component is Canvas canvas)
             {
-                if (!canvas.Enabled) return;
+                if (!canvas.Enabled)
+                    return;
+
                 scope.Key = canvas.KeyWithin(scope.Key);
                 lens = canvas.Camera;
             }
-            else if (!component.Enabled) continue;
+            else if (!component.Enabled)
+                continue;
             else if (component is CanvasGroup group)
                 scope.Alpha = Math.Clamp(group.Alpha, 0, 1) * (group.IgnoreParents ? 1 : scope.Alpha);
-            else if (component is Echo) hasEchoes = !scope.IsEcho;
+            else if (component is Echo)
+                hasEchoes = !scope.IsEcho;
         }
 
-        if (hasEchoes) VisitEchoes(node, scope, toPixels, inFront: false);
-        if (lens != null) VisitContent(node, scope, lens.CanvasToScreenMatrix * toPixels);
-        else VisitContent(node, scope, toPixels);
-        if (hasEchoes) VisitEchoes(node, scope, toPixels, inFront: true);
+        if (hasEchoes)
+            VisitEchoes(node, scope, toPixels, inFront: false);
+        if (lens != null)
+            VisitContent(node, scope, lens.CanvasToScreenMatrix * toPixels);
+        else
+            VisitContent(node, scope, toPixels);
+        if (hasEchoes)
+            VisitEchoes(node, scope, toPixels, inFront: true);
     }
 
     void VisitEchoes(Node node, Scope scope, in Matrix4x4 toPixels, bool inFront)
@@ -90,8 +101,10 @@ sealed class DrawList
         {
             foreach (var component in node.Components)
             {
-                if (!component.Enabled) continue;
-                if (component is Renderer { IsVisible: true } renderer) Add(renderer, scope, toPixels);
+                if (!component.Enabled)
+                    continue;
+                if (component is Renderer { IsVisible: true } renderer)
+                    Add(renderer, scope, toPixels);
                 else if (component is Clip clip)
                 {
                     clips.Add(new ClipStep(clip, Flatten(node.LocalToWorld * toPixels), scope.Clip));
@@ -102,7 +115,8 @@ sealed class DrawList
 
         foreach (var child in node.ChildSpan)
         {
-            if (child.Active) Visit(child, scope, toPixels);
+            if (child.Active)
+                Visit(child, scope, toPixels);
         }
     }
 
@@ -110,9 +124,12 @@ sealed class DrawList
     {
         if (renderer is WorldRenderer world)
         {
-            if ((worldToPixels ??= Camera.Instance?.WorldToScreenMatrix * screenToPixels) is not { } view) return;
-            if (world.ProjectsItself) view = screenToPixels;
-            else if (!world.UsesWorldSpace) view = world.Node.LocalToWorld * view;
+            if ((worldToPixels ??= Camera.Instance?.WorldToScreenMatrix * screenToPixels) is not { } view)
+                return;
+            if (world.ProjectsItself)
+                view = screenToPixels;
+            else if (!world.UsesWorldSpace)
+                view = world.Node.LocalToWorld * view;
             Add(renderer, new SortKey(world.Layer, world.Order), view, scope);
         }
         else if (scope.Key is { } key)

@@ -24,7 +24,9 @@ public sealed class Painter : IDisposable
     {
         get
         {
-            if (isMatrixApplied) return target;
+            if (isMatrixApplied)
+                return target;
+
             batch.Flush(target);
             target.SetMatrix(in matrix);
             isMatrixApplied = true;

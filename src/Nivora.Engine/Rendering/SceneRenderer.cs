@@ -59,8 +59,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>
     int? DrawFiltered(SKCanvas canvas, SKRect viewport, Node root, Rect area)
     {
-        if (Camera.Awoken is not { } camera) return null;
-        if (filters.Begin(camera, canvas, viewport, IsCapturing) is not { } offScreen) return null;
+        if (Camera.Awoken is not { } camera)
+            return null;
+        if (filters.Begin(camera, canvas, viewport, IsCapturing) is not { } offScreen)
+            return null;
+
         Collect(root, area, SKRect.Create(viewport.Size));
         DrawItems(offScreen, 0, list.CountUpTo(camera.LastFilteredLayer));
         filters.End();
@@ -110,7 +113,9 @@ public sealed class SceneRenderer : IDisposable
 
     void ApplyClip(SKCanvas canvas, int index)
     {
-        if (index == DrawList.NoClip) return;
+        if (index == DrawList.NoClip)
+            return;
+
         ref readonly var step = ref list.ClipAt(index);
         ApplyClip(canvas, step.Outer);
         var matrix = step.Matrix;

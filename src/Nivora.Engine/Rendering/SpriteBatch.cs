@@ -25,7 +25,8 @@ sealed class SpriteBatch : IDisposable
     {
         // Corners in perspective cannot be moved beforehand: the texture would bend along the diagonal.
         var isFlat = matrix is { Persp0: 0, Persp1: 0, Persp2: > 0 };
-        if (texture != source || corners == positions.Length || !isFlat) Flush(canvas);
+        if (texture != source || corners == positions.Length || !isFlat)
+            Flush(canvas);
         texture = source;
 
         var move = isFlat ? matrix : SKMatrix.Identity;
@@ -34,12 +35,14 @@ sealed class SpriteBatch : IDisposable
         AddCorner(move, rect.Right, rect.Bottom, part.Right, part.Bottom, tint);
         AddCorner(move, rect.Left, rect.Bottom, part.Left, part.Bottom, tint);
         needsMipmaps |= !isFlat || IsShrunk(corners - 4, corners - 3) || IsShrunk(corners - 3, corners - 2);
-        if (!isFlat) Draw(canvas, matrix);
+        if (!isFlat)
+            Draw(canvas, matrix);
     }
 
     public void Flush(SKCanvas canvas)
     {
-        if (texture != null) Draw(canvas, SKMatrix.Identity);
+        if (texture != null)
+            Draw(canvas, SKMatrix.Identity);
     }
 
     public void Dispose() => paint.Dispose();

@@ -38,20 +38,28 @@ public sealed class Texture : Sprite, IDisposable
     /// <summary>Reads a PNG, JPEG or WebP file's bytes; null if they are none of these, damaged or absurdly large.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
     {
-        if (bytes.IsEmpty) return null;
+        if (bytes.IsEmpty)
+            return null;
+
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is not { Info: var size } || (long)size.Width * size.Height is <= 0 or > MaxPixels) return null;
+        if (codec is not { Info: var size } || (long)size.Width * size.Height is <= 0 or > MaxPixels)
+            return null;
 
         var alpha = size.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
-        if (bitmap == null) return null;
+        if (bitmap == null)
+            return null;
+
         bitmap.SetImmutable();
         var texture = new Texture(SKImage.FromBitmap(bitmap));
 
         var shrink = (float)MaxSide / Math.Max(size.Width, size.Height);
-        if (shrink >= 1) return texture;
-        using (texture) return texture.Resized((int)(size.Width * shrink), (int)(size.Height * shrink));
+        if (shrink >= 1)
+            return texture;
+
+        using (texture)
+            return texture.Resized((int)(size.Width * shrink), (int)(size.Height * shrink));
     }
 
     /// <summary>A copy of another size, of the whole picture or of a part given in fractions of it.</summary>
@@ -86,7 +94,8 @@ public sealed class Texture : Sprite, IDisposable
 
     public override void Draw(Painter painter, Rect target, Rect part, Color tint)
     {
-        if (!IsDisposed) painter.DrawTexture(this, target, PixelsOf(part), tint);
+        if (!IsDisposed)
+            painter.DrawTexture(this, target, PixelsOf(part), tint);
     }
 
     public void Dispose()

@@ -15,7 +15,9 @@ static unsafe partial class Triangles
         fixed (void* p = positions, t = texturePoints, c = colors, i = indices)
         {
             var vertices = MakeVertices((int)SKVertexMode.Triangles, positions.Length, p, t, c, indices.Length, i);
-            if (vertices == 0) return;
+            if (vertices == 0)
+                return;
+
             DrawVertices(canvas.Handle, vertices, (int)SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(vertices);
         }

@@ -16,7 +16,8 @@ public abstract class Component : ILifetime
     {
         get
         {
-            if (node == null) new Node(GetType().Name).Add(this);
+            if (node == null)
+                new Node(GetType().Name).Add(this);
             return node!;
         }
     }
@@ -32,9 +33,13 @@ public abstract class Component : ILifetime
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
+
             field = value;
-            if (node == null) return;
+            if (node == null)
+                return;
+
             node.OnComponentSwitched(this);
             FollowNode();
         }
@@ -83,7 +88,9 @@ public abstract class Component : ILifetime
     /// <summary>Sets a property that the layout depends on.</summary>
     protected void Change<T>(ref T slot, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(slot, value)) return;
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return;
+
         slot = value;
         InvalidateLayout();
     }
@@ -93,7 +100,9 @@ public abstract class Component : ILifetime
 
     internal void AttachTo(Node owner)
     {
-        if (node != null) throw new InvalidOperationException($"{GetType().Name} is already on {node.Name}");
+        if (node != null)
+            throw new InvalidOperationException($"{GetType().Name} is already on {node.Name}");
+
         node = owner;
     }
 
@@ -109,25 +118,33 @@ public abstract class Component : ILifetime
         }
 
         var shouldRun = Enabled && !isDestroying && node!.IsActiveInHierarchy;
-        if (shouldRun == IsRunning) return;
+        if (shouldRun == IsRunning)
+            return;
+
         IsRunning = shouldRun;
-        if (shouldRun) App.Current.Scenes.Callbacks.Add(this);
+        if (shouldRun)
+            App.Current.Scenes.Callbacks.Add(this);
         Call(shouldRun ? static self => self.OnEnable() : static self => self.OnDisable());
     }
 
     internal void RunStart()
     {
-        if (HasStarted || !IsRunning) return;
+        if (HasStarted || !IsRunning)
+            return;
+
         HasStarted = true;
         Call(static self => self.Start());
     }
 
     internal void Shutdown()
     {
-        if (isDestroying) return;
+        if (isDestroying)
+            return;
+
         isDestroying = true;
         FollowNode();
-        if (isAwake) Call(static self => self.OnDestroy());
+        if (isAwake)
+            Call(static self => self.OnDestroy());
         IsAlive = false;
         Call(static self => self.lifetime?.Cancel());
         Call(static self => self.Release());

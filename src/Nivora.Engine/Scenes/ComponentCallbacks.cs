@@ -9,7 +9,8 @@ sealed class ComponentCallbacks
 
     public void Add(Component component)
     {
-        if (!component.HasStarted) starting.Add(component);
+        if (!component.HasStarted)
+            starting.Add(component);
         if (component is IUpdate && !component.IsInUpdateList)
         {
             component.IsInUpdateList = true;
@@ -25,7 +26,8 @@ sealed class ComponentCallbacks
     public void RunStarts()
     {
         // A start may create more components; they start in this pass too.
-        for (var i = 0; i < starting.Count; i++) starting[i].RunStart();
+        for (var i = 0; i < starting.Count; i++)
+            starting[i].RunStart();
         starting.Clear();
     }
 
@@ -48,7 +50,8 @@ sealed class ComponentCallbacks
                 continue;
             }
             components[kept++] = component;
-            if (component.HasStarted) component.Call(update);
+            if (component.HasStarted)
+                component.Call(update);
         }
         components.RemoveRange(kept, count - kept);
     }

@@ -16,8 +16,10 @@ public sealed partial class Node
         components = [.. components, component];
         component.RunBuild();
         OnComponentSwitched(component);
-        if (isDestroying) component.Shutdown();
-        else component.FollowNode();
+        if (isDestroying)
+            component.Shutdown();
+        else
+            component.FollowNode();
         return component;
     }
 
@@ -38,7 +40,8 @@ public sealed partial class Node
     {
         foreach (var component in components)
         {
-            if (component is T match && component.IsAlive) return match;
+            if (component is T match && component.IsAlive)
+                return match;
         }
         return null;
     }
@@ -49,10 +52,13 @@ public sealed partial class Node
     /// <summary>The first one on this node or below it, in hierarchy order.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (Get<T>() is { } own) return own;
+        if (Get<T>() is { } own)
+            return own;
+
         foreach (var child in children)
         {
-            if ((includeInactive || child.Active) && child.GetInChildren<T>(includeInactive) is { } found) return found;
+            if ((includeInactive || child.Active) && child.GetInChildren<T>(includeInactive) is { } found)
+                return found;
         }
         return null;
     }
@@ -73,7 +79,8 @@ public sealed partial class Node
             nodes.Add(node);
             foreach (var child in node.children)
             {
-                if (includeInactive || child.Active) Collect(child);
+                if (includeInactive || child.Active)
+                    Collect(child);
             }
         }
     }
@@ -86,7 +93,8 @@ public sealed partial class Node
     {
         foreach (var component in components)
         {
-            if (component is T match && component.Enabled) return match;
+            if (component is T match && component.Enabled)
+                return match;
         }
         return null;
     }
@@ -99,7 +107,9 @@ public sealed partial class Node
 
     internal void OnComponentSwitched(Component component)
     {
-        if (component is not (ILayoutContent or ILayoutController)) return;
+        if (component is not (ILayoutContent or ILayoutController))
+            return;
+
         layoutGroup = GetEnabled<LayoutGroup>();
         hasLayoutController = GetEnabled<ILayoutController>() != null;
         InvalidateLayout();

@@ -22,7 +22,9 @@ public sealed partial class Node
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
+
             InvalidateLayout();
             field = value;
             InvalidateLayout();
@@ -37,7 +39,9 @@ public sealed partial class Node
 
     public float PreferredHeight(float width)
     {
-        if (measuredHeight is { } known && known.Width == width) return known.Height;
+        if (measuredHeight is { } known && known.Width == width)
+            return known.Height;
+
         var height = Hints.ClampHeight(Hints.Height ?? GetEnabled<ILayoutContent>()?.MeasureHeight(width) ?? 0);
         measuredHeight = (width, height);
         return height;
@@ -52,7 +56,9 @@ public sealed partial class Node
             node.measuredWidth = null;
             node.measuredHeight = null;
             node.needsArrange = true;
-            if (node.Hints.IgnoreGroup || node.Parent is not { hasLayoutController: true } parent) break;
+            if (node.Hints.IgnoreGroup || node.Parent is not { hasLayoutController: true } parent)
+                break;
+
             node = parent;
         }
         MarkLayoutPending();
@@ -62,35 +68,42 @@ public sealed partial class Node
     public void RebuildLayout()
     {
         Parent?.RebuildLayout();
-        for (var pass = 0; pass < MaxLayoutPasses && hasPendingLayout; pass++) RunLayoutPass();
+        for (var pass = 0; pass < MaxLayoutPasses && hasPendingLayout; pass++)
+            RunLayoutPass();
     }
 
     void RequestArrange()
     {
-        if (!hasLayoutController) return;
+        if (!hasLayoutController)
+            return;
+
         needsArrange = true;
         MarkLayoutPending();
     }
 
     void MarkLayoutPending()
     {
-        for (var node = this; node != null; node = node.Parent) node.hasPendingLayout = true;
+        for (var node = this; node != null; node = node.Parent)
+            node.hasPendingLayout = true;
     }
 
     void RunLayoutPass()
     {
-        if (needsArrange && hasLayoutController) Arrange();
+        if (needsArrange && hasLayoutController)
+            Arrange();
         hasPendingLayout = false;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i] is { Active: true, hasPendingLayout: true } child) child.RunLayoutPass();
+            if (children[i] is { Active: true, hasPendingLayout: true } child)
+                child.RunLayoutPass();
         }
     }
 
     void Arrange()
     {
         // The node's own size is settled before its children are placed inside it.
-        if (!IsInGroup) GetEnabled<Fitter>()?.Arrange();
+        if (!IsInGroup)
+            GetEnabled<Fitter>()?.Arrange();
         needsArrange = false;
         foreach (var component in components)
         {

@@ -97,7 +97,9 @@ public sealed partial class Node
 
     void SetRect(ref Vector2 slot, Vector2 value)
     {
-        if (slot == value) return;
+        if (slot == value)
+            return;
+
         slot = value;
         RefreshRect();
     }
@@ -107,9 +109,12 @@ public sealed partial class Node
         InvalidateMatrix();
         var size = AnchorSpan + SizeDelta;
         var rect = new Rect(-size * Pivot, size);
-        if (rect == Rect) return;
-        if (size != Rect.Size) RequestArrange();
+        if (rect == Rect)
+            return;
+        if (size != Rect.Size)
+            RequestArrange();
         Rect = rect;
-        foreach (var child in ChildSpan) child.RefreshRect();
+        foreach (var child in ChildSpan)
+            child.RefreshRect();
     }
 }

@@ -70,7 +70,9 @@ public sealed partial class Node
 
     void SetPose<T>(ref T slot, T value) where T : IEquatable<T>
     {
-        if (slot.Equals(value)) return;
+        if (slot.Equals(value))
+            return;
+
         slot = value;
         InvalidateMatrix();
     }
@@ -78,8 +80,11 @@ public sealed partial class Node
     // Below a stale node all are stale, since a matrix is only ever computed from its parent's.
     void InvalidateMatrix()
     {
-        if (isMatrixStale) return;
+        if (isMatrixStale)
+            return;
+
         isMatrixStale = true;
-        foreach (var child in ChildSpan) child.InvalidateMatrix();
+        foreach (var child in ChildSpan)
+            child.InvalidateMatrix();
     }
 }

@@ -24,7 +24,9 @@ public sealed partial class Node(string name = "Node") : ILifetime
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
+
             field = value;
             InvalidateLayout();
             FollowParent();
@@ -39,7 +41,9 @@ public sealed partial class Node(string name = "Node") : ILifetime
         get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent == null) return;
+            if (Parent == null)
+                return;
+
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
             InvalidateLayout();
@@ -51,7 +55,8 @@ public sealed partial class Node(string name = "Node") : ILifetime
     /// <summary>Appends children and returns this node.</summary>
     public Node AddChildren(params ReadOnlySpan<Node> nodes)
     {
-        foreach (var child in nodes) child.SetParent(this);
+        foreach (var child in nodes)
+            child.SetParent(this);
         return this;
     }
 
@@ -74,15 +79,20 @@ public sealed partial class Node(string name = "Node") : ILifetime
     /// </summary>
     public void SetParent(Node? parent)
     {
-        if (parent == Parent) return;
-        if (parent?.IsWithin(this) == true) throw new InvalidOperationException($"{Name} cannot be its own parent");
+        if (parent == Parent)
+            return;
+        if (parent?.IsWithin(this) == true)
+            throw new InvalidOperationException($"{Name} cannot be its own parent");
+
         Unlink();
         Parent = parent;
         parent?.children.Add(this);
         RefreshRect();
         InvalidateLayout();
-        if (parent is { IsAlive: false }) DestroyImmediate();
-        else FollowParent();
+        if (parent is { IsAlive: false })
+            DestroyImmediate();
+        else
+            FollowParent();
     }
 
     /// <summary>Whether this is the given node or lies below it.</summary>
@@ -90,7 +100,8 @@ public sealed partial class Node(string name = "Node") : ILifetime
     {
         for (var node = this; node != null; node = node.Parent)
         {
-            if (node == ancestor) return true;
+            if (node == ancestor)
+                return true;
         }
         return false;
     }
@@ -107,7 +118,8 @@ public sealed partial class Node(string name = "Node") : ILifetime
     /// <summary>Destroys all children at once, so that a list can be filled again in the same frame.</summary>
     public void DestroyChildren()
     {
-        while (children.Count > 0) children[^1].DestroyImmediate();
+        while (children.Count > 0)
+            children[^1].DestroyImmediate();
     }
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
@@ -120,7 +132,9 @@ public sealed partial class Node(string name = "Node") : ILifetime
 
     void Unlink()
     {
-        if (Parent == null) return;
+        if (Parent == null)
+            return;
+
         InvalidateLayout();
         Parent.children.RemoveAt(Parent.children.LastIndexOf(this));
         Parent = null;
@@ -128,10 +142,14 @@ public sealed partial class Node(string name = "Node") : ILifetime
 
     void Shutdown()
     {
-        if (isDestroying) return;
+        if (isDestroying)
+            return;
+
         isDestroying = true;
-        foreach (var component in components) component.Shutdown();
-        foreach (var child in children.ToArray()) child.Shutdown();
+        foreach (var component in components)
+            component.Shutdown();
+        foreach (var child in children.ToArray())
+            child.Shutdown();
         IsActiveInHierarchy = false;
         IsAlive = false;
     }
@@ -140,7 +158,8 @@ public sealed partial class Node(string name = "Node") : ILifetime
 
     void FollowParent()
     {
-        if (ShouldBeActive == IsActiveInHierarchy) return;
+        if (ShouldBeActive == IsActiveInHierarchy)
+            return;
 
         // The whole subtree is switched before any component hears of it, so that a waking one finds the others.
         // Callbacks may switch further nodes: each call works on its own stretch of the shared list.
@@ -148,15 +167,19 @@ public sealed partial class Node(string name = "Node") : ILifetime
         var start = affected.Count;
         Switch(affected);
         var end = affected.Count;
-        for (var i = start; i < end; i++) affected[i].FollowNode();
+        for (var i = start; i < end; i++)
+            affected[i].FollowNode();
         affected.RemoveRange(start, end - start);
     }
 
     void Switch(List<Component> affected)
     {
-        if (ShouldBeActive == IsActiveInHierarchy) return;
+        if (ShouldBeActive == IsActiveInHierarchy)
+            return;
+
         IsActiveInHierarchy = !IsActiveInHierarchy;
         affected.AddRange(components.AsSpan());
-        foreach (var child in children) child.Switch(affected);
+        foreach (var child in children)
+            child.Switch(affected);
     }
 }

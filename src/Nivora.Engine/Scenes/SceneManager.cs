@@ -39,7 +39,9 @@ public sealed class SceneManager
     /// </summary>
     public SceneLoad Load(string name, bool held = false)
     {
-        if (!recipes.ContainsKey(name)) throw new ArgumentException($"Scene {name} does not exist", nameof(name));
+        if (!recipes.ContainsKey(name))
+            throw new ArgumentException($"Scene {name} does not exist", nameof(name));
+
         var load = new SceneLoad(name, held);
         loads.Add(load);
         return load;
@@ -64,11 +66,15 @@ public sealed class SceneManager
 
     internal void DestroyDoomed()
     {
-        if (doomed.Count == 0) return;
+        if (doomed.Count == 0)
+            return;
+
         for (var i = 0; i < doomed.Count; i++)
         {
-            if (doomed[i] is Node node) node.DestroyImmediate();
-            else ((Component)doomed[i]).DestroyImmediate();
+            if (doomed[i] is Node node)
+                node.DestroyImmediate();
+            else
+                ((Component)doomed[i]).DestroyImmediate();
         }
         doomed.Clear();
         UpdateLayout();
@@ -89,9 +95,11 @@ public sealed class SceneManager
         foreach (var load in loads)
         {
             load.IsLoaded = true;
-            if (!load.IsHeld) due ??= load;
+            if (!load.IsHeld)
+                due ??= load;
         }
-        if (due != null) SwitchTo(due);
+        if (due != null)
+            SwitchTo(due);
     }
 
     void SwitchTo(SceneLoad load)

@@ -20,13 +20,15 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
     protected override void Awake()
     {
         var slot = App.Current.State<Slot>();
-        if (!slot.Holder.Exists()) slot.Holder = (T)this;
+        if (!slot.Holder.Exists())
+            slot.Holder = (T)this;
     }
 
     protected override void OnDestroy()
     {
         var slot = App.Current.State<Slot>();
-        if (slot.Holder == this) slot.Holder = null;
+        if (slot.Holder == this)
+            slot.Holder = null;
     }
 
     sealed class Slot

@@ -16,12 +16,14 @@ public sealed class BackgroundWork
         var mainThread = App.Current.MainThread;
         var outcome = new TaskCompletionSource<T>();
         var handedOver = new TaskCompletionSource(subject);
-        lock (gate) running.Add(handedOver.Task, kind);
+        lock (gate)
+            running.Add(handedOver.Task, kind);
 
         work.ContinueWith(_ =>
         {
             mainThread.Post(() => outcome.SetFromTask(work));
-            lock (gate) running.Remove(handedOver.Task);
+            lock (gate)
+                running.Remove(handedOver.Task);
             handedOver.SetResult();
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return outcome.Task;
@@ -30,7 +32,8 @@ public sealed class BackgroundWork
     /// <summary>One task for each piece of work under way, which ends when its outcome is ready for the next frame.</summary>
     public Task[] Running(WorkKind kind)
     {
-        lock (gate) return running.Count == 0 ? [] : Select(kind);
+        lock (gate)
+            return running.Count == 0 ? [] : Select(kind);
     }
 
     Task[] Select(WorkKind kind) => [.. running.Where(pair => pair.Value == kind).Select(pair => pair.Key)];

@@ -22,7 +22,8 @@ public sealed class MainThreadContext : SynchronizationContext
 
     internal void RunPosted()
     {
-        if (posted.IsEmpty) return;
+        if (posted.IsEmpty)
+            return;
 
         // What these post in turn waits for the next frame, so a task that keeps yielding cannot hold this one up.
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var item); left--)

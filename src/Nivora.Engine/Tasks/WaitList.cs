@@ -9,7 +9,9 @@ sealed class WaitList
 
     public Task Add(long frame, double time, Func<bool>? condition, CancellationToken cancellation)
     {
-        if (cancellation.IsCancellationRequested) return Task.FromCanceled(cancellation);
+        if (cancellation.IsCancellationRequested)
+            return Task.FromCanceled(cancellation);
+
         var completion = new TaskCompletionSource();
         waiters.Add(new Waiter(frame, time, condition, cancellation, completion));
         return completion.Task;
@@ -22,18 +24,23 @@ sealed class WaitList
         for (var i = 0; i < count; i++)
         {
             var waiter = waiters[i];
-            if (!TryEnd(waiter, loop)) waiters[kept++] = waiter;
+            if (!TryEnd(waiter, loop))
+                waiters[kept++] = waiter;
         }
         waiters.RemoveRange(kept, count - kept);
     }
 
     static bool TryEnd(in Waiter waiter, FrameLoop loop)
     {
-        if (waiter.Cancellation.IsCancellationRequested) return waiter.Completion.TrySetCanceled(waiter.Cancellation);
-        if (loop.Frame < waiter.Frame || loop.Time < waiter.Time) return false;
+        if (waiter.Cancellation.IsCancellationRequested)
+            return waiter.Completion.TrySetCanceled(waiter.Cancellation);
+        if (loop.Frame < waiter.Frame || loop.Time < waiter.Time)
+            return false;
+
         try
         {
-            if (waiter.Condition?.Invoke() == false) return false;
+            if (waiter.Condition?.Invoke() == false)
+                return false;
         }
         catch (Exception error)
         {

@@ -36,6 +36,7 @@ public sealed class WorkQueue(int width)
             jobs.Enqueue(job);
             if (workers == width)
                 return;
+
             workers++;
         }
         Worker.Run(Drain).Forget();

@@ -49,6 +49,7 @@ sealed class FontLibrary
             return first.Value;
         if (second.Value.Has(codePoint))
             return second.Value;
+
         return Installed(codePoint) ?? main;
     }
 

@@ -17,7 +17,8 @@ static class Scripts
     {
         foreach (var character in text)
         {
-            if (character is >= '\u3041' and <= '\u30FA') return true;
+            if (character is >= '\u3041' and <= '\u30FA')
+                return true;
         }
         return false;
     }
@@ -37,6 +38,7 @@ static class Scripts
             return false;
         if (IsBreakingSpace(before) || (before is '-' or '/' or '—' && char.IsLetter(after)))
             return true;
+
         return (BreaksAnywhere(before) || BreaksAnywhere(after))
             && !NeverStartsLine.Contains(after)
             && !NeverEndsLine.Contains(before);

@@ -73,6 +73,7 @@ sealed class TextLayout(Typesetter typesetter)
             var (first, next) = (shaped[i].Character, i + 1 < shaped.Count ? shaped[i + 1].Character : characters.Count);
             if (index >= first && index < next)
                 return x + shaped[i].Advance * (index - first) / (next - first);
+
             x += shaped[i].Advance;
         }
         return x;

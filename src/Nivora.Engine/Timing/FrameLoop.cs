@@ -47,10 +47,13 @@ public sealed class FrameLoop
         while (!app.IsQuitting)
         {
             var end = HostTime + Step;
-            if (end > now - Tick || end > catchUpEnd + Tick) end = now;
+            if (end > now - Tick || end > catchUpEnd + Tick)
+                end = now;
 
-            if (app.Host.Events.FirstPressOrRelease(end) is { } touch) end = Math.Max(touch, HostTime + Tick);
-            else if (end - HostTime < ShortestRemainder) return;
+            if (app.Host.Events.FirstPressOrRelease(end) is { } touch)
+                end = Math.Max(touch, HostTime + Tick);
+            else if (end - HostTime < ShortestRemainder)
+                return;
 
             RunFrame(end);
         }

@@ -18,14 +18,16 @@ sealed class TweenRunner
     {
         foreach (var state in running)
         {
-            if (state.Target == target) state.HasEnded = true;
+            if (state.Target == target)
+                state.HasEnded = true;
         }
     }
 
     public void Advance(double delta)
     {
         var count = running.Count;
-        for (var i = 0; i < count; i++) Advance(running[i], delta);
+        for (var i = 0; i < count; i++)
+            Advance(running[i], delta);
 
         var kept = 0;
         for (var i = 0; i < count; i++)

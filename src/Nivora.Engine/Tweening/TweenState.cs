@@ -33,17 +33,22 @@ sealed class TweenState
 
     public void Advance(double delta)
     {
-        if (!Target.Exists()) HasEnded = true;
-        if (HasEnded) return;
+        if (!Target.Exists())
+            HasEnded = true;
+        if (HasEnded)
+            return;
+
         elapsed += delta;
-        if (elapsed < Delay) return;
+        if (elapsed < Delay)
+            return;
 
         start ??= property!.Read(Target!);
         var turns = duration > 0 ? (elapsed - Delay + Tolerance) / duration : 1;
         HasEnded = turns >= 1 && (Loop == TweenLoop.None || duration <= 0);
         var fraction = Loop == TweenLoop.Yoyo ? 1 - Math.Abs(turns % 2 - 1) : turns % 1;
         property!.Write(Target!, HasEnded ? end : Vector4.Lerp(start.Value, end, Ease.At((float)fraction)));
-        if (HasEnded) Completed?.Invoke();
+        if (HasEnded)
+            Completed?.Invoke();
     }
 
     public void Retire()

@@ -13,11 +13,15 @@ public sealed class Arc : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        if (Amount <= 0) return;
+        if (Amount <= 0)
+            return;
+
         var paint = Brush(painter, Node.Rect);
         (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
         var oval = Painter.ToSkia(Node.Rect.Inflate(-Thickness / 2));
-        if (Amount >= 1) painter.Canvas.DrawOval(oval, paint);
-        else painter.Canvas.DrawArc(oval, -90, 360 * Amount, useCenter: false, paint);
+        if (Amount >= 1)
+            painter.Canvas.DrawOval(oval, paint);
+        else
+            painter.Canvas.DrawArc(oval, -90, 360 * Amount, useCenter: false, paint);
     }
 }

@@ -27,7 +27,9 @@ public sealed class Canvas : Component
 
     protected override void Awake()
     {
-        if (Node.Parent?.GetInParents<Canvas>() != null) return;
+        if (Node.Parent?.GetInParents<Canvas>() != null)
+            return;
+
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = new Vector2(0.5f);
         Node.SizeDelta = new Vector2(Width, Width / Display.Aspect);
         Node.AnchoredPosition = Display.Center;

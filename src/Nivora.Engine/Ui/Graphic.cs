@@ -12,7 +12,9 @@ public abstract class Graphic : Renderer
     /// <summary>The painter's paint, set up to fill with this graphic's colour, or with its gradient across the bounds.</summary>
     protected SKPaint Brush(Painter painter, Rect bounds)
     {
-        if (Gradient is not { } gradient) return painter.Fill(Color);
+        if (Gradient is not { } gradient)
+            return painter.Fill(Color);
+
         var paint = painter.Fill(Color.White.WithAlpha(Color.A));
         GradientShader.Apply(paint, gradient, bounds);
         return paint;

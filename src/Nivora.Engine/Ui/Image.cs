@@ -23,7 +23,9 @@ public sealed class Image : Graphic
         }
 
         var part = Fit == ImageFit.Cover ? Rect.Around(new Vector2(0.5f), scale / Math.Max(scale.X, scale.Y)) : Sprite.Whole;
-        if (Gradient != null && Sprite is VectorSprite vector) vector.Draw(painter, rect, Brush(painter, vector.Bounds));
-        else Sprite.Draw(painter, rect, part, Color);
+        if (Gradient != null && Sprite is VectorSprite vector)
+            vector.Draw(painter, rect, Brush(painter, vector.Bounds));
+        else
+            Sprite.Draw(painter, rect, part, Color);
     }
 }

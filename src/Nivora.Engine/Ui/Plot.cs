@@ -27,14 +27,16 @@ public sealed class Plot : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        if (pathBounds != Node.Rect) DropPath();
+        if (pathBounds != Node.Rect)
+            DropPath();
         pathBounds = Node.Rect;
         path ??= Trace();
 
         var paint = Brush(painter, pathBounds);
         if (!IsArea)
         {
-            foreach (var point in Points) painter.Canvas.DrawCircle(Place(point), Thickness * 1.5f, paint);
+            foreach (var point in Points)
+                painter.Canvas.DrawCircle(Place(point), Thickness * 1.5f, paint);
             (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, Thickness, SKStrokeJoin.Round);
         }
 
@@ -53,8 +55,10 @@ public sealed class Plot : Graphic
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(Place(IsArea ? Points[0] with { Y = 0 } : Points[0]));
-        foreach (var point in Points) builder.LineTo(Place(point));
-        if (IsArea) builder.LineTo(Place(Points[^1] with { Y = 0 }));
+        foreach (var point in Points)
+            builder.LineTo(Place(point));
+        if (IsArea)
+            builder.LineTo(Place(Points[^1] with { Y = 0 }));
         return builder.Detach();
     }
 

@@ -24,10 +24,14 @@ public sealed class Shape : Graphic
     protected internal override void Draw(Painter painter)
     {
         var rect = Node.Rect;
-        if (rect.Width <= 0 || rect.Height <= 0) return;
-        if (Shadow is { } shadow) DrawShadow(painter, shadow);
-        if (Color.A > 0) DrawRounded(painter, rect, 0, Brush(painter, rect));
-        if (OutlineWidth > 0) DrawRounded(painter, rect, OutlineWidth / 2, painter.Stroke(OutlineColor, OutlineWidth));
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        if (Shadow is { } shadow)
+            DrawShadow(painter, shadow);
+        if (Color.A > 0)
+            DrawRounded(painter, rect, 0, Brush(painter, rect));
+        if (OutlineWidth > 0)
+            DrawRounded(painter, rect, OutlineWidth / 2, painter.Stroke(OutlineColor, OutlineWidth));
     }
 
     protected override void Release()

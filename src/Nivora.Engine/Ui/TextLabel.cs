@@ -37,7 +37,8 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
         get;
         set
         {
-            if (field != value) shapedAsJapanese = null;
+            if (field != value)
+                shapedAsJapanese = null;
             Change(ref field, value);
         }
     } = new(28);
@@ -75,15 +76,18 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
     protected internal override void Draw(Painter painter)
     {
         var glyphs = Arranged().Glyphs;
-        while (!glyphs.IsEmpty && glyphs[^1].Character >= VisibleCharacters) glyphs = glyphs[..^1];
+        while (!glyphs.IsEmpty && glyphs[^1].Character >= VisibleCharacters)
+            glyphs = glyphs[..^1];
 
         // The layout measures downwards from the upper left corner, and a gradient runs across the text, not its box.
         var canvas = painter.Canvas;
         var paint = Brush(painter, layout.Bounds with { Y = -layout.Bounds.Top });
         canvas.Save();
         canvas.Translate(Node.Rect.Left, -Node.Rect.Top);
-        if (changesOften || glyphs.Length < layout.Glyphs.Length) textPainter.DrawGlyphs(canvas, paint, glyphs);
-        else textPainter.DrawRuns(canvas, paint, glyphs);
+        if (changesOften || glyphs.Length < layout.Glyphs.Length)
+            textPainter.DrawGlyphs(canvas, paint, glyphs);
+        else
+            textPainter.DrawRuns(canvas, paint, glyphs);
         canvas.Restore();
     }
 
@@ -95,7 +99,9 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
 
     void Replace(ReadOnlySpan<char> newText)
     {
-        if (newText.SequenceEqual(CollectionsMarshal.AsSpan(characters))) return;
+        if (newText.SequenceEqual(CollectionsMarshal.AsSpan(characters)))
+            return;
+
         characters.Clear();
         characters.AddRange(newText);
         knownText = null;
@@ -105,7 +111,9 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
 
     TextLayout Shaped()
     {
-        if (shapedAsJapanese == typesetter.PrefersJapanese) return layout;
+        if (shapedAsJapanese == typesetter.PrefersJapanese)
+            return layout;
+
         layout.Shape(CollectionsMarshal.AsSpan(characters), Style);
         shapedAsJapanese = typesetter.PrefersJapanese;
         arrangedBox = null;
@@ -115,7 +123,9 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
     TextLayout Arranged()
     {
         Shaped();
-        if (arrangedBox == Node.Rect.Size) return layout;
+        if (arrangedBox == Node.Rect.Size)
+            return layout;
+
         layout.Arrange(Node.Rect.Size);
         arrangedBox = Node.Rect.Size;
         textPainter.Invalidate();

@@ -40,7 +40,9 @@ public sealed class VideoPlayer(int width, int height) : Graphic
     public void Open(string file)
     {
         HasEnded = open.Count >= MaxOpen;
-        if (HasEnded) return;
+        if (HasEnded)
+            return;
+
         open.Add(this);
         path = file;
         Seek();
@@ -48,13 +50,17 @@ public sealed class VideoPlayer(int width, int height) : Graphic
 
     public void ShowAt(double seconds)
     {
-        if (stream == null) return;
+        if (stream == null)
+            return;
+
         wanted = (int)Math.Clamp(seconds * VideoStream.FramesPerSecond, 0, int.MaxValue / 2);
 
         var isFarAhead = wanted > requested + MaxSkip && !HasEnded && !isReading;
         var isBehind = wanted < requested - MaxSlip;
-        if (isFarAhead || isBehind) Seek();
-        else Advance();
+        if (isFarAhead || isBehind)
+            Seek();
+        else
+            Advance();
     }
 
     protected internal override void Draw(Painter painter) => shown!.Draw(painter, Node.Rect, Sprite.Whole, Color);
@@ -89,7 +95,8 @@ public sealed class VideoPlayer(int width, int height) : Graphic
             shown?.Dispose();
             (shown, ahead) = (ahead, null);
         }
-        if (ahead == null && !isReading && !HasEnded) Read(stream!, Math.Max(wanted, requested + 1)).Forget();
+        if (ahead == null && !isReading && !HasEnded)
+            Read(stream!, Math.Max(wanted, requested + 1)).Forget();
     }
 
     async Task Read(VideoStream source, int frame)
@@ -102,6 +109,7 @@ public sealed class VideoPlayer(int width, int height) : Graphic
             return;
         }
         (isReading, ahead, HasEnded) = (false, picture, picture == null);
-        if (!IsPrepared) Advance();
+        if (!IsPrepared)
+            Advance();
     }
 }

@@ -24,11 +24,15 @@ sealed class VideoStream(string path, int width, int height, int firstFrame) : I
     /// <summary>Reads on to a frame, or to the last one if the video is shorter. Null if there was none left to read.</summary>
     public Texture? Read(int frame)
     {
-        if (Output() is not { } output) return null;
+        if (Output() is not { } output)
+            return null;
+
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var first = nextFrame;
-        while (nextFrame <= frame && Fill(bitmap.GetPixelSpan(), output)) nextFrame++;
-        if (nextFrame == first) return null;
+        while (nextFrame <= frame && Fill(bitmap.GetPixelSpan(), output))
+            nextFrame++;
+        if (nextFrame == first)
+            return null;
 
         bitmap.SetImmutable();
         return new Texture(SKImage.FromBitmap(bitmap));
@@ -60,7 +64,8 @@ sealed class VideoStream(string path, int width, int height, int firstFrame) : I
 
     Stream? Output()
     {
-        lock (gate) return isDisposed ? null : (process ??= Start())?.StandardOutput.BaseStream;
+        lock (gate)
+            return isDisposed ? null : (process ??= Start())?.StandardOutput.BaseStream;
     }
 
     Process? Start()

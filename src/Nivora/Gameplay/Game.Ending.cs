@@ -8,7 +8,8 @@ public partial class Game
 
     public void Fail()
     {
-        if (State.IsFailed) return;
+        if (State.IsFailed)
+            return;
 
         Log.Info("Game failed");
         State.OnFail();
@@ -22,11 +23,13 @@ public partial class Game
     /// <param name="skipMusic">Whether the music fades out instead of playing to its end; by default the chart decides.</param>
     public virtual void Complete(bool? skipMusic = null)
     {
-        if (State.IsCompleted || State.IsFailed) return;
+        if (State.IsCompleted || State.IsFailed)
+            return;
 
         Log.Info("Game completed");
         State.OnComplete();
-        if (State.Mode == GameMode.Tier) Context.TierState!.OnStageComplete();
+        if (State.Mode == GameMode.Tier)
+            Context.TierState!.OnStageComplete();
         InputController.DisableInput();
         onGameCompleted.Invoke();
         Exit(skipMusic ?? Chart.SkipMusicOnCompletion).Forget();
@@ -40,7 +43,8 @@ public partial class Game
 
     void Leave(string reason, Event announcement, string scene)
     {
-        if (isDisposed) return;
+        if (isDisposed)
+            return;
 
         Log.Info(reason);
         Music.Stop();
@@ -60,9 +64,11 @@ public partial class Game
         Context.AudioManager.Unload(MusicId);
 
         // A task that was cancelled or has failed must not keep the player from the result.
-        foreach (var task in BeforeExitTasks) task.Forget();
+        foreach (var task in BeforeExitTasks)
+            task.Forget();
         await Wait.Until(() => BeforeExitTasks.TrueForAll(task => task.IsCompleted), Lifetime);
-        if (isDisposed) return;
+        if (isDisposed)
+            return;
 
         onGameBeforeExit.Invoke();
         Dispose();

@@ -26,7 +26,8 @@ public partial class Game
         catch (Exception error) when (IsAlive)
         {
             Log.Exception(error);
-            if (Context.SelectedGameMode == GameMode.Unspecified) return;
+            if (Context.SelectedGameMode == GameMode.Unspecified)
+                return;
 
             Context.GameErrorState = new GameErrorState("DIALOG_LEVEL_LOAD_ERROR".Get(), error);
             await Wait.Seconds(3, Lifetime);
@@ -54,7 +55,8 @@ public partial class Game
         ObjectPool = new ObjectPool(this);
         await LoadStoryboard();
         Lifetime.ThrowIfCancellationRequested();
-        if (mode != GameMode.GlobalCalibration && !mods.Contains(Mod.Auto)) InputController.EnableInput();
+        if (mode != GameMode.GlobalCalibration && !mods.Contains(Mod.Auto))
+            InputController.EnableInput();
 
         Context.SetAutoRotation(false);
         Context.UpdateGraphicsQuality();
@@ -62,7 +64,8 @@ public partial class Game
         Level.SaveRecord();
 
         IsLoaded = true;
-        if (mode != GameMode.GlobalCalibration) ShowScreen(OverlayScreen.Id).Forget();
+        if (mode != GameMode.GlobalCalibration)
+            ShowScreen(OverlayScreen.Id).Forget();
         onGameLoaded.Invoke();
     }
 
@@ -114,6 +117,7 @@ public partial class Game
         Music = audio.Load(MusicId, music, useNativeAudio: false, isMusic: true);
         MusicLength = Music.Length;
 
-        if (Settings.HitSound != "none") HitSound = audio.Load("HitSound", await AudioManager.HitSoundClip(Settings.HitSound));
+        if (Settings.HitSound != "none")
+            HitSound = audio.Load("HitSound", await AudioManager.HitSoundClip(Settings.HitSound));
     }
 }

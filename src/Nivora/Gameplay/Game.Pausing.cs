@@ -20,7 +20,8 @@ public partial class Game
     /// <returns>Whether this call stopped the play.</returns>
     public virtual bool Pause()
     {
-        if (!IsUnderWay || (!State.IsPlaying && UnpauseCountdown <= 0)) return false;
+        if (!IsUnderWay || (!State.IsPlaying && UnpauseCountdown <= 0))
+            return false;
         if (State.Mode == GameMode.GlobalCalibration)
         {
             Retry();
@@ -49,7 +50,8 @@ public partial class Game
     /// <summary>Starts the countdown at whose end a paused play resumes.</summary>
     public virtual void WillUnpause()
     {
-        if (!IsUnderWay || State.IsPlaying || UnpauseCountdown > 0) return;
+        if (!IsUnderWay || State.IsPlaying || UnpauseCountdown > 0)
+            return;
 
         Log.Info("Game ready to unpause");
         ShowScreen(OverlayScreen.Id, delay: 1).Forget();
@@ -61,7 +63,8 @@ public partial class Game
 
     public virtual void Unpause()
     {
-        if (!IsUnderWay || State.IsPlaying) return;
+        if (!IsUnderWay || State.IsPlaying)
+            return;
 
         Log.Info("Game unpaused");
         clock.Resume(Clock.Now);
@@ -83,18 +86,21 @@ public partial class Game
 
     void OnKeyDown(Key key)
     {
-        if (key == Key.Escape && IsLoaded && State.Mode != GameMode.Tier) Pause();
+        if (key == Key.Escape && IsLoaded && State.Mode != GameMode.Tier)
+            Pause();
     }
 
     void OnApplicationPause(bool willPause)
     {
-        if (willPause) Pause();
+        if (willPause)
+            Pause();
     }
 
     /// <summary>Another window can take the focus by itself, which must not cost a tier run or a calibration.</summary>
     void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus && IsLoaded && State.Mode is not (GameMode.Tier or GameMode.GlobalCalibration)) Pause();
+        if (!hasFocus && IsLoaded && State.Mode is not (GameMode.Tier or GameMode.GlobalCalibration))
+            Pause();
     }
 
     /// <summary>Rounding leaves a little over after thirty steps, so the countdown takes thirty-one.</summary>
@@ -119,6 +125,7 @@ public partial class Game
     {
         var (request, screens) = (++screenRequests, Context.ScreenManager);
         await Wait.Until(() => !screens.IsChangingScreen, Lifetime);
-        if (request == screenRequests) screens.ChangeScreen(id, ScreenTransition.None, currentScreenTransitionDelay: delay);
+        if (request == screenRequests)
+            screens.ChangeScreen(id, ScreenTransition.None, currentScreenTransitionDelay: delay);
     }
 }

@@ -23,7 +23,9 @@ public partial class Game
     protected async Task LoadStoryboard()
     {
         StoryboardPath = Level.FindFile(StoryboardName() ?? DefaultStoryboardName);
-        if (StoryboardPath is not { } path) return;
+        if (StoryboardPath is not { } path)
+            return;
+
         try
         {
             var document = await Worker.Run(() => StoryboardDocument.Parse(File.ReadAllText(path), Chart.Model));
@@ -43,11 +45,14 @@ public partial class Game
     string? StoryboardName()
     {
         var section = Level.Meta.GetChartSection(Difficulty.Id)?.Storyboard;
-        if (section is not { Localizations.Count: > 0 }) return section?.Path;
+        if (section is not { Localizations.Count: > 0 })
+            return section?.Path;
 
         Log.Info("Using localized storyboard");
         var language = ((Language)Settings.Language).ToString();
-        if (section.Localizations.GetValueOrDefault(language) is { } localized) return localized;
+        if (section.Localizations.GetValueOrDefault(language) is { } localized)
+            return localized;
+
         Log.Info($"Localized storyboard for language {language} does not exist");
         return section.Path;
     }

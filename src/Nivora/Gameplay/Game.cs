@@ -96,15 +96,22 @@ public partial class Game : Component, IUpdate
 
     public virtual void Update()
     {
-        if (!IsLoaded || isDisposed) return;
+        if (!IsLoaded || isDisposed)
+            return;
+
         Renderer.OnUpdate();
-        if (!State.IsPlaying) return;
+        if (!State.IsPlaying)
+            return;
 
-        if (State.ShouldFail) Fail();
-        if (State.IsFailed) Music.Volume -= FrameSteps * FadeStep;
-        else if (State.ClearCount >= State.NoteCount) Complete();
+        if (State.ShouldFail)
+            Fail();
+        if (State.IsFailed)
+            Music.Volume -= FrameSteps * FadeStep;
+        else if (State.ClearCount >= State.NoteCount)
+            Complete();
 
-        if (!State.IsCompleted || !Music.IsFinished()) SynchronizeMusic();
+        if (!State.IsCompleted || !Music.IsFinished())
+            SynchronizeMusic();
         if (!State.IsCompleted && !State.IsFailed)
         {
             RaiseChartEvents();
@@ -152,7 +159,9 @@ public partial class Game : Component, IUpdate
     {
         for (; Chart.Model.NoteMap.TryGetValue(Chart.CurrentNoteId, out var note); Chart.CurrentNoteId++)
         {
-            if (Time <= note.IntroTime - SpawnLead) return;
+            if (Time <= note.IntroTime - SpawnLead)
+                return;
+
             ObjectPool.SpawnNote(note);
         }
     }

@@ -79,7 +79,8 @@ public sealed class GameConfig
     public void ResetOverrides()
     {
         (GlobalNoteOpacityMultiplier, GlobalRingColorOverride) = (1, chartRingColor);
-        foreach (var (type, pair) in chartFillColors) GlobalFillColorsOverride[type] = pair;
+        foreach (var (type, pair) in chartFillColors)
+            GlobalFillColorsOverride[type] = pair;
     }
 
     public Color GetRingColor(ChartModel.Note note) => note.RingColor?.ToColor() ?? ringColor;

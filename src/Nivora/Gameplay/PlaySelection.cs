@@ -19,7 +19,8 @@ sealed record PlaySelection(GameMode Mode, Level Level, Difficulty Difficulty, T
     static PlaySelection NextStage()
     {
         var run = Context.TierState ?? throw Missing("tier");
-        if (run.IsFailed || run.IsCompleted) Context.TierState = run = new TierState(run.Tier);
+        if (run.IsFailed || run.IsCompleted)
+            Context.TierState = run = new TierState(run.Tier);
 
         var level = run.Tier.Meta.Stages[++run.CurrentStageIndex].ToLevel(LevelType.Tier, resolveLocalLevel: true);
         return new(GameMode.Tier, level, Difficulty.Parse(level.Meta.Charts[^1].Type), run);

@@ -34,6 +34,7 @@ public static class DatabaseExtensions
             {
                 if (shared.Id != 0 && !overwrite)
                     throw new InvalidOperationException($"Level {record.LevelId} already has a record");
+
                 shared.CopyFrom(record);
             }
 

@@ -63,6 +63,7 @@ static class LevelPackage
             {
                 if ((bytesLeft -= count) < 0)
                     throw new InvalidDataException("The package is too large");
+
                 output.Write(buffer, 0, count);
             }
         }
@@ -92,6 +93,7 @@ static class LevelPackage
         var meta = LevelMeta.Load(file);
         if (ReadInstalled(folder) is { } installed && installed.Id == meta.Id && installed.Version > meta.Version)
             throw new InvalidDataException($"Version {installed.Version} is installed, and the package has {meta.Version}");
+
         return meta;
     }
 

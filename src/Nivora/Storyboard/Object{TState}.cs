@@ -21,7 +21,8 @@ public abstract class Object<TState> : Object where TState : ObjectState
     internal override Object RecalculateTime(float now)
     {
         var states = Array.ConvertAll(States, state => (TState)state.Copy());
-        if (IsManuallySpawned()) states[0].Time = now;
+        if (IsManuallySpawned())
+            states[0].Time = now;
 
         // Unlike in the file, relative times do not add up here: each counts from the start.
         var start = states[0].Time;
@@ -43,8 +44,10 @@ public abstract class Object<TState> : Object where TState : ObjectState
         while (low < high)
         {
             var probe = isRetimed ? low : (low + high) / 2;
-            if (States[probe].Time > time) high = probe;
-            else low = probe + 1;
+            if (States[probe].Time > time)
+                high = probe;
+            else
+                low = probe + 1;
         }
         return low;
     }

@@ -39,7 +39,9 @@ public sealed class Storyboard : IDisposable, ILifetime
 
     public void Dispose()
     {
-        if (!IsAlive) return;
+        if (!IsAlive)
+            return;
+
         IsAlive = false;
         Renderer.Dispose();
     }
@@ -48,7 +50,9 @@ public sealed class Storyboard : IDisposable, ILifetime
     {
         foreach (var trigger in Document.Triggers)
         {
-            if (trigger.IsSpent || !trigger.IsMetBy(note.Model.Id, Game.State)) continue;
+            if (trigger.IsSpent || !trigger.IsMetBy(note.Model.Id, Game.State))
+                continue;
+
             Renderer.OnTrigger(trigger);
             trigger.CurrentUses++;
         }

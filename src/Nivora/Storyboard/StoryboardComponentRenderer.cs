@@ -41,6 +41,7 @@ abstract class StoryboardComponentRenderer(StoryboardRenderer main)
     {
         if ((depth = parent.depth + 1) > MaxDepth)
             throw new InvalidOperationException($"Storyboard: {Component.Id} has more than {MaxDepth} ancestors");
+
         Parent = parent;
         parent.Children.Add(this);
     }
@@ -58,13 +59,16 @@ abstract class StoryboardComponentRenderer(StoryboardRenderer main)
     public virtual void Dispose()
     {
         IsDisposed = true;
-        if (Parent is { IsDisposed: false }) Parent.Children.RemoveAt(Parent.Children.LastIndexOf(this));
+        if (Parent is { IsDisposed: false })
+            Parent.Children.RemoveAt(Parent.Children.LastIndexOf(this));
         standIn?.Node.DestroyImmediate();
     }
 
     protected void UpdateEquivalentTransform()
     {
-        if (standIn == null) return;
+        if (standIn == null)
+            return;
+
         var onScreen = Game.Camera.WorldToScreen(WorldPosition);
         standIn.Node.AnchoredPosition = (onScreen - Display.Center) * UnitConverter.CanvasSize / Display.Size;
     }

@@ -13,8 +13,10 @@ abstract class StoryboardComponentRenderer<TState>(StoryboardRenderer main, Obje
     {
         if (current == null || time < current.Time || (time >= next!.Time && next != current))
             (current, next) = component.FindStates(time);
-        if (current == null) return true;
-        if (current.Destroy == true) return false;
+        if (current == null)
+            return true;
+        if (current.Destroy == true)
+            return false;
 
         Apply(current, next, new StateEaser(current, next, time, MainRenderer.Units));
         UpdateEquivalentTransform();

@@ -32,8 +32,10 @@ public sealed class StoryboardRenderer
     /// <summary>Hides every object until the next frame, and resets the camera and the effects: for a jump in time.</summary>
     public void Clear()
     {
-        foreach (var renderer in componentRenderers.Values) renderer.Clear();
-        foreach (var track in tracks.Values) track.Rewind();
+        foreach (var renderer in componentRenderers.Values)
+            renderer.Clear();
+        foreach (var track in tracks.Values)
+            track.Rewind();
         Provider.ResetCamera();
         Provider.Effects.ResetCameraFilters();
     }
@@ -53,30 +55,37 @@ public sealed class StoryboardRenderer
         await SpawnObjects(document.Lines.Values, timer);
         await SpawnObjects(document.Videos.Values, timer);
         await SpawnObjects(document.Controllers.Values, timer);
-        if (Storyboard.Config.UseEffects) await Provider.Effects.WarmUp(document.Controllers.Values);
+        if (Storyboard.Config.UseEffects)
+            await Provider.Effects.WarmUp(document.Controllers.Values);
         timer.Time();
     }
 
     internal void OnGameUpdate()
     {
         var game = Storyboard.Game;
-        if (game.Time < 0 || game.State.IsReadyToExit) return;
+        if (game.Time < 0 || game.State.IsReadyToExit)
+            return;
 
-        foreach (var track in tracks.Values) track.Update(game.Time, ended);
-        foreach (var renderer in ended) Destroy(renderer.Component.TargetId == null ? renderer : renderer.Parent ?? renderer);
+        foreach (var track in tracks.Values)
+            track.Update(game.Time, ended);
+        foreach (var renderer in ended)
+            Destroy(renderer.Component.TargetId == null ? renderer : renderer.Parent ?? renderer);
         ended.Clear();
     }
 
     internal void OnTrigger(Trigger trigger)
     {
-        foreach (var id in trigger.Spawn) SpawnObjectById(id).Forget();
-        foreach (var id in trigger.Destroy) DestroyObjectsById(id);
+        foreach (var id in trigger.Spawn)
+            SpawnObjectById(id).Forget();
+        foreach (var id in trigger.Destroy)
+            DestroyObjectsById(id);
     }
 
     internal void Dispose()
     {
         // From the last to the first, since lists are cheapest to empty from their end.
-        foreach (var renderer in componentRenderers.Values.OrderByDescending(renderer => renderer.Rank)) renderer.Dispose();
+        foreach (var renderer in componentRenderers.Values.OrderByDescending(renderer => renderer.Rank))
+            renderer.Dispose();
         componentRenderers.Clear();
         tracks.Clear();
         Clear();
@@ -86,14 +95,18 @@ public sealed class StoryboardRenderer
     {
         tracks[typeof(T)] = new Track();
         await Task.WhenAll(objects.Where(each => !each.IsManuallySpawned()).Select(Spawn));
-        if (!Storyboard.IsAlive) throw new OperationCanceledException();
+        if (!Storyboard.IsAlive)
+            throw new OperationCanceledException();
+
         timer.Time(typeof(T).Name);
     }
 
     /// <summary>Its parent may be gone by now, or its file missing: the rest of the storyboard plays on without it.</summary>
     async Task SpawnObjectById(string id)
     {
-        if (Storyboard.Document.Find(id) is not { } found) return;
+        if (Storyboard.Document.Find(id) is not { } found)
+            return;
+
         try
         {
             await Spawn(found.RecalculateTime(Storyboard.Game.Time));
@@ -130,28 +143,34 @@ public sealed class StoryboardRenderer
     void Link(StoryboardComponentRenderer renderer)
     {
         var spawned = renderer.Component;
-        if ((spawned.ParentId ?? spawned.TargetId) is not { } id) return;
+        if ((spawned.ParentId ?? spawned.TargetId) is not { } id)
+            return;
 
         var key = spawned.ParentId != null ? "parent_id" : "target_id";
         if (!componentRenderers.TryGetValue(id, out var parent))
             throw new InvalidOperationException($"Storyboard: {key} \"{id}\" does not exist");
         if (spawned.ParentId == null && parent.GetType() != renderer.GetType())
             throw new InvalidOperationException($"Storyboard: {key} \"{id} does not have type {renderer.GetType().Name}");
+
         renderer.LinkTo(parent);
     }
 
     void DestroyObjectsById(string id)
     {
-        if (componentRenderers.TryGetValue(id, out var renderer)) Destroy(renderer);
+        if (componentRenderers.TryGetValue(id, out var renderer))
+            Destroy(renderer);
     }
 
     /// <summary>Its dependants go with it.</summary>
     void Destroy(StoryboardComponentRenderer renderer)
     {
-        if (renderer.IsDisposed) return;
+        if (renderer.IsDisposed)
+            return;
+
         HasDestroyedObjects = true;
         renderer.Dispose();
         componentRenderers.Remove(renderer.Component.Id);
-        foreach (var child in renderer.Children) Destroy(child);
+        foreach (var child in renderer.Children)
+            Destroy(child);
     }
 }

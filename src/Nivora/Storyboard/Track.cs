@@ -25,9 +25,12 @@ sealed class Track
         for (var i = 0; i < begun.Count; i++)
         {
             var renderer = begun[i];
-            if (renderer.IsDisposed) continue;
-            if (kept++ != i) begun[kept - 1] = renderer;
-            if (!renderer.Update(time)) ended.Add(renderer);
+            if (renderer.IsDisposed)
+                continue;
+            if (kept++ != i)
+                begun[kept - 1] = renderer;
+            if (!renderer.Update(time))
+                ended.Add(renderer);
         }
         begun.RemoveRange(kept, begun.Count - kept);
     }
@@ -35,7 +38,8 @@ sealed class Track
     /// <summary>Lets all wait again, for a time that may lie before their start.</summary>
     public void Rewind()
     {
-        foreach (var renderer in begun) Add(renderer);
+        foreach (var renderer in begun)
+            Add(renderer);
         begun.Clear();
     }
 }

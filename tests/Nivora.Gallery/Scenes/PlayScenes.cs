@@ -1,6 +1,5 @@
 using Nivora.Gameplay;
 using Nivora.Levels;
-using Nivora.Testing;
 
 namespace Nivora.Gallery.Scenes;
 

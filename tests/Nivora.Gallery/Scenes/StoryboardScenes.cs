@@ -25,7 +25,8 @@ static class StoryboardScenes
         var level = TestApp.LevelOf(chart).With("storyboard.json", $"{{ controllers: [{string.Join(',', controllers)}] }}");
 
         var game = app.StartPlay(app.Load(WithCover(app, level)), mods: [Mod.Auto]);
-        foreach (var (index, (name, _)) in EffectKeys.Index()) album.Take(app, name, after: index + 1.45 - game.Time);
+        foreach (var (index, (name, _)) in EffectKeys.Index())
+            album.Take(app, name, after: index + 1.45 - game.Time);
     }
 
     [Scene("storyboard-showcase")]
@@ -33,7 +34,8 @@ static class StoryboardScenes
     {
         using var app = TestApp.AtMainMenu();
         app.StartPlay(app.Load(WithCover(app, StoryboardLevels.With(StoryboardLevels.Showcase).WithVideo())), mods: [Mod.Auto]);
-        foreach (var name in new[] { "early", "middle", "late" }) album.Take(app, name, after: 0.9);
+        foreach (var name in new[] { "early", "middle", "late" })
+            album.Take(app, name, after: 0.9);
     }
 
     [Scene("storyboard-preview")]

@@ -159,7 +159,8 @@ public class ProfileTests
         var details = app.Await(Api.Get<JObject>($"/profile/{app.Service.UserName}/details"));
         details["character"] = asset == null ? null : new JObject { ["asset"] = asset, ["name"] = asset };
         app.Service.Faults.Answer(Details, details.ToString());
-        if (failing != null) app.Service.Faults.Fail(failing, 500);
+        if (failing != null)
+            app.Service.Faults.Fail(failing, 500);
 
         app.OpenOwnProfile();
         Assert.Equal(selected, Context.CharacterManager.SelectedCharacterId);

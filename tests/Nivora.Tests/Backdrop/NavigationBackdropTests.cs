@@ -23,7 +23,8 @@ public sealed partial class NavigationBackdropTests
     [InlineData(GraphicsQuality.Low, false, 1)]
     [InlineData(GraphicsQuality.High, true, 1)]
     [InlineData(GraphicsQuality.Ultra, true, 2)]
-    public void The_blur_is_taken_once_and_follows_the_pointer_only_at_the_best_quality(GraphicsQuality quality, bool sceneRuns, int snapshots)
+    public void The_blur_is_taken_once_and_follows_the_pointer_only_at_the_best_quality(
+        GraphicsQuality quality, bool sceneRuns, int snapshots)
     {
         using var app = Start(out var backdrop);
         Context.Player.Settings.GraphicsQuality = quality;

@@ -99,7 +99,13 @@ public sealed class CharacterSelectionTests
 
         static object Variant(string asset, int setOrder, bool owned) => new
         {
-            id = asset, asset, setId = "set", setOrder, owned, variantName = $"As {asset}", illustrator = new { name = "Ann" },
+            id = asset,
+            asset,
+            setId = "set",
+            setOrder,
+            owned,
+            variantName = $"As {asset}",
+            illustrator = new { name = "Ann" },
         };
     }
 

@@ -1,4 +1,3 @@
-using Nivora.Engine.Audio;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Charts;
 using Nivora.Levels;

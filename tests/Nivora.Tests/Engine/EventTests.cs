@@ -51,7 +51,8 @@ public class EventTests
     {
         using var app = new TestEngine();
         var signal = new Event();
-        for (var i = 0; i < 10; i++) signal.AddListener(() => { });
+        for (var i = 0; i < 10; i++)
+            signal.AddListener(() => { });
 
         var departed = SubscribeAndDestroy(signal);
         signal.AddListener(() => { });

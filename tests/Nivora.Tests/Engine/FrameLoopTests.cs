@@ -12,9 +12,11 @@ public class FrameLoopTests
         double[] presses = [0.1234, 0.1251, 0.7777];
         var seen = new List<double>();
         app.App.Input.Touches.FingerDown.AddListener(_ => seen.Add(Clock.Now));
-        for (var i = 0; i < presses.Length; i++) app.Press(Display.Center, finger: i, at: presses[i]);
+        for (var i = 0; i < presses.Length; i++)
+            app.Press(Display.Center, finger: i, at: presses[i]);
 
-        for (var i = 0; i < picturesPerSecond; i++) app.Step(1.0 / picturesPerSecond);
+        for (var i = 0; i < picturesPerSecond; i++)
+            app.Step(1.0 / picturesPerSecond);
 
         Assert.Equal(presses, seen);
         Assert.InRange(Clock.Frame, 120, 160);

@@ -1,5 +1,3 @@
-using Nivora.Testing;
-
 namespace Nivora.Tests.Engine;
 
 public sealed class WorldTests : IDisposable

@@ -1,5 +1,3 @@
-using Nivora.Engine.Files;
-
 namespace Nivora.Tests.Files;
 
 public sealed class SafeFilesTests : IDisposable

@@ -1,6 +1,5 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Calibration;
-using Nivora.Testing;
 
 namespace Nivora.Tests.Gameplay;
 
@@ -54,7 +53,8 @@ public class CalibrationTests
     public void Half_a_millisecond_rounds_away_from_zero(double late, float offset)
     {
         var measurement = new TapMeasurement();
-        while (!measurement.IsComplete) measurement.Add(late);
+        while (!measurement.IsComplete)
+            measurement.Add(late);
 
         Assert.Equal(offset, measurement.Offset);
     }

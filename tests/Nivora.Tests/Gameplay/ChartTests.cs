@@ -1,7 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Charts;
-using Nivora.Testing;
 
 namespace Nivora.Tests.Gameplay;
 

@@ -2,7 +2,6 @@ using Newtonsoft.Json.Linq;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Charts;
 using Nivora.Levels;
-using Nivora.Testing;
 
 namespace Nivora.Tests.Gameplay;
 

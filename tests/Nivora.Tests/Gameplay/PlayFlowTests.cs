@@ -3,7 +3,6 @@ using Nivora.Gameplay.Screens;
 using Nivora.Gameplay.Tiers;
 using Nivora.Levels;
 using Nivora.Levels.Online;
-using Nivora.Testing;
 
 namespace Nivora.Tests.Gameplay;
 
@@ -120,7 +119,8 @@ public class PlayFlowTests
         using var app = TestApp.AtMainMenu();
         var level = app.Load(new TestLevel("plain"));
         File.Delete(level.FindFile("background.jpg")!);
-        if (content != null) File.WriteAllText(level.Path + "background.jpg", content);
+        if (content != null)
+            File.WriteAllText(level.Path + "background.jpg", content);
 
         app.EnterPlay(level);
 

@@ -1,6 +1,5 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Field;
-using Nivora.Testing;
 
 namespace Nivora.Tests.Gameplay;
 
@@ -47,7 +46,8 @@ public class PlayTests
         {
             using var app = TestApp.InPlay(ChartBuilder.Showcase());
             var (state, robot) = (app.Find<Game>().State, new Robot(app, late: 0.055));
-            while (!state.IsCompleted) robot.Step(1.0 / rate);
+            while (!state.IsCompleted)
+                robot.Step(1.0 / rate);
             return state;
         }).ToList();
 

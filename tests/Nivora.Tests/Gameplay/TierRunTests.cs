@@ -4,7 +4,6 @@ using Nivora.Gameplay;
 using Nivora.Gameplay.Tiers;
 using Nivora.Gameplay.Tiers.Criteria;
 using Nivora.Levels.Online;
-using Nivora.Testing;
 using static Nivora.Gameplay.NoteGrade;
 using static Nivora.Gameplay.Tiers.Criteria.CriterionState;
 
@@ -60,7 +59,8 @@ public class TierRunTests
     public void A_tier_of_four_stages_ends_after_three()
     {
         var run = Run(stages: 4);
-        for (var stage = 0; stage < 3; stage++) Play(run, Perfect);
+        for (var stage = 0; stage < 3; stage++)
+            Play(run, Perfect);
 
         Assert.True(run.IsCompleted);
     }

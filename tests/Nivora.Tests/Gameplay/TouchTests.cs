@@ -1,5 +1,4 @@
 using Nivora.Gameplay;
-using Nivora.Testing;
 using static Nivora.Gameplay.NoteGrade;
 
 namespace Nivora.Tests.Gameplay;

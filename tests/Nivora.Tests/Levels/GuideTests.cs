@@ -31,7 +31,8 @@ public class GuideTests
             Files = { ["music.ogg"] = TestMedia.Silence(seconds: 9), ["cover.jpg"] = TestMedia.Picture(320, 180, seed: "cover") },
         };
         string[] names = ["level.json", "hard.json", "easy.txt", "storyboard.json"];
-        foreach (var (name, text) in names.Zip(Examples("levels.md").Concat(Examples("storyboards.md")))) level.With(name, text);
+        foreach (var (name, text) in names.Zip(Examples("levels.md").Concat(Examples("storyboards.md"))))
+            level.With(name, text);
         return level;
     }
 

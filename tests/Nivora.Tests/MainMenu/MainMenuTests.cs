@@ -124,7 +124,8 @@ public class MainMenuTests
         app.Run(1);
         Assert.Equal(isExplained, app.Shows("/sdcard/Nivora") && app.Shows(Context.UserDataPath));
         Assert.Equal(isExplained, app.Service.Requests("GET /announcements").Count == 0);
-        if (isExplained) app.Tap("Got it");
+        if (isExplained)
+            app.Tap("Got it");
 
         Revisit(app);
         Assert.False(app.Shows("Got it"));

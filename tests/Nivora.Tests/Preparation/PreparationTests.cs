@@ -18,7 +18,8 @@ public class PreparationTests
 
         app.Tap("LV.7");
         app.Tap(Icon.SlidersHorizontal);
-        foreach (var choice in (string[])["Ranked", "Slow", "Fast", "Flip X", "Flip Y", "Flip Y"]) app.Tap(choice);
+        foreach (var choice in (string[])["Ranked", "Slow", "Fast", "Flip X", "Flip Y", "Flip Y"])
+            app.Tap(choice);
         app.PressKey(Key.Escape);
         app.Tap("START");
         var play = app.WaitForPlay().State;

@@ -119,8 +119,10 @@ public class ResultTests
     {
         using var app = TestApp.SignedIn();
         app.StartPlay(app.Load(new TestLevel("test.unknown")), mode: GameMode.Practice);
-        if (trouble == "garbage") app.Service.Faults.Garbage("POST /levels/*/records");
-        if (trouble == "no secret") Deployment.Current.ClientSecret = "";
+        if (trouble == "garbage")
+            app.Service.Faults.Garbage("POST /levels/*/records");
+        if (trouble == "no secret")
+            Deployment.Current.ClientSecret = "";
 
         app.PlayToResult();
         app.WaitFor(message);

@@ -25,7 +25,9 @@ public class SettingsScreenTests
             var tabs = app.Find<ContentTabs>();
             foreach (var row in tabs.Tabs[tabs.SelectedIndex].Node.GetAllInChildren<PreferenceElement>())
             {
-                if (row is ButtonPreferenceElement) continue;
+                if (row is ButtonPreferenceElement)
+                    continue;
+
                 var before = Snapshot();
                 Change(app, row);
                 var (setting, value) = Assert.Single(Snapshot().Except(before));

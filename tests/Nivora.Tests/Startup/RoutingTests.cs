@@ -15,7 +15,8 @@ public sealed class RoutingTests
     [InlineData(GameMode.Standard, false, null, "GamePreparation", 2)]
     [InlineData(GameMode.Calibration, true, null, "GamePreparation", 2)]
     [InlineData(GameMode.GlobalCalibration, false, null, "MainMenu", 1)]
-    public void A_play_leads_to_the_screen_for_its_outcome(GameMode mode, bool completed, Mod? mod, string screen, int historyLength)
+    public void A_play_leads_to_the_screen_for_its_outcome(
+        GameMode mode, bool completed, Mod? mod, string screen, int historyLength)
     {
         using var app = InPlay();
         Context.GameState = Played(mode, completed);

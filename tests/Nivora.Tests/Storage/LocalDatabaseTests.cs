@@ -1,6 +1,4 @@
 using LiteDB;
-using Nivora.Core.Settings;
-using Nivora.Core.Storage;
 
 namespace Nivora.Tests.Storage;
 

@@ -44,11 +44,13 @@ public class ShippedStoryTests
         for (var way = 0; way < choices * 2; way++)
         {
             var story = app.Await(Story.Load(name));
-            if (flag != null) story[flag] = way % 2 == 0;
+            if (flag != null)
+                story[flag] = way % 2 == 0;
             while (story.CanContinue)
             {
                 Assert.Matches(@"^\[\w+\]$", story.Continue().Trim());
-                if (story.CurrentChoices.Count > 0) story.Choose(way / 2);
+                if (story.CurrentChoices.Count > 0)
+                    story.Choose(way / 2);
             }
         }
     }

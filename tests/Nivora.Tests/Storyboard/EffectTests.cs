@@ -50,7 +50,8 @@ public class EffectTests
             app.Await(storyboard.Initialize());
             storyboard.Config.UseEffects = true;
             game.onGameLateUpdate.Invoke();
-            foreach (var filter in game.Camera.Node.GetAllInChildren<CameraFilter>()) filter.Time = 1.6f;
+            foreach (var filter in game.Camera.Node.GetAllInChildren<CameraFilter>())
+                filter.Time = 1.6f;
             return app.Png(width: 160);
         }
     }

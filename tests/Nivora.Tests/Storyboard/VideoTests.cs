@@ -49,7 +49,8 @@ public class VideoTests
         {
             game.OnSliderSeek(time / game.MusicLength);
             app.RunFrames(6);
-            if (time < 4) Assert.Equal(time - 1, ShownTime(app), 0.15f);
+            if (time < 4)
+                Assert.Equal(time - 1, ShownTime(app), 0.15f);
         }
     }
 

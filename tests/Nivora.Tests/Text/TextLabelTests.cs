@@ -1,5 +1,4 @@
 using System.Globalization;
-using Nivora.Ui.Kit;
 using SkiaSharp;
 
 namespace Nivora.Tests.Text;

@@ -120,7 +120,8 @@ public class ScreenTests
     {
         using var app = Start();
         var tip = "DIALOG_TIPS_MAIN_MENU_SHORTCUT".Get();
-        foreach (var id in (string[])["Second", "Third", "Second", "Third", "Second", "Third"]) Open(app, id);
+        foreach (var id in (string[])["Second", "Third", "Second", "Third", "Second", "Third"])
+            Open(app, id);
 
         app.Tap(Icon.ChevronLeft);
         app.WaitFor(tip);
@@ -287,7 +288,8 @@ public class ScreenTests
                 (onScreenPostActive, "post"), (onScreenEnterCompleted, "entered"), (onScreenBecameInactive, "inactive"),
                 (onScreenLeaveCompleted, "left"),
             ];
-            foreach (var (signal, name) in events) signal.AddListener(() => calls.Add(name));
+            foreach (var (signal, name) in events)
+                signal.AddListener(() => calls.Add(name));
         }
 
         public string Calls => string.Join(' ', calls);

@@ -90,6 +90,7 @@ static class BundleMaker
         {
             if (pixels[i].Alpha == 0)
                 continue;
+
             var (y, x) = Math.DivRem(i, sheet.Width);
             (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
         }

@@ -137,6 +137,7 @@ sealed class Listener(Score score, Style style, Passage passage, Kinds allowed)
             return tick % (passage.BarTicks / 2) == 0 ? 2.5 : 2;
         if (style.Difficulty <= 3)
             return double.NegativeInfinity;
+
         return tick % Eighth == 0 ? 1 : style.Difficulty <= 7 ? double.NegativeInfinity : -2;
     }
 }

@@ -32,6 +32,7 @@ sealed class Rhythm(Score score, Style style)
             var bar = gesture.Tick / barTicks;
             if (spent[bar] + 0.5 > density * score.Seconds(barTicks) || !chosen.TrueForAll(other => Fits(gesture, other)))
                 continue;
+
             chosen.Add(gesture);
             spent[bar] += gesture.IsDouble ? 2 : Math.Max(1, 0.6 * density * score.Seconds(gesture.End - gesture.Tick));
         }

@@ -78,6 +78,7 @@ sealed class Rules(Score score, Style style)
     {
         if (note.IsDragChild && ReferenceEquals(earlier.Gesture, note.Gesture))
             return false;
+
         return style.Reach switch
         {
             Reach.Pointer => score.Seconds(note.Tick - earlier.End) < style.Gap,

@@ -122,6 +122,7 @@ sealed record Synth(Wave Wave) : IInstrument
         var ramp = 2 * phase - 1;
         if (phase < step)
             return ramp + Square(1 - phase / step);
+
         return phase > 1 - step ? ramp - Square(1 - (1 - phase) / step) : ramp;
     }
 

@@ -27,9 +27,11 @@ static class LevelMaker
             var chart = new Charter(score, source.Style).Write();
             if (chart.Faults().FirstOrDefault() is { } fault)
                 throw new InvalidDataException(fault);
+
             files[ChartFile(source)] = Encoding.UTF8.GetBytes(chart.ToJson());
             if (source.Storyboard?.Invoke(chart) is not { } storyboard)
                 continue;
+
             files[StoryboardFile(source)] = Encoding.UTF8.GetBytes(storyboard.ToJson());
             foreach (var (name, picture) in storyboard.Pictures)
                 files[name] = picture;

@@ -25,6 +25,7 @@ static partial class Notation
             var beats = bars[bar % bars.Length].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (beats.Length != beatsPerBar)
                 throw new FormatException($"The bar \"{bars[bar % bars.Length]}\" does not have {beatsPerBar} beats.");
+
             for (var beat = 0; beat < beats.Length; beat++)
                 ReadBeat(beats[beat], (bar * beatsPerBar + beat) * TicksPerBeat, steps);
         }

@@ -11,6 +11,7 @@ sealed class Score
             var tuneBars = Notation.Bars(section.Phrase.Tune).Length;
             if (tuneBars > 0 && tuneBars != section.Phrase.Bars.Length)
                 throw new FormatException($"{piece.Title}: the tune over \"{section.Phrase.Chords}\" has {tuneBars} bars.");
+
             Passages.Add(new Passage(piece, section, Passages.Count == 0 ? 0 : End));
         }
     }

@@ -62,8 +62,13 @@ sealed class Tutorial(string welcome, params (string Name, Kinds Kinds)[] lesson
             light.Add(new { add_time = 1, scanline_opacity = 1, background_dim = 0.84 });
         }
 
-        board.Controllers.Add(new { time = 0, scanline_opacity = 1, background_dim = 0.84,
-            states = light.Prepend(ReadingLight(1)) });
+        board.Controllers.Add(new
+        {
+            time = 0,
+            scanline_opacity = 1,
+            background_dim = 0.84,
+            states = light.Prepend(ReadingLight(1))
+        });
         return board;
     }
 

@@ -67,6 +67,7 @@ public sealed class Faults
             var dice = SHA256.HashData(Encoding.UTF8.GetBytes($"{seed} {request} {attempt}"));
             if (dice[0] >= share * 256)
                 return next(context);
+
             return (dice[1] % 4) switch
             {
                 0 => CutShort(context),

@@ -11,7 +11,8 @@ static class ByteMutator
     public static byte[] MutateBytes(this Random random, byte[] original)
     {
         var bytes = original.ToList();
-        for (var left = random.Pick(1, 1, 2, 4, 12); left > 0 && bytes.Count > 0; left--) Damage(random, bytes);
+        for (var left = random.Pick(1, 1, 2, 4, 12); left > 0 && bytes.Count > 0; left--)
+            Damage(random, bytes);
         return [.. bytes];
     }
 
@@ -32,8 +33,10 @@ static class ByteMutator
                 break;
             case 3 or 4 or 5:
                 var edge = BitConverter.GetBytes(random.Pick(Edges));
-                if (random.OneIn(2)) Array.Reverse(edge);
-                for (var i = 0; i < Math.Min(length, edge.Length); i++) bytes[at + i] = edge[i];
+                if (random.OneIn(2))
+                    Array.Reverse(edge);
+                for (var i = 0; i < Math.Min(length, edge.Length); i++)
+                    bytes[at + i] = edge[i];
                 break;
             case 6 or 7:
                 bytes[at] = (byte)random.Next();

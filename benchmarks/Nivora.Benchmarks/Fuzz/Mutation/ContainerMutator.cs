@@ -13,7 +13,9 @@ static class ContainerMutator
     public static byte[] MutateArchive(this Random random, IEnumerable<(string Name, byte[] Bytes)> original)
     {
         var files = original.ToList();
-        if (random.OneIn(3)) return random.MutateBytes(Zip(files));
+        if (random.OneIn(3))
+            return random.MutateBytes(Zip(files));
+
         var index = random.Next(files.Count);
         var (name, bytes) = files[index];
         var damaged = name.EndsWith(".json", StringComparison.Ordinal) ? random.MutateJson(bytes) : random.MutateBytes(bytes);
@@ -35,9 +37,14 @@ static class ContainerMutator
         while (file.Length > OggHeaderBytes && file.StartsWith("OggS"u8))
         {
             var length = OggHeaderBytes + file[OggHeaderBytes - 1];
-            if (length > file.Length) return;
-            foreach (var segment in file[OggHeaderBytes..length]) length += segment;
-            if (length > file.Length) return;
+            if (length > file.Length)
+                return;
+
+            foreach (var segment in file[OggHeaderBytes..length])
+                length += segment;
+            if (length > file.Length)
+                return;
+
             file.Slice(OggChecksumOffset, sizeof(uint)).Clear();
             BinaryPrimitives.WriteUInt32LittleEndian(file[OggChecksumOffset..], OggChecksum(file[..length]));
             file = file[length..];
@@ -50,7 +57,8 @@ static class ContainerMutator
         foreach (var value in page)
         {
             sum ^= (uint)value << 24;
-            for (var bit = 0; bit < 8; bit++) sum = (sum << 1) ^ (sum >> 31) * OggPolynomial;
+            for (var bit = 0; bit < 8; bit++)
+                sum = (sum << 1) ^ (sum >> 31) * OggPolynomial;
         }
         return sum;
     }

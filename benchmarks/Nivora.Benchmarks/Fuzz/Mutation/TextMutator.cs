@@ -9,13 +9,17 @@ static class TextMutator
 {
     public static byte[] MutateJson(this Random random, byte[] original)
     {
-        if (random.OneIn(6)) return random.MutateBytes(original);
+        if (random.OneIn(6))
+            return random.MutateBytes(original);
+
         var root = Json.Parse(Encoding.UTF8.GetString(original));
         for (var left = random.Pick(1, 1, 2, 3, 6); left > 0; left--)
         {
             var values = ValuesIn(root);
-            if (values.Count == 0) root = AnyValue(random, [root]);
-            else Change(random, PickByKey(random, values), values);
+            if (values.Count == 0)
+                root = AnyValue(random, [root]);
+            else
+                Change(random, PickByKey(random, values), values);
         }
         return Encoding.UTF8.GetBytes(root.ToString(Formatting.None));
     }
@@ -28,9 +32,12 @@ static class TextMutator
         var share = random.Pick(0.03, 0.1, 0.3);
         foreach (var value in keys.Where(_ => random.NextDouble() < share).SelectMany(key => key.Where(_ => !random.OneIn(3))))
         {
-            if (value.Parent == null) continue;
-            if (random.OneIn(3)) (value.Parent as JProperty ?? value).Remove();
-            else value.Replace(OfSameType(random, value));
+            if (value.Parent == null)
+                continue;
+            if (random.OneIn(3))
+                (value.Parent as JProperty ?? value).Remove();
+            else
+                value.Replace(OfSameType(random, value));
         }
         return Encoding.UTF8.GetBytes(root.ToString(Formatting.None));
     }
@@ -38,13 +45,17 @@ static class TextMutator
     /// <summary>For files of one record a line.</summary>
     public static byte[] MutateLines(this Random random, byte[] original)
     {
-        if (random.OneIn(4)) return random.MutateBytes(original);
+        if (random.OneIn(4))
+            return random.MutateBytes(original);
+
         var lines = Encoding.UTF8.GetString(original).Split('\n').Select(line => line.Split(' ')).ToArray();
         for (var left = random.Pick(1, 2, 5); left > 0; left--)
         {
             var words = random.Pick<string[]>(lines);
-            if (random.OneIn(4)) lines[random.Next(lines.Length)] = random.OneIn(2) ? [""] : [.. words];
-            else words[random.Next(words.Length)] = random.Pick(random.OneIn(4) ? random.Pick<string[]>(lines) : Hostile.Numbers);
+            if (random.OneIn(4))
+                lines[random.Next(lines.Length)] = random.OneIn(2) ? [""] : [.. words];
+            else
+                words[random.Next(words.Length)] = random.Pick(random.OneIn(4) ? random.Pick<string[]>(lines) : Hostile.Numbers);
         }
         return Encoding.UTF8.GetBytes(string.Join('\n', lines.Select(words => string.Join(' ', words))));
     }
@@ -80,7 +91,8 @@ static class TextMutator
                 record[stranger.Name] = stranger.Value.DeepClone();
                 break;
             case (3 or 4, JArray { Count: > 0 } list):
-                for (var left = random.Pick(1, 20); left > 0; left--) list.Add(list[random.Next(list.Count)].DeepClone());
+                for (var left = random.Pick(1, 20); left > 0; left--)
+                    list.Add(list[random.Next(list.Count)].DeepClone());
                 break;
             default:
                 value.Replace(Like(random, value));

@@ -37,7 +37,8 @@ sealed class AnswerTarget() : FuzzTarget("answer", 9_100)
 
         void Read(string text)
         {
-            if (WireJson.TryRead<T>(text) is { } record) use?.Invoke(record);
+            if (WireJson.TryRead<T>(text) is { } record)
+                use?.Invoke(record);
         }
     }
 }

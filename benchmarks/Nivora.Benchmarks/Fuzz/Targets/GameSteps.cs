@@ -17,7 +17,8 @@ static class GameSteps
     public static Level SampleLevel(this TestApp app, params (string Name, string Text)[] files)
     {
         var level = Context.LevelManager.LoadedLocalLevels.GetValueOrDefault("sample") ?? app.Load(new TestLevel("sample"));
-        foreach (var (name, text) in files) File.WriteAllText(level.Path + name, text);
+        foreach (var (name, text) in files)
+            File.WriteAllText(level.Path + name, text);
         return level;
     }
 

@@ -19,8 +19,10 @@ sealed class LevelFileTarget() : FuzzTarget("level", 14_000)
         var game = Game;
         File.WriteAllBytes(LevelFile, Keep(random.MutateJson(sample)));
         Context.LevelManager.UnloadLevelsOfType(LevelType.User);
-        if (game.Await(Context.LevelManager.LoadFromMetadataFiles(LevelType.User, [LevelFile])) is not [var level]) return;
-        if (!random.OneIn(25)) return;
+        if (game.Await(Context.LevelManager.LoadFromMetadataFiles(LevelType.User, [LevelFile])) is not [var level])
+            return;
+        if (!random.OneIn(25))
+            return;
 
         game.Open(LevelSelectionScreen.Id);
         game.Glance();

@@ -26,14 +26,17 @@ sealed class OnlineScreenTarget() : FuzzTarget("online", 900)
             lock (random)
             {
                 // Some stay sound, or the game would seldom get as far as its later requests.
-                if (random.OneIn(2)) return answer;
+                if (random.OneIn(2))
+                    return answer;
+
                 answer = random.OneIn(5) ? random.MutateJson(answer) : random.MutateValues(answer);
                 File.AppendAllText(Evidence, $"{request}\n{Encoding.UTF8.GetString(answer)}\n");
                 answers++;
                 return answer;
             }
         });
-        for (var acts = 0; acts < MostActs && answers == 0; acts++) monkey!.Act();
+        for (var acts = 0; acts < MostActs && answers == 0; acts++)
+            monkey!.Act();
         Game.Glance(seconds: 1);
     }
 }

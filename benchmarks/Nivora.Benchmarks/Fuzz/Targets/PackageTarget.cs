@@ -21,7 +21,8 @@ sealed class PackageTarget() : FuzzTarget("package", 6_000)
         var installed = game.Await(levels.InstallUserCommunityLevels());
         foreach (var level in game.Await(levels.LoadFromMetadataFiles(LevelType.User, installed, forceReload: true)))
         {
-            if (!random.OneIn(4)) levels.DeleteLocalLevel(level.Id);
+            if (!random.OneIn(4))
+                levels.DeleteLocalLevel(level.Id);
         }
     }
 }

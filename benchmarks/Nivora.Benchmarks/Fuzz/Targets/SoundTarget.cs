@@ -13,7 +13,8 @@ sealed class SoundTarget() : FuzzTarget("sound", 9_000)
     protected override void Feed(Random random)
     {
         var file = random.MutateBytes(random.Pick<byte[]>(samples));
-        if (!random.OneIn(5)) ContainerMutator.SealOggPages(file);
+        if (!random.OneIn(5))
+            ContainerMutator.SealOggPages(file);
         UnlessRefused(() => AudioDecoder.Decode("sound", Keep(file)));
     }
 }

@@ -28,6 +28,7 @@ public static class AudioDecoder
             using var reader = Open(file);
             if (reader.SampleRate is < 4000 or > 384_000 || reader.Channels is < 1 or > 8)
                 throw new NotSupportedException($"It has {reader.Channels} channels at {reader.SampleRate} Hz.");
+
             var clip = read(reader);
             CheckLength(clip.Frames);
             return clip.Frames > 0 ? clip : throw new NotSupportedException("It is empty.");
@@ -80,6 +81,7 @@ public static class AudioDecoder
             var owed = framesRead * Mixer.SampleRate / sampleRate - output.WrittenCount / Mixer.Channels;
             if (owed <= 0)
                 return;
+
             Append(output, block, (int)Math.Min(made, owed));
         }
     }

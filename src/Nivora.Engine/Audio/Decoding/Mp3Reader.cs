@@ -44,6 +44,7 @@ sealed class Mp3Reader : ISampleReader
     {
         if (head.IndexOf("Xing"u8) < 0 && head.IndexOf("Info"u8) < 0)
             return 0;
+
         return head.IndexOf("LAME"u8) >= 0 ? LameDelay : head.IndexOf("Lav"u8) >= 0 ? LavcDelay : 0;
     }
 }

@@ -61,7 +61,8 @@ sealed class OggReader : ISampleReader
         {
             var packet = packets.GetNextPacket();
             (packet as DataPacket)?.GranulePosition = null;
-            if (packet != null && packetsRead++ < HeaderPackets) VorbisHeaders.Check(packet);
+            if (packet != null && packetsRead++ < HeaderPackets)
+                VorbisHeaders.Check(packet);
             return packet!;
         }
 

@@ -16,15 +16,18 @@ static class VorbisHeaders
     {
         var type = (int)packet.ReadBits(8);
         packet.SkipBits(8 * "vorbis".Length);
-        if (type == CommentPacket) CheckComments(packet);
-        if (type == SetupPacket) CheckCodebooks(packet);
+        if (type == CommentPacket)
+            CheckComments(packet);
+        if (type == SetupPacket)
+            CheckCodebooks(packet);
         packet.Reset();
     }
 
     static void CheckComments(IPacket packet)
     {
         SkipText(packet);
-        for (var left = Read(packet, 32); left > 0; left--) SkipText(packet);
+        for (var left = Read(packet, 32); left > 0; left--)
+            SkipText(packet);
     }
 
     static void SkipText(IPacket packet) => Skip(packet, 8 * Read(packet, 32));
@@ -40,7 +43,9 @@ static class VorbisHeaders
             SkipCodeLengths(packet, entries);
 
             var lookupType = Read(packet, 4);
-            if (lookupType == 0) continue;
+            if (lookupType == 0)
+                continue;
+
             Skip(packet, 64);
             var valueBits = Read(packet, 4) + 1;
             var values = lookupType == 1 ? (long)(Math.Pow(entries, 1.0 / dimensions) + 1e-9) : entries * dimensions;
@@ -54,13 +59,15 @@ static class VorbisHeaders
         {
             // Ordered: the first length, then how many entries have each.
             Skip(packet, 5);
-            while (entries > 0) entries -= Read(packet, 64 - (int)long.LeadingZeroCount(entries));
+            while (entries > 0)
+                entries -= Read(packet, 64 - (int)long.LeadingZeroCount(entries));
             return;
         }
         var isSparse = Read(packet, 1) == 1;
         for (; entries > 0; entries--)
         {
-            if (!isSparse || Read(packet, 1) == 1) Skip(packet, 5);
+            if (!isSparse || Read(packet, 1) == 1)
+                Skip(packet, 5);
         }
     }
 
@@ -73,11 +80,13 @@ static class VorbisHeaders
     static void Skip(IPacket packet, long bits)
     {
         Require(bits <= packet.BitsRemaining);
-        for (; bits > 0; bits -= 32) packet.SkipBits((int)Math.Min(bits, 32));
+        for (; bits > 0; bits -= 32)
+            packet.SkipBits((int)Math.Min(bits, 32));
     }
 
     static void Require(bool isSound)
     {
-        if (!isSound) throw new InvalidDataException("Its headers are damaged.");
+        if (!isSound)
+            throw new InvalidDataException("Its headers are damaged.");
     }
 }

@@ -69,7 +69,8 @@ public abstract class CameraFilter : Component, IUpdate
 
         using var image = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, FilterSurfaces.Smooth);
         builder.Children["image"] = image;
-        if (extra != null) builder.Children["extra"] = extra;
+        if (extra != null)
+            builder.Children["extra"] = extra;
         using var shader = builder.Build();
         surfaces.Fill(target, SKRect.Create(picture.Width, picture.Height), shader);
     }

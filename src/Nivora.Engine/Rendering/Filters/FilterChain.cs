@@ -20,13 +20,18 @@ sealed class FilterChain : IDisposable
         filters.Clear();
         foreach (var component in camera.Node.Components)
         {
-            if (component is not CameraFilter filter || !(filter.Enabled || filter.NeedsWarmUp)) continue;
+            if (component is not CameraFilter filter || !(filter.Enabled || filter.NeedsWarmUp))
+                continue;
+
             surfaces.Context = canvas.Context;
-            if (filter.NeedsWarmUp && surfaces.Context != null) WarmUp(filter);
+            if (filter.NeedsWarmUp && surfaces.Context != null)
+                WarmUp(filter);
             filter.NeedsWarmUp = false;
-            if (filter.Enabled && (evenOnProcessor || surfaces.Context != null)) filters.Add(filter);
+            if (filter.Enabled && (evenOnProcessor || surfaces.Context != null))
+                filters.Add(filter);
         }
-        if (filters.Count == 0) return null;
+        if (filters.Count == 0)
+            return null;
 
         var offScreen = surfaces.Get(0, Size).Canvas;
         offScreen.Clear(SKColors.Black);
@@ -35,7 +40,8 @@ sealed class FilterChain : IDisposable
 
     public void End()
     {
-        for (var i = 0; i < filters.Count; i++) Apply(filters[i], from: i % 2, isLast: i == filters.Count - 1);
+        for (var i = 0; i < filters.Count; i++)
+            Apply(filters[i], from: i % 2, isLast: i == filters.Count - 1);
         filters.Clear();
     }
 
@@ -46,7 +52,8 @@ sealed class FilterChain : IDisposable
         using var picture = surfaces.Get(from, Size).Snapshot();
         var canvas = isLast ? target : surfaces.Get(1 - from, Size).Canvas;
         var saved = canvas.Save();
-        if (isLast) canvas.Translate(viewport.Left, viewport.Top);
+        if (isLast)
+            canvas.Translate(viewport.Left, viewport.Top);
         filter.Apply(picture, canvas, surfaces);
         canvas.RestoreToCount(saved);
     }

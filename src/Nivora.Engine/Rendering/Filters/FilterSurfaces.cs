@@ -20,7 +20,9 @@ sealed class FilterSurfaces : IDisposable
     /// </summary>
     public SKSurface Get(int number, SKSizeI size)
     {
-        if (surfaces.TryGetValue(number, out var kept) && kept.Size == size) return kept.Surface;
+        if (surfaces.TryGetValue(number, out var kept) && kept.Size == size)
+            return kept.Surface;
+
         kept.Surface?.Dispose();
         var surface = Context == null
             ? SKSurface.Create(new SKImageInfo(size.Width, size.Height))
@@ -38,7 +40,8 @@ sealed class FilterSurfaces : IDisposable
 
     public void Dispose()
     {
-        foreach (var (surface, _) in surfaces.Values) surface.Dispose();
+        foreach (var (surface, _) in surfaces.Values)
+            surface.Dispose();
         paint.Dispose();
     }
 }

@@ -18,7 +18,9 @@ public sealed class CircleRenderer : WorldRenderer
     {
         var paint = Thickness > 0 ? painter.Stroke(Color, Thickness) : painter.Fill(Color);
         var radius = Radius - Thickness / 2;
-        if (Amount >= 1) painter.Canvas.DrawCircle(0, 0, radius, paint);
-        else painter.Canvas.DrawArc(new(-radius, -radius, radius, radius), -90, 360 * Amount, useCenter: false, paint);
+        if (Amount >= 1)
+            painter.Canvas.DrawCircle(0, 0, radius, paint);
+        else
+            painter.Canvas.DrawArc(new(-radius, -radius, radius, radius), -90, 360 * Amount, useCenter: false, paint);
     }
 }

@@ -34,7 +34,8 @@ public sealed class DashRenderer : WorldRenderer
         {
             var start = Math.Max(From, (first + i) * Period);
             var end = Math.Min(To, (first + i + Duty) * Period);
-            if (end > start) canvas.DrawRect(-Width / 2, FlipY ? start : -end, Width, end - start, paint);
+            if (end > start)
+                canvas.DrawRect(-Width / 2, FlipY ? start : -end, Width, end - start, paint);
         }
     }
 }

@@ -27,7 +27,8 @@ public abstract class EmitterRenderer<T>(int capacity) : WorldRenderer where T :
         foreach (ref readonly var slot in slots.AsSpan())
         {
             var age = (float)(now - slot.Birth);
-            if (age < slot.Lifetime) Draw(painter, slot.Item, age / slot.Lifetime);
+            if (age < slot.Lifetime)
+                Draw(painter, slot.Item, age / slot.Lifetime);
         }
     }
 

@@ -35,8 +35,10 @@ public sealed class LineRenderer : WorldRenderer
             var projected = Vector4.Transform(point, toScreen);
             if (projected.W > NearDepth != previous.W > NearDepth)
                 Extend(Vector4.Lerp(previous, projected, (NearDepth - previous.W) / (projected.W - previous.W)), halfWidth);
-            if (projected.W > NearDepth) Extend(projected, halfWidth);
-            else DrawRun(painter);
+            if (projected.W > NearDepth)
+                Extend(projected, halfWidth);
+            else
+                DrawRun(painter);
             previous = projected;
         }
         DrawRun(painter);

@@ -12,7 +12,8 @@ public sealed class MeshRenderer(int triangles) : WorldRenderer
 
     protected internal override void Draw(Painter painter)
     {
-        for (var i = 0; i < points.Length; i++) points[i] = Painter.ToSkia(Vertices[i]);
+        for (var i = 0; i < points.Length; i++)
+            points[i] = Painter.ToSkia(Vertices[i]);
         Triangles.Draw(painter.Canvas, points, [], [], [], painter.Fill(Color));
     }
 }

@@ -16,7 +16,9 @@ public sealed class TextRenderer(FontWeight weight) : WorldRenderer
 
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(layout.Characters)) return;
+        if (text.SequenceEqual(layout.Characters))
+            return;
+
         layout.Shape(text, new TextStyle(SetSize, weight));
         layout.Arrange(layout.Measure(float.PositiveInfinity));
     }

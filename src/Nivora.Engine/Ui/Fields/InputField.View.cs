@@ -43,7 +43,8 @@ public sealed partial class InputField : ILateUpdate, ILayoutContent, ILayoutCon
         highlight.Color = Accent.WithAlpha(0.35f);
         window.AddChildren(Placeholder.Node.Fill(), highlight, Label.Node.Fill(), caret);
         Node.AddChild(window.With(new Clip()).Fill(Padding));
-        foreach (var mark in (Node[])[highlight, caret]) mark.AnchorMin = mark.AnchorMax = mark.Pivot = Anchor.Left;
+        foreach (var mark in (Node[])[highlight, caret])
+            mark.AnchorMin = mark.AnchorMax = mark.Pivot = Anchor.Left;
         Show();
     }
 
@@ -73,7 +74,8 @@ public sealed partial class InputField : ILateUpdate, ILayoutContent, ILayoutCon
         Mark(caret, caretX, caretX + CaretWidth);
         Mark(highlight, Label.CaretOffset(start), Label.CaretOffset(end));
         highlight.Enabled = IsFocused;
-        if (IsFocused) App.Current.Host.SetTextInput(caret.Node.ScreenRect);
+        if (IsFocused)
+            App.Current.Host.SetTextInput(caret.Node.ScreenRect);
     }
 
     void Mark(Node mark, float left, float right)

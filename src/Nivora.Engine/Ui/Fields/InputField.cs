@@ -57,7 +57,9 @@ public sealed partial class InputField : Component, IKeyboardFocus, IPointerHand
 
     public void Focus()
     {
-        if (IsFocused) return;
+        if (IsFocused)
+            return;
+
         Keyboard.Focus = this;
         textBeforeEdit = Text;
         isAbandoned = false;
@@ -68,7 +70,9 @@ public sealed partial class InputField : Component, IKeyboardFocus, IPointerHand
     void IKeyboardFocus.OnKey(KeyStroke stroke)
     {
         // The keys belong to the input method until it has finished.
-        if (composition.Length > 0) return;
+        if (composition.Length > 0)
+            return;
+
         switch (stroke.Key)
         {
             case Key.Enter:
@@ -106,16 +110,21 @@ public sealed partial class InputField : Component, IKeyboardFocus, IPointerHand
         App.Current.Host.SetTextInput(null);
         Show();
         FocusChanged.Invoke(false);
-        if (!isAbandoned) EditEnded.Invoke(Text);
+        if (!isAbandoned)
+            EditEnded.Invoke(Text);
     }
 
     // On release, so that scrolling a page by a field does not start an edit.
     void IPointerHandler.OnPointerUp(PointerEventData eventData)
     {
-        if (eventData.IsCancelled || eventData.IsDragging) return;
+        if (eventData.IsCancelled || eventData.IsDragging)
+            return;
+
         Focus();
-        if (Clock.Now - lastClick < DoubleClickTime) editor.SelectAll();
-        else editor.MoveTo(IndexAt(eventData.Position), select: Keyboard.IsDown(Key.LeftShift));
+        if (Clock.Now - lastClick < DoubleClickTime)
+            editor.SelectAll();
+        else
+            editor.MoveTo(IndexAt(eventData.Position), select: Keyboard.IsDown(Key.LeftShift));
         lastClick = Clock.Now;
         Show();
     }
@@ -136,7 +145,8 @@ public sealed partial class InputField : Component, IKeyboardFocus, IPointerHand
     void Abandon()
     {
         isAbandoned = true;
-        if (IsFocused) Keyboard.Focus = null;
+        if (IsFocused)
+            Keyboard.Focus = null;
     }
 
     void Edit(Action change)
@@ -144,7 +154,8 @@ public sealed partial class InputField : Component, IKeyboardFocus, IPointerHand
         var before = Text;
         change();
         Show();
-        if (Text != before) Changed.Invoke(Text);
+        if (Text != before)
+            Changed.Invoke(Text);
     }
 
     void Apply(KeyStroke stroke)
@@ -166,7 +177,8 @@ public sealed partial class InputField : Component, IKeyboardFocus, IPointerHand
                 break;
             case Key.C or Key.X when stroke.Command && Content != FieldContent.Password && editor.Selection.Length > 0:
                 host.Clipboard = editor.Selection;
-                if (stroke.Key == Key.X) editor.Insert("");
+                if (stroke.Key == Key.X)
+                    editor.Insert("");
                 break;
             case Key.V when stroke.Command:
                 editor.Insert(host.Clipboard);

@@ -104,6 +104,7 @@ sealed class LineEditor
             return !char.IsControl(character);
         if (after.StartsWith('-'))
             return false;
+
         return character switch
         {
             '-' => before.Length == 0,

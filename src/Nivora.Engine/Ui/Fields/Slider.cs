@@ -21,7 +21,8 @@ public sealed class Slider : Graphic, ILayoutContent, IPointerHandler, IDragHand
         {
             var before = amount;
             SetWithoutCallback(value);
-            if (amount != before) ValueChanged.Invoke(amount);
+            if (amount != before)
+                ValueChanged.Invoke(amount);
         }
     }
 
@@ -31,7 +32,8 @@ public sealed class Slider : Graphic, ILayoutContent, IPointerHandler, IDragHand
 
     public void SetWithoutCallback(float value)
     {
-        if (!float.IsNaN(value)) amount = Math.Clamp(value, 0, 1);
+        if (!float.IsNaN(value))
+            amount = Math.Clamp(value, 0, 1);
     }
 
     public float MeasureWidth() => NaturalWidth;

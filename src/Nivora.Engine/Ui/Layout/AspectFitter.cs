@@ -15,7 +15,8 @@ public sealed class AspectFitter : Fitter, ILayoutContent
 
     public override void Arrange()
     {
-        if (Node.Parent is not { Rect: var room }) return;
+        if (Node.Parent is not { Rect: var room })
+            return;
 
         // Stretched anchors make the node hear of every change of its parent's size.
         Node.AnchorMin = Vector2.Zero;

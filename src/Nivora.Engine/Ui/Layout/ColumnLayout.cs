@@ -18,7 +18,8 @@ public sealed class ColumnLayout : LayoutGroup
     protected override float ContentHeight(List<Node> children, float width)
     {
         var total = Gap * Math.Max(0, children.Count - 1);
-        foreach (var child in children) total += child.PreferredHeight(WidthOf(child, width));
+        foreach (var child in children)
+            total += child.PreferredHeight(WidthOf(child, width));
         return total;
     }
 
@@ -37,7 +38,8 @@ public sealed class ColumnLayout : LayoutGroup
         {
             var width = WidthOf(child, Inner.X);
             var height = Claim(child);
-            if (child.Hints.Grow > 0) height = child.Hints.ClampHeight(height + free * child.Hints.Grow / shares);
+            if (child.Hints.Grow > 0)
+                height = child.Hints.ClampHeight(height + free * child.Hints.Grow / shares);
             Place(child, Lead(Inner.X - width, child.Hints.Align ?? Align), y, width, height);
             y += height + Gap;
         }

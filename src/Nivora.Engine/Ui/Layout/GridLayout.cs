@@ -22,8 +22,10 @@ public sealed class GridLayout : LayoutGroup
         {
             var end = Math.Min(first + Columns, children.Count);
             var height = 0f;
-            for (var i = first; i < end; i++) height = Math.Max(height, children[i].PreferredHeight(cell));
-            for (var i = first; place && i < end; i++) Place(children[i], (i - first) * (cell + Gap), y, cell, height);
+            for (var i = first; i < end; i++)
+                height = Math.Max(height, children[i].PreferredHeight(cell));
+            for (var i = first; place && i < end; i++)
+                Place(children[i], (i - first) * (cell + Gap), y, cell, height);
             y += height + Gap;
         }
         return Math.Max(0, y - Gap);

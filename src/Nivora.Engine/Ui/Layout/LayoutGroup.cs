@@ -42,7 +42,8 @@ public abstract class LayoutGroup : Component, ILayoutContent, ILayoutController
     protected static float Widest(List<Node> children)
     {
         var widest = 0f;
-        foreach (var child in children) widest = Math.Max(widest, child.PreferredWidth);
+        foreach (var child in children)
+            widest = Math.Max(widest, child.PreferredWidth);
         return widest;
     }
 
@@ -59,7 +60,8 @@ public abstract class LayoutGroup : Component, ILayoutContent, ILayoutController
         members.Clear();
         foreach (var child in Node.ChildSpan)
         {
-            if (child.Active && !child.Hints.IgnoreGroup) members.Add(child);
+            if (child.Active && !child.Hints.IgnoreGroup)
+                members.Add(child);
         }
         return members;
     }

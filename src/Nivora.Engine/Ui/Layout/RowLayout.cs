@@ -18,7 +18,8 @@ public sealed class RowLayout : LayoutGroup
     protected override float ContentWidth(List<Node> children)
     {
         var total = Gaps(children);
-        foreach (var child in children) total += child.PreferredWidth;
+        foreach (var child in children)
+            total += child.PreferredWidth;
         return total;
     }
 
@@ -26,7 +27,8 @@ public sealed class RowLayout : LayoutGroup
     {
         ShareOut(children, width);
         var tallest = 0f;
-        for (var i = 0; i < children.Count; i++) tallest = Math.Max(tallest, children[i].PreferredHeight(widths[i]));
+        for (var i = 0; i < children.Count; i++)
+            tallest = Math.Max(tallest, children[i].PreferredHeight(widths[i]));
         return tallest;
     }
 
@@ -51,7 +53,8 @@ public sealed class RowLayout : LayoutGroup
         var cap = LargestCap(children, room);
         var free = Math.Max(0, room - Claimed(children, cap));
         var shares = 0f;
-        foreach (var child in children) shares += child.Hints.Grow;
+        foreach (var child in children)
+            shares += child.Hints.Grow;
 
         widths.Clear();
         foreach (var child in children)
@@ -67,13 +70,17 @@ public sealed class RowLayout : LayoutGroup
     static float LargestCap(List<Node> children, float room)
     {
         const float Slack = 0.01f;
-        if (Claimed(children, float.PositiveInfinity) <= room + Slack) return float.PositiveInfinity;
+        if (Claimed(children, float.PositiveInfinity) <= room + Slack)
+            return float.PositiveInfinity;
+
         float fits = 0, tooWide = room;
         for (var step = 0; step < 16; step++)
         {
             var cap = (fits + tooWide) / 2;
-            if (Claimed(children, cap) <= room) fits = cap;
-            else tooWide = cap;
+            if (Claimed(children, cap) <= room)
+                fits = cap;
+            else
+                tooWide = cap;
         }
         return fits;
     }
@@ -81,7 +88,8 @@ public sealed class RowLayout : LayoutGroup
     static float Claimed(List<Node> children, float cap)
     {
         var total = 0f;
-        foreach (var child in children) total += Claim(child, cap);
+        foreach (var child in children)
+            total += Claim(child, cap);
         return total;
     }
 

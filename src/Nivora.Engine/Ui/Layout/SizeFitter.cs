@@ -5,7 +5,9 @@ public sealed class SizeFitter : Fitter
 {
     public override void Arrange()
     {
-        if (Node.AnchorMin.X == Node.AnchorMax.X) Node.SetWidth(Node.PreferredWidth);
-        if (Node.AnchorMin.Y == Node.AnchorMax.Y) Node.SetHeight(Node.PreferredHeight(Node.Rect.Width));
+        if (Node.AnchorMin.X == Node.AnchorMax.X)
+            Node.SetWidth(Node.PreferredWidth);
+        if (Node.AnchorMin.Y == Node.AnchorMax.Y)
+            Node.SetHeight(Node.PreferredHeight(Node.Rect.Width));
     }
 }

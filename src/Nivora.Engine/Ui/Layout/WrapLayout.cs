@@ -15,7 +15,8 @@ public sealed class WrapLayout : LayoutGroup
     protected override float ContentWidth(List<Node> children)
     {
         var total = 0f;
-        foreach (var child in children) total += child.PreferredWidth + Gap;
+        foreach (var child in children)
+            total += child.PreferredWidth + Gap;
         return Math.Max(0, total - Gap);
     }
 
@@ -50,7 +51,9 @@ public sealed class WrapLayout : LayoutGroup
         for (; end < children.Count; end++)
         {
             var width = WidthWithin(children[end], room, Align.Start);
-            if (end > first && used + Gap + width > room + Slack) break;
+            if (end > first && used + Gap + width > room + Slack)
+                break;
+
             used += Gap + width;
             height = Math.Max(height, children[end].PreferredHeight(width));
         }

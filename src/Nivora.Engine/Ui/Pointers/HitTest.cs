@@ -29,22 +29,30 @@ public ref struct HitTest
         {
             if (component is Canvas canvas)
             {
-                if (!canvas.Enabled || !canvas.ReceivesInput) return;
+                if (!canvas.Enabled || !canvas.ReceivesInput)
+                    return;
+
                 scope = scope with { Key = canvas.KeyWithin(scope.Key) };
             }
-            else if (!component.Enabled) continue;
-            else if (component is CanvasGroup group) scope = scope.Within(group);
-            else if (component is Clip) clips = true;
-            else if (component is IPointerHandler or IDragHandler or IWheelHandler) takesInput = true;
+            else if (!component.Enabled)
+                continue;
+            else if (component is CanvasGroup group)
+                scope = scope.Within(group);
+            else if (component is Clip)
+                clips = true;
+            else if (component is IPointerHandler or IDragHandler or IWheelHandler)
+                takesInput = true;
         }
 
-        if (clips && !Contains(node)) return;
+        if (clips && !Contains(node))
+            return;
         if (takesInput && scope is { Blocks: true, Key: { } key } && IsInFront(key) && Contains(node))
             (best, bestKey, bestIsInteractable) = (node, key, scope.Interactable);
 
         foreach (var child in node.ChildSpan)
         {
-            if (child.Active) Visit(child, scope);
+            if (child.Active)
+                Visit(child, scope);
         }
     }
 

@@ -23,12 +23,15 @@ sealed class PointerRouter
     public void Press(long id, Vector2 position)
     {
         var pointer = PointerAt(id, position);
-        if (pointer.IsDown) return;
+        if (pointer.IsDown)
+            return;
+
         var hit = Hover(pointer);
         (pointer.IsDown, pointer.IsCancelled, pointer.PressPosition, pointer.PressHit) = (true, false, position, hit);
 
         var keyboard = App.Current.Input.Keyboard;
-        if (keyboard.Focus is Component focused && hit?.IsWithin(focused.Node) != true) keyboard.Focus = null;
+        if (keyboard.Focus is Component focused && hit?.IsWithin(focused.Node) != true)
+            keyboard.Focus = null;
 
         for (var node = hit; node != null; node = node.Parent)
             Send<IDragHandler>(node, pointer, static (handler, data) => handler.OnPotentialDrag(data));
@@ -41,7 +44,9 @@ sealed class PointerRouter
 
     public void Move(long id, Vector2 position)
     {
-        if (id != InputEvent.Mouse && !pointers.ContainsKey(id)) return;
+        if (id != InputEvent.Mouse && !pointers.ContainsKey(id))
+            return;
+
         var pointer = PointerAt(id, position);
         if (pointer is { IsDown: true, IsDragging: false } && Vector2.Distance(position, pointer.PressPosition) >= DragThreshold)
             BeginDrag(pointer);
@@ -51,16 +56,21 @@ sealed class PointerRouter
 
     public void Release(long id, Vector2 position)
     {
-        if (!pointers.TryGetValue(id, out var pointer)) return;
-        if (position != pointer.Position) Move(id, position);
-        else Hover(pointer);
+        if (!pointers.TryGetValue(id, out var pointer))
+            return;
+        if (position != pointer.Position)
+            Move(id, position);
+        else
+            Hover(pointer);
         EndPress(pointer);
-        if (id != InputEvent.Mouse) Forget(pointer);
+        if (id != InputEvent.Mouse)
+            Forget(pointer);
     }
 
     public void Leave()
     {
-        if (pointers.TryGetValue(InputEvent.Mouse, out var mouse) && !mouse.IsDown) Forget(mouse);
+        if (pointers.TryGetValue(InputEvent.Mouse, out var mouse) && !mouse.IsDown)
+            Forget(mouse);
     }
 
     public void CancelAll()
@@ -76,14 +86,18 @@ sealed class PointerRouter
     public void Scroll(Vector2 position, Vector2 notches)
     {
         var node = HitTest.At(position);
-        while (node != null && node.GetEnabled<IWheelHandler>()?.OnWheel(notches) != true) node = node.Parent;
+        while (node != null && node.GetEnabled<IWheelHandler>()?.OnWheel(notches) != true)
+            node = node.Parent;
     }
 
     public void FollowScene()
     {
-        if (pointers.Count == 0 || Clock.Now < nextHoverCheck) return;
+        if (pointers.Count == 0 || Clock.Now < nextHoverCheck)
+            return;
+
         nextHoverCheck = Clock.Now + HoverInterval;
-        foreach (var pointer in pointers.Values) Hover(pointer);
+        foreach (var pointer in pointers.Values)
+            Hover(pointer);
     }
 
     PointerEventData PointerAt(long id, Vector2 position)
@@ -98,8 +112,10 @@ sealed class PointerRouter
     static void BeginDrag(PointerEventData pointer)
     {
         var node = pointer.PressHit;
-        while (node != null && node.GetEnabled<IDragHandler>()?.TakesDrag(pointer) != true) node = node.Parent;
-        if (node == null) return;
+        while (node != null && node.GetEnabled<IDragHandler>()?.TakesDrag(pointer) != true)
+            node = node.Parent;
+        if (node == null)
+            return;
 
         pointer.Dragged = node;
         if (pointer.Pressed != node)
@@ -150,7 +166,8 @@ sealed class PointerRouter
         var before = spareChains.TryPop(out var spare) ? spare : [];
         before.AddRange(pointer.Hovered);
         pointer.Hovered.Clear();
-        for (var node = hit; node != null; node = node.Parent) pointer.Hovered.Add(node);
+        for (var node = hit; node != null; node = node.Parent)
+            pointer.Hovered.Add(node);
 
         foreach (var node in before)
         {
@@ -170,17 +187,22 @@ sealed class PointerRouter
     {
         foreach (var component in node.Components)
         {
-            if (component is IPointerHandler { TakesPresses: true } && component.Enabled) return true;
+            if (component is IPointerHandler { TakesPresses: true } && component.Enabled)
+                return true;
         }
         return false;
     }
 
     static void Send<T>(Node? node, PointerEventData pointer, Action<T, PointerEventData> notify)
     {
-        if (node == null) return;
+        if (node == null)
+            return;
+
         foreach (var component in node.Components)
         {
-            if (component is not T handler || !component.IsRunning) continue;
+            if (component is not T handler || !component.IsRunning)
+                continue;
+
             try
             {
                 notify(handler, pointer);

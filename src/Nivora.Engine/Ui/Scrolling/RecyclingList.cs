@@ -46,10 +46,13 @@ public sealed class RecyclingList(Func<IListCell> createCell) : ScrollView
     {
         var before = items;
         items = [.. newItems];
-        while (cells.Count > 0 && FirstIndex + cells.Count > items.Length) Return(cells.Count - 1);
+        while (cells.Count > 0 && FirstIndex + cells.Count > items.Length)
+            Return(cells.Count - 1);
         for (var i = 0; i < cells.Count; i++)
         {
-            if (ReferenceEquals(before[FirstIndex + i], items[FirstIndex + i])) continue;
+            if (ReferenceEquals(before[FirstIndex + i], items[FirstIndex + i]))
+                continue;
+
             cells[i].ScrollCellReturn();
             cells[i].ScrollCellContent(items[FirstIndex + i]);
         }
@@ -78,13 +81,19 @@ public sealed class RecyclingList(Func<IListCell> createCell) : ScrollView
         var first = Math.Clamp((int)MathF.Floor((top + Gap) / Pitch) * Columns, 0, items.Length);
         var end = Math.Clamp((int)MathF.Ceiling((top + ViewLength) / Pitch) * Columns, first, items.Length);
 
-        while (cells.Count > 0 && FirstIndex + cells.Count > end) Return(cells.Count - 1);
-        for (; cells.Count > 0 && FirstIndex < first; FirstIndex++) Return(0);
-        if (cells.Count == 0) FirstIndex = first;
+        while (cells.Count > 0 && FirstIndex + cells.Count > end)
+            Return(cells.Count - 1);
+        for (; cells.Count > 0 && FirstIndex < first; FirstIndex++)
+            Return(0);
+        if (cells.Count == 0)
+            FirstIndex = first;
 
-        for (var i = 0; i < cells.Count; i++) Place(cells[i], FirstIndex + i);
-        while (FirstIndex > first) Take(--FirstIndex);
-        while (FirstIndex + cells.Count < end) Take(FirstIndex + cells.Count);
+        for (var i = 0; i < cells.Count; i++)
+            Place(cells[i], FirstIndex + i);
+        while (FirstIndex > first)
+            Take(--FirstIndex);
+        while (FirstIndex + cells.Count < end)
+            Take(FirstIndex + cells.Count);
     }
 
     int RowOf(int index) => index / Columns;

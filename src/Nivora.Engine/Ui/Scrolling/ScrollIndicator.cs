@@ -42,7 +42,8 @@ sealed class ScrollIndicator(ScrollView view) : Graphic, ILateUpdate, IPointerHa
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (Travel > 0) view.Progress -= eventData.Delta.Y / Travel;
+        if (Travel > 0)
+            view.Progress -= eventData.Delta.Y / Travel;
     }
 
     public void OnEndDrag(PointerEventData eventData) => view.DragEnded.Invoke();

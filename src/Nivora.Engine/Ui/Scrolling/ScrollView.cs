@@ -95,7 +95,9 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
     /// <summary>Lets go of the finger, which moves the content no further.</summary>
     public void EndDrag()
     {
-        if (!motion.IsDragging && !isWheeling) return;
+        if (!motion.IsDragging && !isWheeling)
+            return;
+
         motion.EndDrag();
         isWheeling = false;
         DragEnded.Invoke();
@@ -105,8 +107,10 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
     {
         var before = Offset;
         motion.Step(Clock.Delta);
-        if (Offset != before) Follow();
-        if (isWheeling && Math.Abs(Velocity) < WheelRestSpeed) EndDrag();
+        if (Offset != before)
+            Follow();
+        if (isWheeling && Math.Abs(Velocity) < WheelRestSpeed)
+            EndDrag();
     }
 
     public float MeasureWidth() => Content.PreferredWidth;
@@ -122,14 +126,17 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
         // Content that shrinks from under the view does not spring back into sight: it is simply there.
         var wasWithin = Overscroll == 0;
         motion.Range = Math.Max(0, (Horizontal ? content.X : content.Y) - ViewLength);
-        if (wasWithin && Overscroll > 0) motion.JumpTo(Range);
+        if (wasWithin && Overscroll > 0)
+            motion.JumpTo(Range);
         Follow();
     }
 
     void IDragHandler.OnPotentialDrag(PointerEventData eventData)
     {
-        if (motion.IsGliding) return;
-        if (Math.Abs(Velocity) > CatchSpeed) eventData.IsCancelled = true;
+        if (motion.IsGliding)
+            return;
+        if (Math.Abs(Velocity) > CatchSpeed)
+            eventData.IsCancelled = true;
         motion.Stop();
     }
 
@@ -149,7 +156,9 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
         var distance = Along(Node.ScreenToLocal(eventData.Position) - Node.ScreenToLocal(eventData.Position - eventData.Delta));
-        if (!IsDragging || !float.IsFinite(distance)) return;
+        if (!IsDragging || !float.IsFinite(distance))
+            return;
+
         motion.Drag(distance);
         Follow();
     }
@@ -161,19 +170,24 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
         // A row of cards on a page leaves the ordinary wheel to the page, and so does a view with nothing to scroll.
         var isNested = Node.Parent?.GetInParents<ScrollView>() != null;
         var turn = Horizontal && (notches.X != 0 || isNested) ? notches.X : -notches.Y;
-        if (turn == 0 || IsDragging || (isNested && Range == 0)) return false;
+        if (turn == 0 || IsDragging || (isNested && Range == 0))
+            return false;
 
-        if (!isWheeling) DragBegan.Invoke();
+        if (!isWheeling)
+            DragBegan.Invoke();
         isWheeling = true;
-        if (motion.Wheel(turn * WheelStep)) EndDrag();
+        if (motion.Wheel(turn * WheelStep))
+            EndDrag();
         return true;
     }
 
     protected override void Build()
     {
         Node.With(new Clip()).AddChildren(Content);
-        if (CreateContentLayout() is { } layout) Content.Add(layout);
-        if (ShowsIndicator && !Horizontal) Node.AddChild(new ScrollIndicator(this));
+        if (CreateContentLayout() is { } layout)
+            Content.Add(layout);
+        if (ShowsIndicator && !Horizontal)
+            Node.AddChild(new ScrollIndicator(this));
     }
 
     protected override void OnDisable()

@@ -47,6 +47,7 @@ public sealed partial class CharacterManager
                 // The list may have been replaced meanwhile.
                 if (Stored(database).FindById(meta.Id) is not { } current)
                     return;
+
                 current.Exp = exp;
                 Stored(database).Update(current);
             });

@@ -25,6 +25,7 @@ public sealed partial class CharacterManager
         {
             if (Context.Player.Settings.ActiveCharacterId == value)
                 return;
+
             Context.Player.Settings.ActiveCharacterId = value;
             Context.Player.SaveSettings();
         }

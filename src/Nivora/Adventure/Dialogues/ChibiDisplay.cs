@@ -17,12 +17,15 @@ public sealed class ChibiDisplay : Component, IUpdate
         (frames, frame, timeInFrame) = (animation, 0, 0);
         image.Sprite = frames?[0].Sprite;
         image.Node.KillTweens();
-        if (frames != null) PopTween();
+        if (frames != null)
+            PopTween();
     }
 
     public void Update()
     {
-        if (frames == null || (timeInFrame += Clock.Delta) < frames[frame].Seconds) return;
+        if (frames == null || (timeInFrame += Clock.Delta) < frames[frame].Seconds)
+            return;
+
         (frame, timeInFrame) = ((frame + 1) % frames.Count, 0);
         image.Sprite = frames[frame].Sprite;
     }

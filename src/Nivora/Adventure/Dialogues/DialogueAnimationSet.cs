@@ -23,14 +23,17 @@ sealed class DialogueAnimationSet : IDisposable
     /// <exception cref="InvalidOperationException">No story character has this name.</exception>
     public static Task<DialogueAnimationSet> Load(string name)
     {
-        if (name is not ("Mireth" or "Tovia")) throw new InvalidOperationException(name);
+        if (name is not ("Mireth" or "Tovia"))
+            throw new InvalidOperationException(name);
+
         var folder = Path.Combine(Context.AssetsPath, "stories", "Characters", name);
         return Worker.Run(() => new DialogueAnimationSet(name, folder));
     }
 
     public void Dispose()
     {
-        foreach (var picture in pictures.Values) picture.Dispose();
+        foreach (var picture in pictures.Values)
+            picture.Dispose();
     }
 
     Texture Read(string folder, string file) => pictures.GetValueOrDefault(file) ?? (pictures[file] =

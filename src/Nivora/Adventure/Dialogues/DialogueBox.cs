@@ -18,7 +18,9 @@ public sealed partial class DialogueBox(DialogueBoxPosition position, bool hasPo
     /// <summary>Showing completes at once; hiding completes when the box has gone.</summary>
     public async Task SetDisplayed(bool value)
     {
-        if (displayed == value) return;
+        if (displayed == value)
+            return;
+
         displayed = value;
         var change = ++displayChanges;
         if (value)
@@ -31,7 +33,9 @@ public sealed partial class DialogueBox(DialogueBoxPosition position, bool hasPo
 
         transitionElements.ForEach(element => element.Leave(waitForTransition: false));
         await Wait.Seconds(Theme.Slow, Lifetime);
-        if (change != displayChanges) return;
+        if (change != displayChanges)
+            return;
+
         HideCaret(0);
         messageText.Text = "";
         chibiDisplay?.SetAnimation(null);
@@ -48,7 +52,8 @@ public sealed partial class DialogueBox(DialogueBoxPosition position, bool hasPo
         HideCaret(Theme.Slow);
 
         await Type(dialogue.Message);
-        if (dialogue is { HasChoices: false, IsBlocked: false }) ShowCaret();
+        if (dialogue is { HasChoices: false, IsBlocked: false })
+            ShowCaret();
     }
 
     /// <summary>Lets the panel give way under a finger, or with 1 come back.</summary>
@@ -60,7 +65,8 @@ public sealed partial class DialogueBox(DialogueBoxPosition position, bool hasPo
         (messageText.Text, messageText.VisibleCharacters) = (message.RichText, 0);
         foreach (var delay in message.Delays)
         {
-            for (var frame = 0; frame < delay && !WillFastForwardDialogue; frame++) await Wait.NextFrame(Lifetime);
+            for (var frame = 0; frame < delay && !WillFastForwardDialogue; frame++)
+                await Wait.NextFrame(Lifetime);
             messageText.VisibleCharacters++;
         }
         messageText.VisibleCharacters = null;

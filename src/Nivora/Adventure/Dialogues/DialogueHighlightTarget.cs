@@ -20,8 +20,10 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
         get => restore != null;
         set
         {
-            if (value == Highlighted) return;
-            if (IsAlive) restore?.Invoke();
+            if (value == Highlighted)
+                return;
+            if (IsAlive)
+                restore?.Invoke();
             restore = value ? Lift() : null;
         }
     }
@@ -33,7 +35,9 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
     /// <summary>The active target with an id, or null. The level card is waited for while the level list opens.</summary>
     public static async Task<DialogueHighlightTarget?> Find(string id, CancellationToken cancellation)
     {
-        if (!id.StartsWith('@')) return App.Current.Scenes.FindAll<DialogueHighlightTarget>().Find(target => target.Id == id);
+        if (!id.StartsWith('@'))
+            return App.Current.Scenes.FindAll<DialogueHighlightTarget>().Find(target => target.Id == id);
+
         ArgumentOutOfRangeException.ThrowIfNotEqual(id, HighlightedLevelCard);
 
         // A link or a dropped package may have led elsewhere, and then the list never comes.
@@ -43,7 +47,8 @@ public sealed class DialogueHighlightTarget(string? id = null) : Component
         var levelId = LevelSelectionScreen.HighlightedLevelId;
         var card = screens.ActiveScreen?.Node.GetAllInChildren<LevelCard>()
             .Find(card => card.Level is { } level && level.Id == levelId);
-        if (card == null) Log.Warning($"Could not find LevelCard with ID {levelId}");
+        if (card == null)
+            Log.Warning($"Could not find LevelCard with ID {levelId}");
         return card?.Node.Get<DialogueHighlightTarget>();
     }
 

@@ -16,7 +16,9 @@ public sealed class DialogueImage : Component
 
     public void Clear()
     {
-        if (image.Sprite == null) return;
+        if (image.Sprite == null)
+            return;
+
         image.KillTweens();
         image.TweenAlpha(0, Theme.Slow).OnComplete(() => image.Sprite = null);
     }

@@ -21,7 +21,8 @@ public sealed partial class DialogueOverlay
         public void Dispose()
         {
             assets.DisposeTaggedCacheAssets(AssetTag.DialogueImage);
-            foreach (var set in animationSets.Values) set.Dispose();
+            foreach (var set in animationSets.Values)
+                set.Dispose();
         }
 
         static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
@@ -37,7 +38,8 @@ public sealed partial class DialogueOverlay
         async Task LoadSets(StoryTags globalTags)
         {
             // Every story character is animated: there is no set of still portraits to name.
-            if (globalTags["SpriteSet"] is { } name) throw new InvalidOperationException(name);
+            if (globalTags["SpriteSet"] is { } name)
+                throw new InvalidOperationException(name);
 
             foreach (var set in await Task.WhenAll(globalTags.All("AnimationSet").Distinct().Select(DialogueAnimationSet.Load)))
                 animationSets[set.Id] = set;
@@ -48,7 +50,8 @@ public sealed partial class DialogueOverlay
 
         async Task SetStage(StoryTags tags)
         {
-            if (tags["Image"] is { } image) await LoadPicture(image);
+            if (tags["Image"] is { } image)
+                await LoadPicture(image);
             if (tags["Sprite"] is { } sprite)
             {
                 ArgumentOutOfRangeException.ThrowIfNotEqual(sprite, StoryTags.None);
@@ -56,8 +59,10 @@ public sealed partial class DialogueOverlay
             }
             if (tags["Animation"] is { } animation)
                 portrait = animation == StoryTags.None ? null : FindAnimation(animation.Split('/'));
-            if (tags["Speaker"] is { } name) speaker = name == StoryTags.None ? "" : name;
-            if (tags["Position"] is { } place) position = Enum.Parse<DialogueBoxPosition>(place);
+            if (tags["Speaker"] is { } name)
+                speaker = name == StoryTags.None ? "" : name;
+            if (tags["Position"] is { } place)
+                position = Enum.Parse<DialogueBoxPosition>(place);
         }
 
         IReadOnlyList<PortraitFrame> FindAnimation(string[] parts) => animationSets.TryGetValue(parts[0], out var set)
@@ -67,16 +72,19 @@ public sealed partial class DialogueOverlay
         async Task LoadPicture(string value)
         {
             DropPicture();
-            if (value == StoryTags.None) return;
+            if (value == StoryTags.None)
+                return;
 
             var parts = value.Split('/');
             var (width, height, radius) = (Whole(parts[0]), Whole(parts[1]), Whole(parts[2]));
             var url = StoryPlaceholders.Replace(parts[3]);
-            if (url.Length == 0) return;
+            if (url.Length == 0)
+                return;
 
             var sprite = await SpinnerOverlay.During(
                 () => assets.LoadAsset<Sprite>(url, AssetTag.DialogueImage, overlay.Lifetime));
-            if (sprite != null) newPicture = (sprite, width, height, radius);
+            if (sprite != null)
+                newPicture = (sprite, width, height, radius);
         }
 
         void DropPicture()
@@ -87,7 +95,9 @@ public sealed partial class DialogueOverlay
 
         async Task ShowNewPicture()
         {
-            if (newPicture is not var (sprite, width, height, radius)) return;
+            if (newPicture is not var (sprite, width, height, radius))
+                return;
+
             newPicture = null;
             overlay.image.SetData(sprite, width, height, radius);
             await Wait.Seconds(SecondsOnNewPicture, overlay.Lifetime);

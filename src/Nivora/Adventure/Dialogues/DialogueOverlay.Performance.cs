@@ -17,7 +17,8 @@ public sealed partial class DialogueOverlay
             overlay.detectionArea.onPointerDown.SetListener(_ => box?.Squeeze(box.IsTyped ? 0.95f : 0.97f));
             overlay.detectionArea.onPointerUp.SetListener(_ => box?.Squeeze(1));
             overlay.detectionArea.onPointerClick.SetListener(_ => OnTap());
-            while (story.CanContinue) await PlayLine(story);
+            while (story.CanContinue)
+                await PlayLine(story);
         }
 
         async Task PlayLine(Story story)
@@ -29,8 +30,10 @@ public sealed partial class DialogueOverlay
             var tags = new StoryTags(story.CurrentTags);
             var choices = story.CurrentChoices;
             var duration = tags["Duration"] is { } seconds ? Number(seconds) : 0;
-            if (tags["Action"] is { } action) Act(action);
-            if (tags["OverlayOpacity"] is { } fade) FadeBackdrop(fade.Split('/'));
+            if (tags["Action"] is { } action)
+                Act(action);
+            if (tags["OverlayOpacity"] is { } fade)
+                FadeBackdrop(fade.Split('/'));
 
             var highlight = tags["Highlight"] is { } id ? await DialogueHighlightTarget.Find(id, overlay.Lifetime) : null;
             var waitsForClick = highlight != null && tags.Has("WaitForHighlightOnClick");
@@ -40,9 +43,12 @@ public sealed partial class DialogueOverlay
                 await SetStage(tags);
                 await Say(new Dialogue(message, speaker, portrait, choices.Count > 0, IsBlocked: waitsForClick || duration > 0));
 
-                if (waitsForClick) await highlight!.WaitForOnClick();
-                else if (choices.Count > 0) story.Choose(await overlay.choices.Ask(choices));
-                else await WaitForTap(duration > 0 ? duration : float.PositiveInfinity);
+                if (waitsForClick)
+                    await highlight!.WaitForOnClick();
+                else if (choices.Count > 0)
+                    story.Choose(await overlay.choices.Ask(choices));
+                else
+                    await WaitForTap(duration > 0 ? duration : float.PositiveInfinity);
             }
             finally
             {
@@ -55,9 +61,11 @@ public sealed partial class DialogueOverlay
             var next = position == DialogueBoxPosition.Top ? overlay.topDialogueBox
                 : portrait != null ? overlay.bottomFullDialogueBox
                 : overlay.bottomDialogueBox;
-            if (box != null && (box != next || speaker != lastSpeaker || dialogue.Message.IsEmpty)) await box.SetDisplayed(false);
+            if (box != null && (box != next || speaker != lastSpeaker || dialogue.Message.IsEmpty))
+                await box.SetDisplayed(false);
             await ShowNewPicture();
-            if (dialogue.Message.IsEmpty) return;
+            if (dialogue.Message.IsEmpty)
+                return;
 
             (box, lastSpeaker) = (next, speaker);
             await box.SetDisplayed(true);

@@ -28,7 +28,8 @@ public sealed partial class DialogueOverlay() : Overlay<DialogueOverlay>(Navigat
 
     async Task<Story> Play(Task<Story> loading, Action<Story>? prepare)
     {
-        while (isActive) await Wait.NextFrame(Lifetime);
+        while (isActive)
+            await Wait.NextFrame(Lifetime);
         isActive = true;
 
         using var performance = new Performance(this);
@@ -43,7 +44,8 @@ public sealed partial class DialogueOverlay() : Overlay<DialogueOverlay>(Navigat
         }
         finally
         {
-            if (IsAlive) await Leave();
+            if (IsAlive)
+                await Leave();
         }
     }
 

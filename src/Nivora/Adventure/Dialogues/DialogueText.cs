@@ -22,17 +22,21 @@ public sealed class DialogueText
     {
         nonBreakingSpaces = ((Language)Context.Player.Settings.Language).ShouldUseNonBreakingSpaces();
         line = line.Replace("[N/A]", "").Trim();
-        if (line.StartsWith("[STORY_", StringComparison.Ordinal)) line = line[1..^1].Get().Trim();
+        if (line.StartsWith("[STORY_", StringComparison.Ordinal))
+            line = line[1..^1].Get().Trim();
 
         foreach (var (text, isValue) in StoryPlaceholders.Split(line))
         {
             foreach (var character in text)
             {
-                if (isValue) Append(character);
-                else Interpret(character);
+                if (isValue)
+                    Append(character);
+                else
+                    Interpret(character);
             }
         }
-        if (isBold) ToggleBold();
+        if (isBold)
+            ToggleBold();
         RichText = richText.ToString();
     }
 
@@ -45,9 +49,12 @@ public sealed class DialogueText
 
     void Interpret(char character)
     {
-        if (character == '^') pause += PauseFrames;
-        else if (character == '†') ToggleBold();
-        else Append(character == '/' ? '\n' : character);
+        if (character == '^')
+            pause += PauseFrames;
+        else if (character == '†')
+            ToggleBold();
+        else
+            Append(character == '/' ? '\n' : character);
     }
 
     void ToggleBold()

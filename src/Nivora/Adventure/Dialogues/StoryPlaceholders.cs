@@ -24,7 +24,9 @@ static class StoryPlaceholders
         {
             foreach (var (name, value) in PlaceholderFunctions)
             {
-                if (!text.AsSpan(index).StartsWith(name)) continue;
+                if (!text.AsSpan(index).StartsWith(name))
+                    continue;
+
                 yield return (text[start..index], false);
                 yield return (value() ?? "", true);
                 start = index + name.Length;

@@ -24,7 +24,8 @@ sealed class EventPicture(AssetTag tag, ImageFit fit, float delay, float duratio
         wanted.ThrowIfCancellationRequested();
 
         image.Sprite = sprite;
-        if (sprite != null) _ = image.TweenAlpha(1, duration).WithDelay(delay);
+        if (sprite != null)
+            _ = image.TweenAlpha(1, duration).WithDelay(delay);
     }
 
     public void OnScreenLeaveCompleted()
@@ -37,7 +38,9 @@ sealed class EventPicture(AssetTag tag, ImageFit fit, float delay, float duratio
 
     async Task FadeOut(CancellationToken cancellation)
     {
-        if (image.Sprite == null) return;
+        if (image.Sprite == null)
+            return;
+
         _ = image.TweenAlpha(0, Theme.Slow);
         await Wait.Seconds(Theme.Slow, cancellation);
     }

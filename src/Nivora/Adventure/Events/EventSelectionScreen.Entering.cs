@@ -11,7 +11,8 @@ public sealed partial class EventSelectionScreen
     void Enter()
     {
         Context.Haptic(shown.Locked ? HapticType.Failure : HapticType.SoftImpact, menu: true);
-        if (shown.Locked) return;
+        if (shown.Locked)
+            return;
         if (shown.LevelId is { } levelId)
             AddTask(visit => EnterLevel(levelId, visit));
         else if (shown.CollectionId is { Length: > 0 } id)

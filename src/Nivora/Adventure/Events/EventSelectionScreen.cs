@@ -27,7 +27,9 @@ public sealed partial class EventSelectionScreen : Screen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (to is not MainMenuScreen) return;
+        if (to is not MainMenuScreen)
+            return;
+
         foreach (var tag in new[] { AssetTag.EventCover, AssetTag.EventLogo, AssetTag.RemoteLevelCoverThumbnail })
             Context.AssetMemory.DisposeTaggedCacheAssets(tag);
         LoadedPayload = null;
@@ -57,7 +59,8 @@ public sealed partial class EventSelectionScreen : Screen
 
     static void Remember(HashSet<string> uids, EventMeta meta)
     {
-        if (uids.Add(meta.Uid)) Context.Player.SaveSettings();
+        if (uids.Add(meta.Uid))
+            Context.Player.SaveSettings();
     }
 
     static async Task<Payload?> Load(Payload payload, CancellationToken visit)
@@ -68,8 +71,10 @@ public sealed partial class EventSelectionScreen : Screen
             await Context.LevelManager.LoadLevelsOfType(LevelType.User);
             return await Api.Get<List<EventMeta>>($"/events", visit);
         });
-        if (events is []) Dialog.PromptGoBack("DIALOG_EVENTS_NOT_AVAILABLE".Get());
-        if (events is null or []) return null;
+        if (events is [])
+            Dialog.PromptGoBack("DIALOG_EVENTS_NOT_AVAILABLE".Get());
+        if (events is null or [])
+            return null;
 
         payload.Events = events;
         return payload;
@@ -100,8 +105,10 @@ public sealed partial class EventSelectionScreen : Screen
 
     void FlagUnlessRead(BadgeNotification flag, HashSet<string> read)
     {
-        if (read.Contains(shown.Uid)) flag.Hide();
-        else flag.Show();
+        if (read.Contains(shown.Uid))
+            flag.Hide();
+        else
+            flag.Show();
     }
 
     void ViewDetails()

@@ -18,7 +18,8 @@ public sealed class QuestOverlay() : Overlay<QuestOverlay>(NavigationSortingOrde
     /// <summary>Shows the quests once they have arrived, or an alert if they cannot be had.</summary>
     public static async Task ShowFetched(Func<Task<AdventureState>> fetch)
     {
-        if (await BlockingRequest.OrAlert(fetch) is { } state) Show(state);
+        if (await BlockingRequest.OrAlert(fetch) is { } state)
+            Show(state);
     }
 
     protected override Node Layout() => Layers(

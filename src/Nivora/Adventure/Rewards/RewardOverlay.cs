@@ -15,9 +15,13 @@ public sealed partial class RewardOverlay() : Overlay<RewardOverlay>(NavigationS
     /// <summary>Returns at once. Characters come first, then levels, then event badges; anything else is passed over.</summary>
     public static void Show(IEnumerable<Reward> rewards)
     {
-        if (Instance is not { } overlay) return;
-        foreach (var reward in rewards.Where(IsAnnounced).OrderBy(reward => reward.Type)) overlay.waiting.Enqueue(reward);
-        if (overlay.waiting.Count > 0 && !overlay.isAnnouncing) overlay.AnnounceAll().Forget();
+        if (Instance is not { } overlay)
+            return;
+
+        foreach (var reward in rewards.Where(IsAnnounced).OrderBy(reward => reward.Type))
+            overlay.waiting.Enqueue(reward);
+        if (overlay.waiting.Count > 0 && !overlay.isAnnouncing)
+            overlay.AnnounceAll().Forget();
     }
 
     static bool IsAnnounced(Reward? reward) => reward?.Type switch
@@ -32,12 +36,14 @@ public sealed partial class RewardOverlay() : Overlay<RewardOverlay>(NavigationS
         isAnnouncing = true;
         try
         {
-            while (waiting.TryDequeue(out var reward)) await Announce(reward);
+            while (waiting.TryDequeue(out var reward))
+                await Announce(reward);
         }
         finally
         {
             isAnnouncing = false;
-            if (IsAlive) _ = FadeOut();
+            if (IsAlive)
+                _ = FadeOut();
         }
     }
 
@@ -45,13 +51,16 @@ public sealed partial class RewardOverlay() : Overlay<RewardOverlay>(NavigationS
     {
         var content = Prepare(reward);
         Context.AudioManager.Get("Unlock").Play();
-        if (!IsShown) await FadeIn();
+        if (!IsShown)
+            await FadeIn();
 
         TransitionElement[] elements = [topTransition, content, bottomTransition];
-        foreach (var element in elements) element.Enter();
+        foreach (var element in elements)
+            element.Enter();
         await Wait.Seconds(SecondsBeforeTap, Lifetime);
         await WaitForTap();
-        foreach (var element in elements) element.Leave();
+        foreach (var element in elements)
+            element.Leave();
         await Wait.Seconds(Theme.Slow, Lifetime);
 
         characterDisplay.Unload();

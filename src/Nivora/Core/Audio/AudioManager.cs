@@ -31,6 +31,7 @@ public sealed partial class AudioManager : IDisposable
     {
         if (isInitialized)
             return;
+
         isInitialized = true;
         SetUseNativeAudio(Context.Player.Settings.UseNativeAudio);
         RegisterNamedSounds();
@@ -69,6 +70,7 @@ public sealed partial class AudioManager : IDisposable
     {
         if (!controllers.Remove(id, out var controller))
             return;
+
         Log.Info("[AudioManager] Unloading " + id);
         controller.Unload();
     }
@@ -94,6 +96,7 @@ public sealed partial class AudioManager : IDisposable
     {
         if (trackIndex != AudioTrackIndex.RoundRobin)
             return (int)trackIndex;
+
         var index = trackCurrentIndex;
         trackCurrentIndex = index < RoundRobinEndIndex ? index + 1 : RoundRobinStartIndex;
         return index;

@@ -40,6 +40,7 @@ public sealed partial class LoopAudioPlayer : SingletonComponent<LoopAudioPlayer
     {
         if (audio is null || (audio == PlayingAudio && !forceReplay))
             return;
+
         var wasPlaying = PlayingAudio is not null;
         if (audio == PlayingAudio)
             player.Stop();
@@ -53,6 +54,7 @@ public sealed partial class LoopAudioPlayer : SingletonComponent<LoopAudioPlayer
     {
         if (PlayingAudio is null)
             return;
+
         Log.Info("LoopAudioPlayer: Stopped audio " + PlayingAudio.Name);
         PlayingAudio = null;
         player.Stop(fadeOutDuration);

@@ -69,6 +69,7 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
             Log.Info("Could not read " + shownAs);
             if (DatabaseHealth.IsDamage(error))
                 return null;
+
             throw;
         }
     }

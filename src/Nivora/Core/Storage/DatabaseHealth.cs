@@ -32,6 +32,7 @@ static class DatabaseHealth
         {
             if (page["pageID"].AsInt32 != expected)
                 throw new InvalidDataException($"Page {expected} is damaged.");
+
             expected++;
         }
     }

@@ -51,6 +51,7 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         {
             if (slot is not { } open)
                 return;
+
             slot = null;
             file.Close(open);
         }

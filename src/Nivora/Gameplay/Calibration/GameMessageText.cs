@@ -9,13 +9,15 @@ sealed class GameMessageText : Component, IUpdate
 
     public void Enqueue(string message, bool clearPrevious = false)
     {
-        if (clearPrevious) messages.Clear();
+        if (clearPrevious)
+            messages.Clear();
         messages.Enqueue(message);
     }
 
     public void Update()
     {
-        if (messages.Count == 0 || transition.IsInTransition) return;
+        if (messages.Count == 0 || transition.IsInTransition)
+            return;
         if (transition.IsShown)
         {
             transition.Leave();

@@ -45,7 +45,8 @@ public sealed partial class GlobalCalibrator(Game game) : Component
     {
         messageText.Enqueue("OFFSET_SETUP_WIZARD_1".Get());
         await Wait.Seconds(IntroductionTime, Lifetime);
-        if (hasEnded) return;
+        if (hasEnded)
+            return;
 
         messageText.Enqueue("OFFSET_SETUP_WIZARD_2".Get());
         takesTaps = true;
@@ -56,8 +57,10 @@ public sealed partial class GlobalCalibrator(Game game) : Component
 
     void OnFingerDown(Finger finger)
     {
-        if (!takesTaps || hasEnded) return;
-        if (game.Chart.Model.NoteList.FindLast(note => note.StartTime - Anticipation < game.Time) is not { } beat) return;
+        if (!takesTaps || hasEnded)
+            return;
+        if (game.Chart.Model.NoteList.FindLast(note => note.StartTime - Anticipation < game.Time) is not { } beat)
+            return;
 
         game.EffectController.PlayRippleEffect(game.ToWorld(finger));
         beatPulseVisualizer.StartPulsing();
@@ -67,10 +70,14 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         measurement.Add(offset);
         ShowProgress();
 
-        if (measurement.IsComplete) PromptComplete();
-        else if (measurement.Retries == MaxRetries) AskSkipCalibration();
-        else if (measurement.Progress == 0) messageText.Enqueue("OFFSET_SETUP_WIZARD_3".Get());
-        else if (measurement.HasFoundBeat && !hadFoundBeat) messageText.Enqueue("OFFSET_SETUP_WIZARD_4".Get());
+        if (measurement.IsComplete)
+            PromptComplete();
+        else if (measurement.Retries == MaxRetries)
+            AskSkipCalibration();
+        else if (measurement.Progress == 0)
+            messageText.Enqueue("OFFSET_SETUP_WIZARD_3".Get());
+        else if (measurement.HasFoundBeat && !hadFoundBeat)
+            messageText.Enqueue("OFFSET_SETUP_WIZARD_4".Get());
     }
 
     void PromptComplete()
@@ -83,7 +90,9 @@ public sealed partial class GlobalCalibrator(Game game) : Component
 
     void AskSkipCalibration()
     {
-        if (hasEnded) return;
+        if (hasEnded)
+            return;
+
         EndPlay();
         Dialog.Prompt("OFFSET_SETUP_WIZARD_DIALOG_ASK_SKIP".Get(), () => Complete(offset: 0), game.Retry);
     }

@@ -23,8 +23,10 @@ sealed partial class NoteOffsetWidget(Game game) : Component
 
     void SetAutoplay(bool isOn)
     {
-        if (isOn) game.State.Mods.Add(Mod.Auto);
-        else game.State.Mods.Remove(Mod.Auto);
+        if (isOn)
+            game.State.Mods.Add(Mod.Auto);
+        else
+            game.State.Mods.Remove(Mod.Auto);
     }
 
     void Step(float seconds)

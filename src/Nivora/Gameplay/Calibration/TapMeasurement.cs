@@ -24,7 +24,8 @@ sealed class TapMeasurement
 
     public void Add(double offset)
     {
-        if (Progress % TapsPerPhase == 0) offsets.Clear();
+        if (Progress % TapsPerPhase == 0)
+            offsets.Clear();
         if (offsets.Count > 0 && Math.Abs(offset - offsets.Average()) > Tolerance)
         {
             Retries++;

@@ -32,7 +32,8 @@ public sealed partial class Chart
     {
         foreach (var page in Model.PageList)
         {
-            if (page.EndTick >= tick) return TickToScreenY(page, tick);
+            if (page.EndTick >= tick)
+                return TickToScreenY(page, tick);
         }
         return TickBeyondEndToScreenY(tick);
     }
@@ -42,7 +43,8 @@ public sealed partial class Chart
     {
         var pages = Model.PageList;
         var index = 0;
-        while (index < pages.Count && pages[index].EndTime < time) index++;
+        while (index < pages.Count && pages[index].EndTime < time)
+            index++;
         CurrentPageId = index;
 
         if (index < pages.Count)

@@ -25,7 +25,9 @@ public sealed partial class Chart
         for (; i + 1 < tempos.Count; i++)
         {
             var nextChange = seconds + (tempos[i + 1].Tick - tempos[i].Tick) / Model.TimeBase * tempos[i].Value * 1e-6;
-            if (time <= nextChange) break;
+            if (time <= nextChange)
+                break;
+
             (seconds, reached) = (nextChange, tempos[i + 1].Tick);
         }
         return (int)Math.Round(reached + (time - seconds) / tempos[i].Value * 1e6 * Model.TimeBase);

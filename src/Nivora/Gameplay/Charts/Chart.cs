@@ -22,10 +22,13 @@ public sealed partial class Chart
         verticalRatio = width * -0.1666666f / (2 * baseSize) + 1 + (3 - VerticalMargin) * 0.05f;
         horizontalRatio = (4 - HorizontalMargin) * 0.02f + 0.8f;
 
-        foreach (var order in Model.EventOrderList) order.Time = ConvertToTime(order.Tick);
+        foreach (var order in Model.EventOrderList)
+            order.Time = ConvertToTime(order.Tick);
         TimePages();
-        foreach (var note in Model.NoteList) Place(note);
-        foreach (var note in Model.NoteList) TimeDragLine(note);
+        foreach (var note in Model.NoteList)
+            Place(note);
+        foreach (var note in Model.NoteList)
+            TimeDragLine(note);
     }
 
     public ChartModel Model { get; }
@@ -61,7 +64,8 @@ public sealed partial class Chart
     /// <summary>How much faster than usual a note approaches, so that notes on short pages do not pile up.</summary>
     public float CalculateNoteSpeed(ChartModel.Note note)
     {
-        if (note.PageIndex == 0) return 1;
+        if (note.PageIndex == 0)
+            return 1;
 
         var (page, previous) = (Model.PageList[note.PageIndex], Model.PageList[note.PageIndex - 1]);
         var along = (float)((note.Tick - page.ActualStartTick) / (page.EndTick - page.ActualStartTick));
@@ -82,7 +86,8 @@ public sealed partial class Chart
 
             page.ActualStartTick = (float)(previous?.EndTick ?? 0);
             page.ActualStartTime = previous?.EndTime ?? 0;
-            if (IsVerticallyInverted) page.ScanLineDirection = page.ScanLineDirection == 1 ? -1 : 1;
+            if (IsVerticallyInverted)
+                page.ScanLineDirection = page.ScanLineDirection == 1 ? -1 : 1;
             previous = page;
         }
     }
@@ -103,7 +108,8 @@ public sealed partial class Chart
         var early = options.UseExperimentalNoteAr;
         note.InitialScale = note.Type.IsDrag() ? (early ? 0.4f : 0.7f) : (early ? 0.1f : 0.4f);
         var speed = CalculateNoteSpeed(note) * options.ApproachRateMultiplier * (float)note.ApproachRate;
-        if (early) speed /= 1.5f;
+        if (early)
+            speed /= 1.5f;
         note.IntroTime = note.StartTime - (note.Type.IsChainLink() ? ChainApproachTime : ApproachTime) / speed;
 
         // One sum is not finite if any of its terms is not.
@@ -113,7 +119,9 @@ public sealed partial class Chart
 
     static void TimeDragLine(ChartModel.Note note)
     {
-        if (!note.Type.IsChainLink() || note.Next == null) return;
+        if (!note.Type.IsChainLink() || note.Next == null)
+            return;
+
         note.NextDragLineStartTime = note.IntroTime - 0.133f;
         note.NextDragLineStopTime = note.Next.IntroTime - 0.132f;
     }

@@ -80,7 +80,8 @@ public sealed partial class ChartModel
         public Note GetDragEndNote()
         {
             var last = this;
-            while (last.Next is { } next) last = next;
+            while (last.Next is { } next)
+                last = next;
             return last;
         }
 

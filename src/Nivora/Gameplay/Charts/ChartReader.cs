@@ -28,7 +28,8 @@ public static class ChartReader
 
     internal static void Require(bool condition, string fault)
     {
-        if (!condition) throw new InvalidDataException($"Invalid chart: {fault}");
+        if (!condition)
+            throw new InvalidDataException($"Invalid chart: {fault}");
     }
 
     static ChartModel Parse(string text)
@@ -54,8 +55,10 @@ public static class ChartReader
             // Notes are spawned by counting up, so a gap or a repeat would leave the play unfinished for ever.
             if (note.Id < 0 || note.Id >= model.NoteList.Count || !model.NoteMap.TryAdd(note.Id, note))
                 throw Faulty(note, "breaks the numbering from 0");
-            if (note.PageIndex < 0 || note.PageIndex >= model.PageList.Count) throw Faulty(note, "lies on no page");
-            if (!Enum.IsDefined(note.Type)) throw Faulty(note, "is of no known type");
+            if (note.PageIndex < 0 || note.PageIndex >= model.PageList.Count)
+                throw Faulty(note, "lies on no page");
+            if (!Enum.IsDefined(note.Type))
+                throw Faulty(note, "is of no known type");
         }
     }
 
@@ -69,8 +72,10 @@ public static class ChartReader
         foreach (var head in model.NoteList.Where(note => note.Type.IsDragHead()))
         {
             var link = head;
-            while (link != null && walkedBy.TryAdd(link, head)) link = link.Next;
-            if (link != null && walkedBy[link] == head) throw Faulty(head, "starts a chain that never ends");
+            while (link != null && walkedBy.TryAdd(link, head))
+                link = link.Next;
+            if (link != null && walkedBy[link] == head)
+                throw Faulty(head, "starts a chain that never ends");
         }
     }
 

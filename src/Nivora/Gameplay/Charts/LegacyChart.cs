@@ -50,8 +50,10 @@ sealed class LegacyChart
         ChartReader.Require(ids.Count > 0 && ids.All(notes.ContainsKey), "a LINK line names no note or an unknown one");
 
         var chain = ids.ConvertAll(id => notes[id]);
-        foreach (var note in chain) note.IsDrag = true;
-        foreach (var (note, next) in chain.Zip(chain.Skip(1))) note.ConnectedNote = next;
+        foreach (var note in chain)
+            note.IsDrag = true;
+        foreach (var (note, next) in chain.Zip(chain.Skip(1)))
+            note.ConnectedNote = next;
         chain[0].IsChainHead = true;
     }
 
@@ -61,11 +63,13 @@ sealed class LegacyChart
         ChartReader.Require(tempo > 0, "its page size is not positive");
 
         var shift = pageShift + pageSize;
-        if (shift < 0) shift += 2 * pageSize;
+        if (shift < 0)
+            shift += 2 * pageSize;
         var shiftTicks = shift / pageSize * TicksPerPage;
 
         var ordered = notes.Values.OrderBy(note => note.Time).ToList();
-        foreach (var (id, note) in ordered.Index()) note.Id = id;
+        foreach (var (id, note) in ordered.Index())
+            note.Id = id;
 
         var model = new ChartModel
         {

@@ -19,7 +19,8 @@ public sealed class EffectController(Game game) : Component
 
     public void PlayClearEffect(Note note, NoteGrade grade)
     {
-        if (game.State.Mode == GameMode.GlobalCalibration) return;
+        if (game.State.Mode == GameMode.GlobalCalibration)
+            return;
 
         var place = PlaceOf(note);
         var color = GameConfig.NoteGradeEffectColors[grade];

@@ -41,9 +41,12 @@ public sealed class GameRenderer(Game game) : Component
 
     void OnGameBeforeStart()
     {
-        if (game.State.Mode == GameMode.GlobalCalibration) return;
-        if (game.Chart.DisplayBoundaries) FadeBoundaries(1);
-        if (game.Chart.DisplayBackground) game.BeforeStartTasks.Add(ShowCover());
+        if (game.State.Mode == GameMode.GlobalCalibration)
+            return;
+        if (game.Chart.DisplayBoundaries)
+            FadeBoundaries(1);
+        if (game.Chart.DisplayBackground)
+            game.BeforeStartTasks.Add(ShowCover());
     }
 
     void FadeBoundaries(float to) => Tween.To(this, () => presence, value => presence = value, to, 0.4f);
@@ -51,7 +54,9 @@ public sealed class GameRenderer(Game game) : Component
     /// <summary>A level whose picture is missing or unreadable is played without one.</summary>
     async Task ShowCover()
     {
-        if (game.Level.FindFile(game.Level.Meta.Background?.Path) is not { } path) return;
+        if (game.Level.FindFile(game.Level.Meta.Background?.Path) is not { } path)
+            return;
+
         Cover.Sprite = await Context.AssetMemory.LoadAsset<Sprite>(path, AssetTag.GameCover, Lifetime);
         _ = Cover.TweenAlpha(game.Settings.CoverOpacity, 0.8f);
     }

@@ -45,7 +45,8 @@ public sealed class Scanner(Game game) : Component
     {
         Node.SetLocalY(PositionOverride ?? game.Chart.GetScannerPositionY(game.Time, game.Chart.UseScannerSmoothing));
 
-        if (Clock.Now >= tintEnd) (colorNext, inertia) = (Color.White, 24);
+        if (Clock.Now >= tintEnd)
+            (colorNext, inertia) = (Color.White, 24);
         var kept = MathF.Pow(inertia / (inertia + 1), Game.FrameSteps);
         color = ColorOverride == Color.Clear ? Color.Lerp(colorNext, color, kept) : ColorOverride;
         line.Color = color.WithAlpha(Opacity);

@@ -18,6 +18,7 @@ sealed class ComboText(Game game) : CounterText(game, new TextLook(72, FontWeigh
     {
         Text.KillTweens();
         Text.TweenAlpha(Value > 0 ? 1 : 0, FadeDuration).WithEase(Ease.OutSine);
-        if (Value > 0) Punch(1.15f, duration: 0.08f).WithEase(Ease.OutSine).WithDelay(FadeDuration);
+        if (Value > 0)
+            Punch(1.15f, duration: 0.08f).WithEase(Ease.OutSine).WithDelay(FadeDuration);
     }
 }

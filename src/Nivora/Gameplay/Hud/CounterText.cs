@@ -14,12 +14,14 @@ abstract class CounterText(Game game, TextLook look, string format) : Component,
 
     public void LateUpdate()
     {
-        if (!game.IsLoaded || Value == shown) return;
+        if (!game.IsLoaded || Value == shown)
+            return;
 
         Span<char> digits = stackalloc char[24];
         Value.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture);
         Text.SetText(digits[..length]);
-        if (shown != null) OnChanged();
+        if (shown != null)
+            OnChanged();
         shown = Value;
     }
 

@@ -23,6 +23,7 @@ sealed class GameProgressIndicator(Game game) : Component
         var state = game.State;
         var target = state.UseHealthSystem ? (float)state.HealthPercentage : game.ChartProgress;
         bar.Node.SetLocalScaleX(float.Lerp(target, bar.Node.LocalScale.X, MathF.Exp(-Response * Clock.Delta)));
-        if (state.UseHealthSystem) bar.Color = target > LowHealth ? Theme.Success : Theme.Danger;
+        if (state.UseHealthSystem)
+            bar.Color = target > LowHealth ? Theme.Success : Theme.Danger;
     }
 }

@@ -21,7 +21,8 @@ sealed class GameTooltipText(Game game) : Component, IUpdate
     {
         var age = (float)(Clock.Now - shownAt);
         label.Enabled = currentMessage != null && age >= 0 && age < duration;
-        if (!label.Enabled) return;
+        if (!label.Enabled)
+            return;
 
         var fade = Ease.OutCubic.At(age / FadeDuration) - Ease.OutCubic.At(1 + (age - duration) / FadeDuration);
         label.SetText(currentMessage!.TextFunction());

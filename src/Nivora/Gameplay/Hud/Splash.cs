@@ -49,7 +49,9 @@ abstract class Splash(Game game, string key, string sound, Gradient colors) : Aw
 
     void OnGameCompleted()
     {
-        if (game.State.Mode is GameMode.Calibration or GameMode.GlobalCalibration || !IsEarned) return;
+        if (game.State.Mode is GameMode.Calibration or GameMode.GlobalCalibration || !IsEarned)
+            return;
+
         caption.Text = Caption;
         game.BeforeExitTasks.Add(Animate(entry: true));
         Context.AudioManager.Get(sound).Play();

@@ -14,7 +14,8 @@ public sealed class DragChildNote(Game game) : Note(game)
 
     public override void OnTouch()
     {
-        if (!IsTooFarAheadToDrag()) base.OnTouch();
+        if (!IsTooFarAheadToDrag())
+            base.OnTouch();
     }
 
     protected override NoteRenderer CreateRenderer() => new ClassicDragChildNoteRenderer(this);

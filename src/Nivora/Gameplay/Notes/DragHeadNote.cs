@@ -25,7 +25,8 @@ public sealed class DragHeadNote(Game game) : Note(game)
 
     public override void OnTouch()
     {
-        if (IsCDrag || !IsTooFarAheadToDrag()) base.OnTouch();
+        if (IsCDrag || !IsTooFarAheadToDrag())
+            base.OnTouch();
     }
 
     internal override void SetData(ChartModel.Note model)
@@ -44,7 +45,8 @@ public sealed class DragHeadNote(Game game) : Note(game)
             return;
         }
 
-        while (from.Next is { Next: not null } passed && Game.Time >= passed.StartTime) from = passed;
+        while (from.Next is { Next: not null } passed && Game.Time >= passed.StartTime)
+            from = passed;
         var to = from.Next ?? from;
         Node.LocalPosition = Vector3.Lerp(PositionOf(from), PositionOf(to), Game.Progress(from.StartTime, to.StartTime));
         Node.LocalEulerAngles = from.Rotation;

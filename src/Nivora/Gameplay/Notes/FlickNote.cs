@@ -16,18 +16,23 @@ public sealed class FlickNote(Game game) : Note(game)
 
     public void StartFlicking(Vector2 point)
     {
-        if (Game.State.IsPlaying) flickingStartX ??= point.X;
+        if (Game.State.IsPlaying)
+            flickingStartX ??= point.X;
     }
 
     /// <returns>Whether the finger is done with this note.</returns>
     public bool UpdateFingerPosition(Vector2 point)
     {
-        if (!Game.State.IsPlaying) return false;
-        if (IsCleared) return true;
+        if (!Game.State.IsPlaying)
+            return false;
+        if (IsCleared)
+            return true;
 
         // A finger that landed during a pause starts its swipe where it is when the play goes on.
         flickingStartX ??= point.X;
-        if (Math.Abs(point.X - flickingStartX.Value) <= SwipeDistance * Game.Camera.OrthographicSize) return false;
+        if (Math.Abs(point.X - flickingStartX.Value) <= SwipeDistance * Game.Camera.OrthographicSize)
+            return false;
+
         TryClear();
         return true;
     }

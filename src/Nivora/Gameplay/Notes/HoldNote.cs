@@ -38,7 +38,8 @@ public class HoldNote(Game game) : Note(game)
     {
         if (isHolding)
         {
-            if (!IsHolding) holdingStartTime = Game.Time;
+            if (!IsHolding)
+                holdingStartTime = Game.Time;
             holdingFingers.Add(finger);
         }
         else if (holdingFingers.Remove(finger) && !IsHolding)
@@ -57,12 +58,14 @@ public class HoldNote(Game game) : Note(game)
     internal override void OnGameUpdate()
     {
         base.OnGameUpdate();
-        if (!IsHolding) return;
+        if (!IsHolding)
+            return;
 
         if (!playedHitSoundAtBegin && SinceStart >= 0)
         {
             playedHitSoundAtBegin = true;
-            if (Game.Settings.HoldHitSoundTiming != HoldHitSoundTiming.End) PlayHitSound();
+            if (Game.Settings.HoldHitSoundTiming != HoldHitSoundTiming.End)
+                PlayHitSound();
         }
         if (Game.Time >= Model.EndTime + JudgmentOffset && SinceStart > 0)
         {
@@ -83,7 +86,9 @@ public class HoldNote(Game game) : Note(game)
     /// <summary>A hold that is let go before its start, or during a pause, stays and can be taken again.</summary>
     void Finish()
     {
-        if (SinceStart <= 0 || !Game.State.IsPlaying) return;
+        if (SinceStart <= 0 || !Game.State.IsPlaying)
+            return;
+
         var (grade, weight) = IsAutoEnabled ? (NoteGrade.Perfect, 0) : CalculateGrade();
         Clear(grade, weight);
     }

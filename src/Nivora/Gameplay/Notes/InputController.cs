@@ -26,7 +26,8 @@ public sealed class InputController(Game game)
     /// <summary>Takes every finger off its hold. During a pause that judges nothing.</summary>
     internal void DropHolds()
     {
-        foreach (var (finger, hold) in holdingNotes) hold.UpdateFinger(finger, false);
+        foreach (var (finger, hold) in holdingNotes)
+            hold.UpdateFinger(finger, false);
         holdingNotes.Clear();
     }
 
@@ -43,18 +44,24 @@ public sealed class InputController(Game game)
         for (var i = 0; i < Notes.Count; i++)
         {
             var note = Notes[i];
-            if (note.Type.IsDrag() || !note.DoesCollide(point)) continue;
+            if (note.Type.IsDrag() || !note.DoesCollide(point))
+                continue;
 
             if (note is FlickNote flick)
             {
-                if (flickingNotes.ContainsValue(flick) || !flickingNotes.TryAdd(finger.Index, flick)) continue;
+                if (flickingNotes.ContainsValue(flick) || !flickingNotes.TryAdd(finger.Index, flick))
+                    continue;
+
                 flick.StartFlicking(point);
                 return;
             }
 
             // A finger that lands on a drag note is probably not meant for a note that is not due yet.
-            if (touchedDrag && Math.Abs(note.TimeUntilStart) > note.Page.Duration / 8) continue;
-            if (IsFarAhead(note)) continue;
+            if (touchedDrag && Math.Abs(note.TimeUntilStart) > note.Page.Duration / 8)
+                continue;
+            if (IsFarAhead(note))
+                continue;
+
             note.OnTouch();
             return;
         }
@@ -70,7 +77,8 @@ public sealed class InputController(Game game)
 
         if (holdingNotes.TryGetValue(finger.Index, out var held))
         {
-            if (!held.IsCleared && !held.DoesCollide(point)) LetGo(finger);
+            if (!held.IsCleared && !held.DoesCollide(point))
+                LetGo(finger);
         }
         else if ((FindHold(point, isHeld: false) ?? FindHold(point, isHeld: true)) is { } hold)
         {
@@ -82,14 +90,17 @@ public sealed class InputController(Game game)
     void OnFingerUp(Finger finger)
     {
         LetGo(finger);
-        if (flickingNotes.Remove(finger.Index, out var flick)) flick.UpdateFingerPosition(game.ToWorld(finger));
+        if (flickingNotes.Remove(finger.Index, out var flick))
+            flick.UpdateFingerPosition(game.ToWorld(finger));
     }
 
     bool TouchDrag(Vector2 point)
     {
         for (var i = 0; i < Notes.Count; i++)
         {
-            if (!Notes[i].Type.IsDrag() || !Notes[i].DoesCollide(point)) continue;
+            if (!Notes[i].Type.IsDrag() || !Notes[i].DoesCollide(point))
+                continue;
+
             Notes[i].OnTouch();
             return true;
         }
@@ -100,14 +111,16 @@ public sealed class InputController(Game game)
     {
         for (var i = 0; i < Notes.Count; i++)
         {
-            if (Notes[i] is HoldNote hold && hold.IsHolding == isHeld && hold.DoesCollide(point)) return hold;
+            if (Notes[i] is HoldNote hold && hold.IsHolding == isHeld && hold.DoesCollide(point))
+                return hold;
         }
         return null;
     }
 
     void LetGo(Finger finger)
     {
-        if (holdingNotes.Remove(finger.Index, out var hold)) hold.UpdateFinger(finger.Index, false);
+        if (holdingNotes.Remove(finger.Index, out var hold))
+            hold.UpdateFinger(finger.Index, false);
     }
 
     /// <summary>Whether the note lies on a later page, more than half a sweep from now.</summary>
@@ -121,7 +134,8 @@ public sealed class InputController(Game game)
     {
         foreach (var (finger, taken) in notesByFinger)
         {
-            if (taken == note) notesByFinger.Remove(finger);
+            if (taken == note)
+                notesByFinger.Remove(finger);
         }
     }
 }

@@ -46,7 +46,8 @@ public abstract class Note(Game game) : Component
 
     public virtual void OnTouch()
     {
-        if (game.State.IsPlaying) TryClear();
+        if (game.State.IsPlaying)
+            TryClear();
     }
 
     internal virtual void SetData(ChartModel.Note model)
@@ -59,12 +60,16 @@ public abstract class Note(Game game) : Component
 
     internal virtual void OnGameUpdate()
     {
-        if (game.CanRewind && TimeUntilStart >= 0) IsCleared = false;
-        if (IsCleared) return;
+        if (game.CanRewind && TimeUntilStart >= 0)
+            IsCleared = false;
+        if (IsCleared)
+            return;
 
         Node.LocalPosition = Model.CalculatePosition(game.Chart);
-        if (TimeUntilStart < 0 && IsAutoEnabled) PlayAutomatically();
-        if (ShouldMiss()) Clear(NoteGrade.Miss);
+        if (TimeUntilStart < 0 && IsAutoEnabled)
+            PlayAutomatically();
+        if (ShouldMiss())
+            Clear(NoteGrade.Miss);
     }
 
     /// <summary>Turns the note towards the next of its chain, once every note has its place for this frame.</summary>
@@ -91,21 +96,27 @@ public abstract class Note(Game game) : Component
 
     protected void TryClear()
     {
-        if (IsAutoEnabled) Clear(NoteGrade.Perfect);
-        else if (ShouldMiss()) Clear(NoteGrade.Miss);
-        else if (CalculateGrade() is (not NoteGrade.None and var grade, var weight)) Clear(grade, weight);
+        if (IsAutoEnabled)
+            Clear(NoteGrade.Perfect);
+        else if (ShouldMiss())
+            Clear(NoteGrade.Miss);
+        else if (CalculateGrade() is (not NoteGrade.None and var grade, var weight))
+            Clear(grade, weight);
     }
 
     protected void Clear(NoteGrade grade, float greatWeight = 0)
     {
-        if (IsCleared) return;
+        if (IsCleared)
+            return;
+
         IsCleared = true;
 
         var verdict = new JudgeData(grade, Error: -TimeUntilEnd, greatWeight);
         game.EffectController.PlayClearEffect(this, grade);
         game.State.Judge(Model, verdict);
         game.onNoteJudged.Invoke(this, verdict);
-        if (grade != NoteGrade.Miss && SoundsWhenCleared) PlayHitSound();
+        if (grade != NoteGrade.Miss && SoundsWhenCleared)
+            PlayHitSound();
         game.onNoteClear.Invoke(this);
     }
 

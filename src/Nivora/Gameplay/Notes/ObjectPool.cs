@@ -25,7 +25,8 @@ public sealed class ObjectPool
             var count = PagesInView * game.Chart.MaxSamePageNoteCount(each => each == type);
             idleNotes[type] = new Queue<Note>(Enumerable.Range(0, count).Select(_ => MakeNote(type)));
             notes.Capacity += count;
-            for (var i = 0; i < count && type.IsChainLink(); i++) idleLines.Enqueue(Idle(new DragLineElement(game)));
+            for (var i = 0; i < count && type.IsChainLink(); i++)
+                idleLines.Enqueue(Idle(new DragLineElement(game)));
         }
         lines.Capacity = idleLines.Count;
     }
@@ -44,8 +45,10 @@ public sealed class ObjectPool
     /// <summary>Brings a note on screen unless it is there already; a drag head brings the lines of its whole chain.</summary>
     public void SpawnNote(ChartModel.Note model)
     {
-        for (var link = model; model.Type.IsDragHead() && link.Next != null; link = link.Next) SpawnDragLine(link);
-        if (notes.ContainsKey(model.Id)) return;
+        for (var link = model; model.Type.IsDragHead() && link.Next != null; link = link.Next)
+            SpawnDragLine(link);
+        if (notes.ContainsKey(model.Id))
+            return;
 
         var note = idleNotes[model.Type].TryDequeue(out var idle) ? idle : MakeNote(model.Type);
         note.SetData(model);
@@ -56,31 +59,40 @@ public sealed class ObjectPool
     /// <summary>Takes everything off the screen.</summary>
     public void CollectAll()
     {
-        while (notes.Count > 0) CollectNote(notes.Count - 1);
-        while (lines.Count > 0) CollectDragLine(lines.Count - 1);
+        while (notes.Count > 0)
+            CollectNote(notes.Count - 1);
+        while (lines.Count > 0)
+            CollectDragLine(lines.Count - 1);
     }
 
     internal void OnGameUpdate()
     {
         for (var i = notes.Count - 1; i >= 0; i--)
         {
-            if (notes.GetValueAtIndex(i).IsSpent) CollectNote(i);
+            if (notes.GetValueAtIndex(i).IsSpent)
+                CollectNote(i);
         }
-        for (var i = 0; i < notes.Count; i++) notes.GetValueAtIndex(i).OnGameUpdate();
-        for (var i = 0; i < notes.Count; i++) notes.GetValueAtIndex(i).OnGameLateUpdate();
-        for (var i = 0; i < notes.Count; i++) notes.GetValueAtIndex(i).Renderer.Render();
+        for (var i = 0; i < notes.Count; i++)
+            notes.GetValueAtIndex(i).OnGameUpdate();
+        for (var i = 0; i < notes.Count; i++)
+            notes.GetValueAtIndex(i).OnGameLateUpdate();
+        for (var i = 0; i < notes.Count; i++)
+            notes.GetValueAtIndex(i).Renderer.Render();
 
         for (var i = lines.Count - 1; i >= 0; i--)
         {
             var line = lines.GetValueAtIndex(i);
-            if (line.IsSpent) CollectDragLine(i);
-            else line.OnGameUpdate();
+            if (line.IsSpent)
+                CollectDragLine(i);
+            else
+                line.OnGameUpdate();
         }
     }
 
     void SpawnDragLine(ChartModel.Note from)
     {
-        if (lines.ContainsKey(from.Id)) return;
+        if (lines.ContainsKey(from.Id))
+            return;
 
         var line = idleLines.TryDequeue(out var idle) ? idle : Idle(new DragLineElement(game));
         line.SetData(from);

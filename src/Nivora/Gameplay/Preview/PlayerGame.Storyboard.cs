@@ -21,7 +21,9 @@ public sealed partial class PlayerGame
     /// <returns>The file's name, or null if there is no storyboard.</returns>
     public string? CompileStoryboard()
     {
-        if (Storyboard == null) return null;
+        if (Storyboard == null)
+            return null;
+
         SafeFile.WriteAllText(Path.Join(Level.Path, CompiledName), Json.Write(Storyboard.Document.Compile()));
         return CompiledName;
     }
@@ -29,7 +31,9 @@ public sealed partial class PlayerGame
     public override void Update()
     {
         base.Update();
-        if (!(Clock.Now >= reloadAt) || !IsUnderWay || !reloading.IsCompleted) return;
+        if (!(Clock.Now >= reloadAt) || !IsUnderWay || !reloading.IsCompleted)
+            return;
+
         reloadAt = null;
         (reloading = ReplaceStoryboard()).Forget();
     }
@@ -45,7 +49,8 @@ public sealed partial class PlayerGame
     {
         originalNotes = Chart.Model.NoteList.ToDictionary(
             note => note.Id, note => new ChartModel.Note { Direction = note.Direction, Style = note.Style });
-        if (StoryboardPath is not { } path) return;
+        if (StoryboardPath is not { } path)
+            return;
 
         Log.Info("Enabling file watcher on " + path);
         var mainThread = App.Current.MainThread;
@@ -70,12 +75,14 @@ public sealed partial class PlayerGame
         Storyboard = null;
         UndoStoryboard();
         await LoadStoryboard();
-        if (Storyboard == null && StoryboardPath != null) Toast.Next(Toast.Status.Failure, "PREVIEW_STORYBOARD_FAILED".Get());
+        if (Storyboard == null && StoryboardPath != null)
+            Toast.Next(Toast.Status.Failure, "PREVIEW_STORYBOARD_FAILED".Get());
     }
 
     void UndoStoryboard()
     {
-        foreach (var (id, note) in Chart.Model.NoteMap) note.PasteFrom(originalNotes[id]);
+        foreach (var (id, note) in Chart.Model.NoteMap)
+            note.PasteFrom(originalNotes[id]);
         Chart.UseScannerSmoothing = true;
         (Scanner.Opacity, Scanner.PositionOverride, Scanner.ColorOverride) = (1, null, Color.Clear);
         (Renderer.OpacityMultiplier, Renderer.Cover.Alpha) = (1, Settings.CoverOpacity);

@@ -31,7 +31,9 @@ public sealed partial class PlayerGame : Game
     /// <summary>Goes to a point of the music, from 0 to 1.</summary>
     public void OnSliderSeek(float value)
     {
-        if (!IsUnderWay) return;
+        if (!IsUnderWay)
+            return;
+
         Music.PlaybackTime = MusicLength * value;
         FollowJump();
     }
@@ -39,7 +41,8 @@ public sealed partial class PlayerGame : Game
     /// <summary>Loads the chart, the music and the storyboard again, and goes on from the present time.</summary>
     public void ReloadAll()
     {
-        if (IsLoaded) (Shared.StartAt, State.IsPlaying) = (Time, false);
+        if (IsLoaded)
+            (Shared.StartAt, State.IsPlaying) = (Time, false);
         Context.AudioManager.Unload(MusicId);
         App.Current.Scenes.Load(App.Current.Scenes.ActiveName);
     }
@@ -60,11 +63,14 @@ public sealed partial class PlayerGame : Game
 
     protected override async Task Run()
     {
-        if (!Context.IsInitialized) await StartupSequence.InitializeApplication(open: () => Task.CompletedTask);
-        if (!Context.IsInitialized) return;
+        if (!Context.IsInitialized)
+            await StartupSequence.InitializeApplication(open: () => Task.CompletedTask);
+        if (!Context.IsInitialized)
+            return;
 
         var levels = Context.LevelManager;
-        if (levels.LoadedLocalLevels.Count == 0) await levels.LoadFromMetadataFiles(LevelType.User, [levelFile]);
+        if (levels.LoadedLocalLevels.Count == 0)
+            await levels.LoadFromMetadataFiles(LevelType.User, [levelFile]);
         if (levels.LoadedLocalLevels.Values.FirstOrDefault() is not { } level)
         {
             Log.Error("There is no level at " + levelFile);
@@ -86,7 +92,8 @@ public sealed partial class PlayerGame : Game
 
         Music.Play(AudioTrackIndex.Reserved1);
         State.IsStarted = State.IsPlaying = true;
-        if (Shared.StartAt > 0) OnSliderSeek(Shared.StartAt / MusicLength);
+        if (Shared.StartAt > 0)
+            OnSliderSeek(Shared.StartAt / MusicLength);
         onGameStarted.Invoke();
     }
 
@@ -113,13 +120,17 @@ public sealed partial class PlayerGame : Game
         Chart.CurrentNoteId = notes.Where(note => note.EndTime >= Time).Min(note => (int?)note.Id) ?? notes.Count;
 
         Storyboard?.Renderer.Clear();
-        if (isBackwards && Storyboard is { Renderer.HasDestroyedObjects: true }) ReloadStoryboard();
+        if (isBackwards && Storyboard is { Renderer.HasDestroyedObjects: true })
+            ReloadStoryboard();
     }
 
     void OnPreviewKey(Key key)
     {
-        if (key == Key.Space) TogglePause();
-        if (key != Key.LeftShift) return;
+        if (key == Key.Space)
+            TogglePause();
+        if (key != Key.LeftShift)
+            return;
+
         HideInterface = !HideInterface;
         UiCanvasGroup.Alpha = HideInterface ? 0 : 1;
         Controls.Node.Active = !HideInterface;
@@ -127,10 +138,14 @@ public sealed partial class PlayerGame : Game
 
     void TogglePause()
     {
-        if (!IsUnderWay) return;
+        if (!IsUnderWay)
+            return;
+
         PlayerPaused = Music.IsPlaying();
-        if (PlayerPaused) Music.Pause();
-        else Music.Resume();
+        if (PlayerPaused)
+            Music.Pause();
+        else
+            Music.Resume();
     }
 
     /// <summary>What outlives the scene when all is reloaded.</summary>

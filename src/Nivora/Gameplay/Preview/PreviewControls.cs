@@ -10,7 +10,9 @@ sealed class PreviewControls(PlayerGame game) : Component, IUpdate
 
     public void Update()
     {
-        if (!game.IsUnderWay) return;
+        if (!game.IsUnderWay)
+            return;
+
         slider.SetWithoutCallback(game.MusicProgress);
 
         Span<char> text = stackalloc char[32];
@@ -37,6 +39,7 @@ sealed class PreviewControls(PlayerGame game) : Component, IUpdate
 
     void Compile()
     {
-        if (game.CompileStoryboard() is { } file) Toast.Next(Toast.Status.Success, "PREVIEW_COMPILED_TO_X".Get(file));
+        if (game.CompileStoryboard() is { } file)
+            Toast.Next(Toast.Status.Success, "PREVIEW_COMPILED_TO_X".Get(file));
     }
 }

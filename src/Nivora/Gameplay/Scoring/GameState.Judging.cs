@@ -13,12 +13,14 @@ public sealed partial class GameState
     /// <summary>Enters a note's verdict. A second verdict on a note, or one after the play has ended, changes nothing.</summary>
     public void Judge(ChartModel.Note note, JudgeData verdict)
     {
-        if (IsCompleted || IsFailed || IsJudged(note.Id)) return;
+        if (IsCompleted || IsFailed || IsJudged(note.Id))
+            return;
 
         var grade = verdict.Grade;
         ClearCount++;
         judgements[note.Id] = new NoteJudgement(IsJudged: true, grade, verdict.Error);
-        if (grade < (IsRanked ? NoteGrade.Perfect : NoteGrade.Great)) isFullScorePossible = false;
+        if (grade < (IsRanked ? NoteGrade.Perfect : NoteGrade.Great))
+            isFullScorePossible = false;
 
         combo = grade.KeepsCombo() ? Combo + 1 : 0;
         maxCombo = Math.Max(MaxCombo, Combo);
@@ -27,7 +29,8 @@ public sealed partial class GameState
         accumulatedAccuracy += Raised(grade.GetAccuracyWeight(), verdict);
         accuracy = accumulatedAccuracy / ClearCount;
 
-        if (healthRules != null) health = healthRules.Apply(Health, MaxHealth, note.Type, grade, IsRanked);
+        if (healthRules != null)
+            health = healthRules.Apply(Health, MaxHealth, note.Type, grade, IsRanked);
         tier?.OnJudged(grade, Health);
 
         ShouldFail |= (UseHealthSystem && Health <= 0)
@@ -64,7 +67,9 @@ public sealed partial class GameState
     /// <summary>The full score goes to a flawless play and to no other, whatever rounding has made of the sum.</summary>
     double Limit(double sum)
     {
-        if (!isFullScorePossible) return sum >= ScoreGrades.FullScore ? ScoreGrades.FullScore - 1 : sum;
+        if (!isFullScorePossible)
+            return sum >= ScoreGrades.FullScore ? ScoreGrades.FullScore - 1 : sum;
+
         return sum > 999_500 && ClearCount == NoteCount ? ScoreGrades.FullScore : Math.Min(sum, ScoreGrades.FullScore);
     }
 }

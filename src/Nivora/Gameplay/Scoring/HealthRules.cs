@@ -38,7 +38,8 @@ public sealed record HealthRules(double[] Click, double[] Hold, double[] DragHea
         {
             change = change / 100 * maxHealth;
             var left = health / maxHealth;
-            if (UseHealthBuffer && type == NoteType.Click && left <= 0.3) change *= left * 2.5 + 0.25;
+            if (UseHealthBuffer && type == NoteType.Click && left <= 0.3)
+                change *= left * 2.5 + 0.25;
         }
         return Math.Min(Math.Max(health + change, 0), maxHealth);
     }

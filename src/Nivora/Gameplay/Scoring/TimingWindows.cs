@@ -11,7 +11,9 @@ public static class TimingWindows
 
     public static (NoteGrade Grade, float GreatWeight) Click(float early, bool ranked)
     {
-        if (!ranked) return (PracticeClick(early), 0);
+        if (!ranked)
+            return (PracticeClick(early), 0);
+
         return early switch
         {
             >= -PerfectBound and <= PerfectBound => (NoteGrade.Perfect, 0),
@@ -53,13 +55,16 @@ public static class TimingWindows
             : held > duration * 0.5f ? NoteGrade.Good
             : held > duration * 0.3f ? NoteGrade.Bad
             : NoteGrade.Miss;
-        if (!ranked) return (forLength, 0);
+        if (!ranked)
+            return (forLength, 0);
 
         // This weight falls as more is held. It looks backwards, but recorded scores were made with it.
-        if (pressedLate <= 0) return (forLength, forLength == NoteGrade.Great ? 1 - (held - great) / (perfect - great) : 0);
+        if (pressedLate <= 0)
+            return (forLength, forLength == NoteGrade.Great ? 1 - (held - great) / (perfect - great) : 0);
 
         var (forPress, weight) = Click(-pressedLate, ranked: true);
-        if (forPress == NoteGrade.None) forPress = NoteGrade.Miss;
+        if (forPress == NoteGrade.None)
+            forPress = NoteGrade.Miss;
         return (forPress < forLength ? forPress : forLength, weight);
     }
 

@@ -32,7 +32,9 @@ public abstract class InterruptionScreen(Game game) : Screen
 
     void Choose(Action action)
     {
-        if (invokedAction) return;
+        if (invokedAction)
+            return;
+
         invokedAction = true;
         action();
     }

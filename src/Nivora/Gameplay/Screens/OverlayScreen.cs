@@ -22,9 +22,12 @@ public sealed partial class OverlayScreen(Game game) : Screen
 
         var mode = game.State.Mode;
         scoreboard.Active = mode != GameMode.Calibration;
-        if (Context.InitializationState.IsDuringFirstLaunch()) return;
-        if (mode == GameMode.Practice) ShowStatus("GAME_PRACTICE_MODE", 0xF953C6);
-        if (mode == GameMode.Calibration) ShowStatus("GAME_CALIBRATION_MODE", 0x728CE4);
+        if (Context.InitializationState.IsDuringFirstLaunch())
+            return;
+        if (mode == GameMode.Practice)
+            ShowStatus("GAME_PRACTICE_MODE", 0xF953C6);
+        if (mode == GameMode.Calibration)
+            ShowStatus("GAME_CALIBRATION_MODE", 0x728CE4);
     }
 
     void ShowStatus(string key, uint color) =>

@@ -53,10 +53,13 @@ public sealed class TierState(TierData tier)
 
     public void OnStageComplete()
     {
-        if (Criteria.Any(criterion => criterion.Judge(this) == CriterionState.Failed)) IsFailed = true;
+        if (Criteria.Any(criterion => criterion.Judge(this) == CriterionState.Failed))
+            IsFailed = true;
 
-        if (CurrentStageIndex == stages.Length - 1) OnComplete();
-        else if (!IsFailed) Health += (tier.Meta.MaxHealth - Health) * Recovery;
+        if (CurrentStageIndex == stages.Length - 1)
+            OnComplete();
+        else if (!IsFailed)
+            Health += (tier.Meta.MaxHealth - Health) * Recovery;
     }
 
     public void OnComplete() =>
@@ -75,7 +78,9 @@ public sealed class TierState(TierData tier)
     double AccuracyBonus()
     {
         var threshold = tier.Meta.ThresholdAccuracy;
-        if (threshold >= 1) return AverageAccuracy >= 1 ? 1 : 0;
+        if (threshold >= 1)
+            return AverageAccuracy >= 1 ? 1 : 0;
+
         return Math.Clamp((AverageAccuracy - threshold) / (1 - threshold), 0, 1);
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class AssetMemory
             }
             if (!isLoading.TryGetValue(source.FilePath, out var other))
                 return await LoadFresh<T>(source, tag, options, useFileCacheOnly, cancellationToken);
+
             await Task.WhenAny(other.WaitAsync(cancellationToken));
         }
         return null;

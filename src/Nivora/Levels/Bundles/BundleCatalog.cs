@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Nivora.Engine.Files;
 
 namespace Nivora.Levels.Bundles;
 

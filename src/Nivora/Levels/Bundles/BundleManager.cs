@@ -59,6 +59,7 @@ public sealed partial class BundleManager : IDisposable
     {
         if (bundle.IsDisposed || --loadedBundles[bundle.Id].RefCount > 0)
             return;
+
         loadedBundles.Remove(bundle.Id);
         bundle.Dispose();
     }
@@ -108,6 +109,7 @@ public sealed partial class BundleManager : IDisposable
             var (cached, builtIn) = (catalog.GetEntry(id)!, builtInCatalog.GetEntry(id)!);
             if (cached.Version >= builtIn.Version)
                 continue;
+
             Log.Info($"[BundleManager] Bumping {id} from {cached.Version} to {builtIn.Version}");
             catalog.SetEntry(id, builtIn);
         }

@@ -31,7 +31,8 @@ public sealed partial class ProfileWidget
     {
         ShowFace(Face.SignedIn, profile.User.Uid);
         UpdateRatingAndLevel(profile, showChange: false);
-        if (avatarLoad == null && avatarImage.Sprite is not Texture { IsDisposed: false }) LoadAvatar(profile.User).Forget();
+        if (avatarLoad == null && avatarImage.Sprite is not Texture { IsDisposed: false })
+            LoadAvatar(profile.User).Forget();
         spinner.IsSpinning = avatarLoad != null;
     }
 
@@ -46,9 +47,12 @@ public sealed partial class ProfileWidget
 
     void ShowAccount()
     {
-        if (Account is { IsAuthenticated: true, LastProfile: { } profile }) SetSignedIn(profile);
-        else if (face == Face.SigningIn) ShowSigningIn();
-        else SetSignedOut();
+        if (Account is { IsAuthenticated: true, LastProfile: { } profile })
+            SetSignedIn(profile);
+        else if (face == Face.SigningIn)
+            ShowSigningIn();
+        else
+            SetSignedOut();
     }
 
     void ShowSigningIn()
@@ -78,7 +82,8 @@ public sealed partial class ProfileWidget
         using var load = avatarLoad = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
         var sprite = await Context.AssetMemory.LoadAsset<Sprite>(
             url, AssetTag.PlayerAvatar, load.Token, useFileCacheOnly: Context.IsOffline());
-        if (load.IsCancellationRequested) return;
+        if (load.IsCancellationRequested)
+            return;
 
         (avatarLoad, avatarImage.Sprite, spinner.IsSpinning) = (null, sprite, face == Face.SigningIn);
         if (sprite != null)

@@ -5,15 +5,19 @@ public sealed partial class ProfileWidget
     /// <summary>Signs in with the stored token, if there is one; in offline mode, as the stored profile.</summary>
     public void SetSigningIn()
     {
-        if (string.IsNullOrEmpty(Context.Player.Settings.LoginToken)) SetSignedOut();
-        else if (Context.IsOffline()) SignInOffline();
-        else SignInWithToken().Forget();
+        if (string.IsNullOrEmpty(Context.Player.Settings.LoginToken))
+            SetSignedOut();
+        else if (Context.IsOffline())
+            SignInOffline();
+        else
+            SignInWithToken().Forget();
     }
 
     void SignInOffline()
     {
         Account.AuthenticateOffline();
-        if (Account.LastProfile is { } profile) SetSignedIn(profile);
+        if (Account.LastProfile is { } profile)
+            SetSignedIn(profile);
     }
 
     async Task SignInWithToken()
@@ -23,12 +27,14 @@ public sealed partial class ProfileWidget
         {
             await Account.AuthenticateWithJwtToken();
             Toast.Next(Toast.Status.Success, "TOAST_SUCCESSFULLY_SIGNED_IN".Get());
-            if (Context.IsOffline()) Context.SetOffline(false);
+            if (Context.IsOffline())
+                Context.SetOffline(false);
         }
         catch (RequestException error)
         {
             // A play may have begun meanwhile. The next menu tries again.
-            if (!IsAlive) return;
+            if (!IsAlive)
+                return;
             if (error.IsNetworkError)
             {
                 OfferOfflineMode();

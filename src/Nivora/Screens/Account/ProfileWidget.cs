@@ -33,9 +33,12 @@ public sealed partial class ProfileWidget : SingletonComponent<ProfileWidget>, S
     public void Enter()
     {
         FadeIn();
-        if (Account.IsAuthenticating) return;
-        if (Account is { IsAuthenticated: true, LastProfile: { } profile }) SetSignedIn(profile);
-        else SetSigningIn();
+        if (Account.IsAuthenticating)
+            return;
+        if (Account is { IsAuthenticated: true, LastProfile: { } profile })
+            SetSignedIn(profile);
+        else
+            SetSigningIn();
     }
 
     public void FadeIn() => Fade(shown: true);
@@ -49,16 +52,19 @@ public sealed partial class ProfileWidget : SingletonComponent<ProfileWidget>, S
     {
         Pose(large: to is MainMenuScreen, from == null ? 0 : Theme.Slow);
         isStatic = StaticScreenIds.Contains(to.GetId());
-        if (HiddenScreenIds.Contains(to.GetId())) FadeOut();
+        if (HiddenScreenIds.Contains(to.GetId()))
+            FadeOut();
         SetBlockRaycasts(true);
     }
 
     public void OnScreenChangeFinished(Screen? from, Screen to)
     {
-        if (from != null && HiddenScreenIds.Contains(from.GetId()) && !HiddenScreenIds.Contains(to.GetId())) FadeIn();
+        if (from != null && HiddenScreenIds.Contains(from.GetId()) && !HiddenScreenIds.Contains(to.GetId()))
+            FadeIn();
 
         // An upload may have ended while the result was still coming in, and its gains are to stay.
-        if (Account.LastProfile is { } profile && to.GetId() != ResultScreen.Id) UpdateRatingAndLevel(profile, showChange: false);
+        if (Account.LastProfile is { } profile && to.GetId() != ResultScreen.Id)
+            UpdateRatingAndLevel(profile, showChange: false);
     }
 
     protected override void Awake()

@@ -18,7 +18,8 @@ public sealed class SignInButton(string key, Func<Task> send) : SpinnerButton(ke
         }
         finally
         {
-            if (IsAlive) IsSpinning = false;
+            if (IsAlive)
+                IsSpinning = false;
         }
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class SignInScreen : Screen
     static bool Lacks(InputField field, string toastKey)
     {
         var isBlank = string.IsNullOrWhiteSpace(field.Text);
-        if (isBlank) Toast.Next(Toast.Status.Failure, toastKey.Get());
+        if (isBlank)
+            Toast.Next(Toast.Status.Failure, toastKey.Get());
         return isBlank;
     }
 
@@ -64,7 +65,8 @@ public sealed partial class SignInScreen : Screen
 
     async Task SignIn()
     {
-        if (Lacks(signInIdInput, "TOAST_ENTER_ID") || Lacks(signInPasswordInput, "TOAST_ENTER_PASSWORD")) return;
+        if (Lacks(signInIdInput, "TOAST_ENTER_ID") || Lacks(signInPasswordInput, "TOAST_ENTER_PASSWORD"))
+            return;
 
         var (id, password) = (Normalize(signInIdInput), signInPasswordInput.Text);
         await WithoutWayOut(() => Authenticate(id, password, "TOAST_SUCCESSFULLY_SIGNED_IN"));
@@ -101,7 +103,8 @@ public sealed partial class SignInScreen : Screen
         var succeeded = await Authenticate(id, password, "TOAST_SUCCESSFULLY_SIGNED_UP");
         signUpIdInput.Text = signUpPasswordInput.Text = signUpEmailInput.Text = "";
         signInIdInput.Text = id;
-        if (succeeded || State != ScreenState.Active) return;
+        if (succeeded || State != ScreenState.Active)
+            return;
 
         // The account exists now, so the next try is a plain sign-in.
         signInPasswordInput.Text = password;
@@ -123,10 +126,12 @@ public sealed partial class SignInScreen : Screen
         }
 
         signInPasswordInput.Text = "";
-        if (Context.IsOffline()) Context.SetOffline(false);
+        if (Context.IsOffline())
+            Context.SetOffline(false);
         Toast.Next(Toast.Status.Success, successKey.Get());
         Context.AudioManager.Get("ActionSuccess").Play();
-        if (IsAlive && State == ScreenState.Active) Context.ScreenManager.GoBack(ScreenTransition.In);
+        if (IsAlive && State == ScreenState.Active)
+            Context.ScreenManager.GoBack(ScreenTransition.In);
         return true;
     }
 

@@ -25,14 +25,19 @@ public static partial class SignUpRules
     /// <summary>The key of the text that tells what is wrong, or null if nothing is.</summary>
     public static string? FindProblem(string id, string password, string email)
     {
-        if (!IdPattern.IsMatch(id)) return "TOAST_INCORRECT_ID_FORMAT";
-        if (password.Length < ShortestPassword) return "TOAST_INCORRECT_PASSWORD_FORMAT";
+        if (!IdPattern.IsMatch(id))
+            return "TOAST_INCORRECT_ID_FORMAT";
+        if (password.Length < ShortestPassword)
+            return "TOAST_INCORRECT_PASSWORD_FORMAT";
+
         return IsValidEmail(email) ? null : "TOAST_INVALID_EMAIL_ADDRESS";
     }
 
     public static bool IsValidEmail(string email)
     {
-        if (email.Split('@', 2) is not [var user, var domain]) return false;
+        if (email.Split('@', 2) is not [var user, var domain])
+            return false;
+
         try
         {
             return EmailPattern.IsMatch($"{user}@{new IdnMapping().GetAscii(domain)}");

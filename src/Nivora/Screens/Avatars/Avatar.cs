@@ -35,7 +35,8 @@ public sealed class Avatar : InteractableElement, IUpdate
     public override void OnPointerClick(PointerEventData eventData)
     {
         base.OnPointerClick(eventData);
-        if (Owner is not { } owner || Context.ScreenManager.IsChangingScreen) return;
+        if (Owner is not { } owner || Context.ScreenManager.IsChangingScreen)
+            return;
 
         PlayTapFeedback();
         switch (Action)

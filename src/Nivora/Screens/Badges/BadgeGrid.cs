@@ -15,8 +15,10 @@ public sealed class BadgeGrid(float cellSize, int rows = 3) : Component
         {
             var firstOfRow = index - index % Columns;
             cell.Node.Active = firstOfRow < badges.Count;
-            if (index < badges.Count) cell.SetModel(badges[index]);
-            else cell.Clear();
+            if (index < badges.Count)
+                cell.SetModel(badges[index]);
+            else
+                cell.Clear();
         }
     }
 

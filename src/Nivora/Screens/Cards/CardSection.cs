@@ -10,7 +10,8 @@ public abstract class CardSection<TItem, TCard>(string titleKey, Node[] buttons)
     public void SetModel(IEnumerable<TItem> items)
     {
         cardHolder.DestroyChildren();
-        foreach (var item in items) Bind(cardHolder.AddChild(new TCard()), item);
+        foreach (var item in items)
+            Bind(cardHolder.AddChild(new TCard()), item);
     }
 
     protected abstract void Bind(TCard card, TItem item);

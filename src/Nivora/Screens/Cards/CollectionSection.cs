@@ -10,6 +10,7 @@ public sealed class CollectionSection(string titleKey) : CardSection<CollectionM
     protected override void Bind(CollectionCard card, CollectionMeta item)
     {
         card.SetModel(item);
-        if (OverridesCaptions) (card.TitleOverride, card.SloganOverride) = (item.Title, item.Slogan);
+        if (OverridesCaptions)
+            (card.TitleOverride, card.SloganOverride) = (item.Title, item.Slogan);
     }
 }

@@ -31,6 +31,7 @@ public sealed class CoverImage : Component, IUpdate
         {
             if (field == value)
                 return;
+
             field = value;
             if (IsShown)
                 FadeIn();

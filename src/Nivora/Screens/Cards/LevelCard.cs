@@ -83,7 +83,9 @@ public sealed partial class LevelCard : CoverCard, IListCell, IUpdate
             return;
 
         View = WithInstalledLevel(View);
-        if (Handler?.OnLevelCardPressed(View) == false) return;
+        if (Handler?.OnLevelCardPressed(View) == false)
+            return;
+
         PlayTapFeedback();
         GamePreparationScreen.Open(View.Level, Node.ScreenRect.Center);
     }

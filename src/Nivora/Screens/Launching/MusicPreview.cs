@@ -15,7 +15,8 @@ public sealed class MusicPreview : Component, ScreenBecameInactiveListener
     /// <summary>Fades over to a file or address, or with null to silence. What is already playing goes on.</summary>
     public void Play(string? path)
     {
-        if (path == wanted) return;
+        if (path == wanted)
+            return;
 
         wanted = path;
         ChangeTo(path, ++requests).Forget();
@@ -31,13 +32,15 @@ public sealed class MusicPreview : Component, ScreenBecameInactiveListener
         {
             FadeTo(0);
             await Wait.Seconds(FadeDuration, Lifetime);
-            if (request != requests) return;
+            if (request != requests)
+                return;
         }
 
         Source.Clip = null;
         Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.PreviewMusic);
         var clip = await Context.AssetMemory.LoadAsset<AudioClip>(path, AssetTag.PreviewMusic, Lifetime);
-        if (clip == null || request != requests || !IsAlive) return;
+        if (clip == null || request != requests || !IsAlive)
+            return;
 
         (Source.Clip, Source.Volume) = (clip, 0);
         Source.Play();

@@ -17,7 +17,8 @@ public static class PlayLauncher
     /// <param name="darken">Covers the screen within the given seconds. Without it the backdrop fades out.</param>
     public static void LeaveForPlay(this Screen screen, Action? prepare = null, Action<float>? darken = null)
     {
-        if (screen.State != ScreenState.Active || Context.ScreenManager.IsChangingScreen) return;
+        if (screen.State != ScreenState.Active || Context.ScreenManager.IsChangingScreen)
+            return;
 
         screen.State = ScreenState.Inactive;
         prepare?.Invoke();

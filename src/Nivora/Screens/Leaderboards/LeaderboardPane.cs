@@ -19,8 +19,10 @@ public sealed class LeaderboardPane : Component
     public void UpdateLeaderboard(float? scrollPosition = null)
     {
         ClearLeaderboard();
-        if (Context.IsOffline()) status.ShowEmpty("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get(), Icon.WifiOff);
-        else Load(scrollPosition).Forget();
+        if (Context.IsOffline())
+            status.ShowEmpty("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get(), Icon.WifiOff);
+        else
+            Load(scrollPosition).Forget();
     }
 
     /// <summary>Empties the list. An answer that is still on its way is dropped.</summary>
@@ -49,28 +51,35 @@ public sealed class LeaderboardPane : Component
         var load = loads;
         var centre = modeSelect.Value == AroundPlayer ? Context.OnlinePlayer.LastProfile?.User.Id : null;
         EscapedPath path = $"/leaderboard?limit={Rows}";
-        if (centre != null) path = $"{path}&user={centre}";
+        if (centre != null)
+            path = $"{path}&user={centre}";
 
         status.ShowLoading();
         try
         {
             var entries = await Api.Get<List<Leaderboard.Entry>>(path, Lifetime);
-            if (load == loads) Show(entries, scrollPosition, centreOnPlayer: centre != null);
+            if (load == loads)
+                Show(entries, scrollPosition, centreOnPlayer: centre != null);
         }
         catch (RequestException error)
         {
             Log.Error($"Could not fetch the leaderboard. {error.Message}");
-            if (load == loads) status.ShowFailure("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get(), () => UpdateLeaderboard());
+            if (load == loads)
+                status.ShowFailure("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get(), () => UpdateLeaderboard());
         }
     }
 
     void Show(List<Leaderboard.Entry> entries, float? scrollPosition, bool centreOnPlayer)
     {
         list.SetData(entries);
-        if (entries.Count == 0) status.ShowEmpty("LEADERBOARD_EMPTY".Get(), Icon.Trophy);
-        else status.Hide();
+        if (entries.Count == 0)
+            status.ShowEmpty("LEADERBOARD_EMPTY".Get(), Icon.Trophy);
+        else
+            status.Hide();
 
-        if (scrollPosition is { } position) scrollRect.NormalizedPosition = position;
-        else if (centreOnPlayer && Entries.FirstOrDefault(row => row.IsPlayer) is { } own) scrollRect.CenterOn(own);
+        if (scrollPosition is { } position)
+            scrollRect.NormalizedPosition = position;
+        else if (centreOnPlayer && Entries.FirstOrDefault(row => row.IsPlayer) is { } own)
+            scrollRect.CenterOn(own);
     }
 }

@@ -27,6 +27,7 @@ public sealed class MainMenuCardButton : NavigationElement
     static void AskToSignIn()
     {
         Toast.Next(Toast.Status.Failure, "TOAST_SIGN_IN_REQUIRED".Get());
-        if (!Context.OnlinePlayer.IsAuthenticating) Context.ScreenManager.ChangeScreen(SignInScreen.Id, ScreenTransition.Out);
+        if (!Context.OnlinePlayer.IsAuthenticating)
+            Context.ScreenManager.ChangeScreen(SignInScreen.Id, ScreenTransition.Out);
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class MainMenuScreen
         try
         {
             var events = await Api.Get<List<EventMeta>>($"/events", untilInactive);
-            if (events.Exists(meta => !Context.Player.Settings.SeenEvents.Contains(meta.Uid))) eventNotification.Show();
+            if (events.Exists(meta => !Context.Player.Settings.SeenEvents.Contains(meta.Uid)))
+                eventNotification.Show();
         }
         catch (RequestException error)
         {
@@ -73,7 +74,8 @@ public sealed partial class MainMenuScreen
             Dialog.PromptAlert("DIALOG_CACHED_CHARACTER_DATA_CLEARED".Get());
         }
 
-        if (!ThisRun.CheckedAnnouncement && Context.IsOnline()) await CheckAnnouncement();
+        if (!ThisRun.CheckedAnnouncement && Context.IsOnline())
+            await CheckAnnouncement();
     }
 
     /// <summary>
@@ -84,10 +86,12 @@ public sealed partial class MainMenuScreen
         try
         {
             var announcement = await Api.Get<Announcement>($"/announcements", Lifetime);
-            if (ThisRun.CheckedAnnouncement) return;
+            if (ThisRun.CheckedAnnouncement)
+                return;
 
             ThisRun.CheckedAnnouncement = true;
-            if (!string.IsNullOrWhiteSpace(announcement.Message)) Dialog.PromptAlert(announcement.Message);
+            if (!string.IsNullOrWhiteSpace(announcement.Message))
+                Dialog.PromptAlert(announcement.Message);
             OfferUpdate(announcement);
         }
         catch (RequestException error)

@@ -27,9 +27,11 @@ public sealed partial class MainMenuScreen : Screen
         base.OnScreenBecameActive();
         StartupLogger.Instance?.Dispose();
         freePlayText.Text = "MAIN_LEVELS_LOADED".Get(LevelCount);
-        if (Context.CharacterManager.GetActiveCharacterAsset() is { } character) MakeRoomFor(character);
+        if (Context.CharacterManager.GetActiveCharacterAsset() is { } character)
+            MakeRoomFor(character);
         ProfileWidget.Instance?.Enter();
-        if (Context.IsOnline() && Context.OnlinePlayer.IsAuthenticated) AddTask(FlagNewEvents);
+        if (Context.IsOnline() && Context.OnlinePlayer.IsAuthenticated)
+            AddTask(FlagNewEvents);
         ShowNotices().Forget();
     }
 
@@ -57,7 +59,9 @@ public sealed partial class MainMenuScreen : Screen
     // The press that leads back here must not also quit, nor may one that is meant for something lying over the menu.
     void OnKeyDown(Key key)
     {
-        if (key != Key.Escape || !TakesInput || Context.ScreenManager.IsChangingScreen) return;
-        if (HitTest.At(freePlayText.Node.ScreenRect.Center)?.IsWithin(Node) == true) App.Current.Quit();
+        if (key != Key.Escape || !TakesInput || Context.ScreenManager.IsChangingScreen)
+            return;
+        if (HitTest.At(freePlayText.Node.ScreenRect.Center)?.IsWithin(Node) == true)
+            App.Current.Quit();
     }
 }

@@ -22,7 +22,8 @@ public abstract class NoticeOverlay<T>() : Overlay<T>(NavigationSortingOrder.Ter
     /// <param name="markup">The game's own text: tags in it take effect.</param>
     protected async Task<bool> Ask(string markup)
     {
-        while (isTransitioning) await Wait.NextFrame(Lifetime);
+        while (isTransitioning)
+            await Wait.NextFrame(Lifetime);
         (isTransitioning, answer) = (true, null);
 
         var language = (Language)Context.Player.Settings.Language;

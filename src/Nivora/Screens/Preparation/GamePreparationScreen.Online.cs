@@ -21,36 +21,44 @@ public sealed partial class GamePreparationScreen
         try
         {
             var remote = await Context.LevelManager.FetchLevelMeta(level.Id, updateLocal: true);
-            if (ShownLevel != level) return;
+            if (ShownLevel != level)
+                return;
 
             LoadOwner();
             Log.Info($"Remote version: {remote.Version}, local version: {level.Meta.Version}");
-            if (level.Meta.Version >= remote.Version) return;
+            if (level.Meta.Version >= remote.Version)
+                return;
 
             Context.Haptic(HapticType.Warning, menu: true);
             Dialog.Prompt("DIALOG_LEVEL_OUTDATED".Get(), () => DownloadAndUnpackLevel().Forget());
         }
         catch (RequestException error)
         {
-            if (ShownLevel != level || level.IsLocal) return;
+            if (ShownLevel != level || level.IsLocal)
+                return;
 
-            if (error.StatusCode is Forbidden or NotFound) Dialog.PromptGoBack("DIALOG_COULD_NOT_ACCESS_LEVEL".Get());
-            if (error.StatusCode is UnavailableForLegalReasons) Dialog.PromptGoBack("DIALOG_LEVEL_NO_LONGER_AVAILABLE".Get());
+            if (error.StatusCode is Forbidden or NotFound)
+                Dialog.PromptGoBack("DIALOG_COULD_NOT_ACCESS_LEVEL".Get());
+            if (error.StatusCode is UnavailableForLegalReasons)
+                Dialog.PromptGoBack("DIALOG_LEVEL_NO_LONGER_AVAILABLE".Get());
         }
     }
 
     async Task DownloadAndUnpackLevel()
     {
-        if (ShownLevel is not { } wanted) return;
+        if (ShownLevel is not { } wanted)
+            return;
 
         var result = await Context.LevelManager.DownloadAndUnpackLevelDialog(wanted);
         result.ToastUnlessInstalled();
-        if (result.Level is not { } installed) return;
+        if (result.Level is not { } installed)
+            return;
 
         // The lists that led here still hold the old object.
         wanted.CopyFrom(installed);
         Toast.Enqueue(Toast.Status.Success, "TOAST_SUCCESSFULLY_DOWNLOADED_LEVEL".Get());
-        if (ShownLevel != wanted) return;
+        if (ShownLevel != wanted)
+            return;
 
         // An update has new music at the old path.
         preview.Play(null);
@@ -62,7 +70,8 @@ public sealed partial class GamePreparationScreen
 
     void OnLevelMetaUpdated(Level level)
     {
-        if (level != ShownLevel) return;
+        if (level != ShownLevel)
+            return;
 
         Toast.Enqueue(Toast.Status.Success, "TOAST_LEVEL_METADATA_SYNCHRONIZED".Get());
         ShowLevel();
@@ -71,7 +80,8 @@ public sealed partial class GamePreparationScreen
     void OnLevelBestPerformanceUpdated(string levelId)
     {
         Log.Info($"OnLevelBestPerformanceUpdated: {levelId}");
-        if (levelId != ShownLevel?.Id) return;
+        if (levelId != ShownLevel?.Id)
+            return;
 
         LoadLevelPerformance();
         Toast.Next(Toast.Status.Success, "TOAST_BEST_PERFORMANCE_SYNCHRONIZED".Get());

@@ -38,10 +38,12 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (from != this || to == this) return;
+        if (from != this || to == this)
+            return;
 
         willCalibrate = false;
-        if (to is not ProfileScreen) Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.GameCover);
+        if (to is not ProfileScreen)
+            Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.GameCover);
     }
 
     protected override void OnScreenInitialized()
@@ -65,7 +67,8 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
     {
         Log.Info($"Id: {Level.Id}, Type: {Level.Type}");
         Log.Info($"IsLocal: {Level.IsLocal}, Path: {Level.Path}");
-        if (Context.IsOnline()) CheckWithService(Level).Forget();
+        if (Context.IsOnline())
+            CheckWithService(Level).Forget();
         base.Render();
     }
 
@@ -81,7 +84,8 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
         ShowLevel();
         LoadCover().Forget();
         preview.Play(Level.PreviewSource);
-        if (Context.IsOffline()) return;
+        if (Context.IsOffline())
+            return;
 
         UpdateRankings();
         ratingTab.UpdateLevelRating(Level.Id).Forget();
@@ -109,7 +113,8 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
     {
         var load = ++coverLoads;
         var picture = await Context.AssetMemory.LoadAsset<Sprite>(Level.BackgroundSource, AssetTag.GameCover, UntilInactive);
-        if (load == coverLoads && ShownLevel != null) cover.OnCoverLoaded(picture);
+        if (load == coverLoads && ShownLevel != null)
+            cover.OnCoverLoaded(picture);
     }
 
     void LoadLevelPerformance()
@@ -134,7 +139,8 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
 
     void OnSelectedLevelChanged(Level? another)
     {
-        if (another == null || ShownLevel == null || another == Level) return;
+        if (another == null || ShownLevel == null || another == Level)
+            return;
 
         Level = another;
         Present();
@@ -143,7 +149,8 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
     void OnChartChanged()
     {
         LoadLevelPerformance();
-        if (Context.IsOnline()) UpdateRankings();
+        if (Context.IsOnline())
+            UpdateRankings();
     }
 
     void OnModeChanged()
@@ -154,11 +161,14 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
 
     void OnTabChanged(ActionTabs.Action previous, ActionTabs.Action next)
     {
-        if (ShownLevel is not { } level || previous == next) return;
+        if (ShownLevel is not { } level || previous == next)
+            return;
 
         modSpan.UpdateMods(Context.SelectedMods);
-        if (next.Index == GameplayIndex) gameplayTab.Load();
-        if (next.Index == SettingsIndex) InitializeSettingsTab(level);
+        if (next.Index == GameplayIndex)
+            gameplayTab.Load();
+        if (next.Index == SettingsIndex)
+            InitializeSettingsTab(level);
     }
 
     void InitializeSettingsTab(Level level)
@@ -177,7 +187,9 @@ public sealed partial class GamePreparationScreen : Screen, IMusicPreviewScreen
 
     void OnStartButton()
     {
-        if (ShownLevel is not { } level || Context.ScreenManager.IsChangingScreen) return;
+        if (ShownLevel is not { } level || Context.ScreenManager.IsChangingScreen)
+            return;
+
         Context.Haptic(HapticType.SoftImpact, menu: true);
         if (!level.IsLocal)
         {

@@ -25,11 +25,14 @@ public sealed partial class ProfileScreen
     static async Task Adopt(CharacterMeta? character, CancellationToken visit)
     {
         var characters = Context.CharacterManager;
-        if (character?.AssetId is not { Length: > 0 } assetId || assetId == characters.SelectedCharacterId) return;
-        if (!await Context.BundleManager.DownloadAndSaveCatalog()) return;
+        if (character?.AssetId is not { Length: > 0 } assetId || assetId == characters.SelectedCharacterId)
+            return;
+        if (!await Context.BundleManager.DownloadAndSaveCatalog())
+            return;
 
         visit.ThrowIfCancellationRequested();
-        if (await characters.SetActiveCharacter(assetId) != null) return;
+        if (await characters.SetActiveCharacter(assetId) != null)
+            return;
         if ((await characters.DownloadCharacterAssetDialog(CharacterAsset.GetMainBundleId(assetId))).Success)
             await characters.SetActiveCharacter(assetId);
     }
@@ -38,30 +41,36 @@ public sealed partial class ProfileScreen
     {
         var player = Context.OnlinePlayer.LastProfile;
         payload.IsPlayer = payload.Id == player?.User.Id;
-        if (payload.IsPlayer) payload.Profile = await LoadOwn(player!, visit);
-        else payload.Profile ??= await FetchDetails(payload.Id, visit);
+        if (payload.IsPlayer)
+            payload.Profile = await LoadOwn(player!, visit);
+        else
+            payload.Profile ??= await FetchDetails(payload.Id, visit);
         return payload.Profile is null ? null : payload;
     }
 
     async Task<FullProfile?> LoadOwn(Profile player, CancellationToken visit)
     {
         var account = Context.OnlinePlayer;
-        if (Context.IsOffline()) return account.LastFullProfile ?? Widen(player);
+        if (Context.IsOffline())
+            return account.LastFullProfile ?? Widen(player);
 
         var isFresh = account.LastFullProfile == null;
-        if ((account.LastFullProfile ??= await FetchDetails(player.User.Id, visit)) is not { } profile) return null;
+        if ((account.LastFullProfile ??= await FetchDetails(player.User.Id, visit)) is not { } profile)
+            return null;
 
         // These steps leave the back button free, since the profile does not depend on them.
         status.ShowLoading();
         try
         {
-            if (isFresh) await Adopt(profile.Character, visit);
+            if (isFresh)
+                await Adopt(profile.Character, visit);
             await Context.CharacterManager.FetchSelectedCharacterExp();
             return profile;
         }
         finally
         {
-            if (!visit.IsCancellationRequested) status.Hide();
+            if (!visit.IsCancellationRequested)
+                status.Hide();
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class ProfileScreen : Screen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (from == this && to is MainMenuScreen) leaderboard.ClearLeaderboard();
+        if (from == this && to is MainMenuScreen)
+            leaderboard.ClearLeaderboard();
     }
 
     protected override void OnScreenInitialized()
@@ -24,7 +25,8 @@ public sealed partial class ProfileScreen : Screen
         contentTabs.SelectOnScreenBecameActive = false;
         contentTabs.onTabSelect.AddListener(this, (index, _) =>
         {
-            if (index == LeaderboardTab) ShowLeaderboard();
+            if (index == LeaderboardTab)
+                ShowLeaderboard();
         });
     }
 
@@ -51,13 +53,15 @@ public sealed partial class ProfileScreen : Screen
         ShowPlayerControls(payload.IsPlayer);
         ShowCharacter(payload);
         contentTabs.Select(payload.IsPlayer ? payload.TabIndex : 0);
-        if (payload.ProfileScrollPosition is { } position) profileTab.ScrollRect.NormalizedPosition = position;
+        if (payload.ProfileScrollPosition is { } position)
+            profileTab.ScrollRect.NormalizedPosition = position;
     }
 
     protected override void OnScreenBecameInactive()
     {
         base.OnScreenBecameInactive();
-        if (Loaded is not { } payload || contentTabs.SelectedIndex < 0) return;
+        if (Loaded is not { } payload || contentTabs.SelectedIndex < 0)
+            return;
 
         payload.TabIndex = contentTabs.SelectedIndex;
         payload.ProfileScrollPosition = profileTab.ScrollRect.NormalizedPosition;
@@ -66,17 +70,21 @@ public sealed partial class ProfileScreen : Screen
 
     static void ToggleOffline()
     {
-        if (Context.ScreenManager.IsChangingScreen) return;
+        if (Context.ScreenManager.IsChangingScreen)
+            return;
 
         Context.SetOffline(Context.IsOnline());
-        if (Context.IsOffline()) Toast.Enqueue(Toast.Status.Success, "TOAST_SWITCHED_TO_OFFLINE_MODE".Get());
-        else ProfileWidget.Instance?.SetSigningIn();
+        if (Context.IsOffline())
+            Toast.Enqueue(Toast.Status.Success, "TOAST_SWITCHED_TO_OFFLINE_MODE".Get());
+        else
+            ProfileWidget.Instance?.SetSigningIn();
         GoHome(ScreenTransition.Out);
     }
 
     static void SignOut()
     {
-        if (Context.ScreenManager.IsChangingScreen) return;
+        if (Context.ScreenManager.IsChangingScreen)
+            return;
 
         Context.OnlinePlayer.Deauthenticate();
         Context.SetOffline(false);

@@ -51,7 +51,8 @@ public sealed partial class ProfileTab : Component
         characterColumn.Active = assetId != null;
         aside.Active = characterColumn.Active || badgeSection.Active;
         changeCharacterButton.Active = canChange;
-        if (assetId != null) characterDisplay.Load(CharacterAsset.GetTachieBundleId(assetId)).Forget();
+        if (assetId != null)
+            characterDisplay.Load(CharacterAsset.GetTachieBundleId(assetId)).Forget();
     }
 
     public void UpdateCharacterMeta(string? name, CharacterMeta.ExpData? exp)
@@ -76,7 +77,8 @@ public sealed partial class ProfileTab : Component
     void ShowTier(TierMeta? tier)
     {
         tierPill.Node.Active = tier != null;
-        if (tier == null) return;
+        if (tier == null)
+            return;
 
         tierText.Text = tier.Name;
         try
@@ -124,7 +126,9 @@ public sealed partial class ProfileTab : Component
     void ViewLevels(string category, Node button)
     {
         var query = new OnlineLevelQuery { Owner = Profile.User.Uid, Category = category };
-        if (Context.IsOffline()) Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
-        else CommunityLevelSelectionScreen.Open(query, button.ScreenRect.Center);
+        if (Context.IsOffline())
+            Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
+        else
+            CommunityLevelSelectionScreen.Open(query, button.ScreenRect.Center);
     }
 }

@@ -48,8 +48,10 @@ public sealed class RecordCard : CoverCard
 
     protected override void OnTap()
     {
-        if (Context.IsOffline()) Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
-        else if (record != null) OpenLevel(record.Chart.Level.Uid).Forget();
+        if (Context.IsOffline())
+            Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
+        else if (record != null)
+            OpenLevel(record.Chart.Level.Uid).Forget();
     }
 
     async Task OpenLevel(string levelId)

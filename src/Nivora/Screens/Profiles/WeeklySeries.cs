@@ -22,7 +22,8 @@ public sealed record WeeklySeries(double[] Values, string[] Labels, double Min, 
 
     static WeeklySeries Fitted(double[] values, string[] labels, double emptyMax)
     {
-        if (values.Length == 0) return new(values, labels, 0, emptyMax, Decimals: 2);
+        if (values.Length == 0)
+            return new(values, labels, 0, emptyMax, Decimals: 2);
 
         var (min, max) = (Math.Truncate(values.Min()), Math.Ceiling(values.Max()));
         // A flat line on a whole number would leave the axis no length.
@@ -35,8 +36,10 @@ public sealed record WeeklySeries(double[] Values, string[] Labels, double Min, 
 
     static string MonthLabel(FullProfile.TimeSeriesData data)
     {
-        if (!int.TryParse(data.Year, CultureInfo.InvariantCulture, out var year) || year is < 1 or >= 9999) return "";
-        if (!int.TryParse(data.Week, CultureInfo.InvariantCulture, out var week) || week is < 1 or > 53) return "";
+        if (!int.TryParse(data.Year, CultureInfo.InvariantCulture, out var year) || year is < 1 or >= 9999)
+            return "";
+        if (!int.TryParse(data.Week, CultureInfo.InvariantCulture, out var week) || week is < 1 or > 53)
+            return "";
 
         var monday = ISOWeek.ToDateTime(year, week, DayOfWeek.Monday);
         return monday.Day <= 7 ? monday.ToString("MMM", CultureInfo.CurrentCulture) : "";

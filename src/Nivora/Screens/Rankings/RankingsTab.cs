@@ -53,17 +53,20 @@ public sealed partial class RankingsTab : Component, ScreenBecameInactiveListene
         try
         {
             var (rank, entries) = await fetch(request.Token);
-            if (request.IsCancellationRequested) return;
+            if (request.IsCancellationRequested)
+                return;
 
             rankingText.Text = RankText(rank);
             rows.SetData(entries);
             viewMoreButton.Active = entries.Count > 0 && shownLevelId != null;
             status.Node.Active = entries.Count == 0;
-            if (entries.Count == 0) status.ShowEmpty($"{keyPrefix}_RANKINGS_BE_THE_FIRST".Get(), Icon.Trophy);
+            if (entries.Count == 0)
+                status.ShowEmpty($"{keyPrefix}_RANKINGS_BE_THE_FIRST".Get(), Icon.Trophy);
         }
         catch (RequestException error)
         {
-            if (request.IsCancellationRequested) return;
+            if (request.IsCancellationRequested)
+                return;
 
             Log.Info($"Could not fetch the rankings. {error.Message}");
             rankingText.Text = NotAvailable;

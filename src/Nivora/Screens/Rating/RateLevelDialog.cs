@@ -29,13 +29,16 @@ public sealed class RateLevelDialog(string levelId) : Dialog
 
     void Cancel()
     {
-        if (request == null) Close();
-        else request.Cancel();
+        if (request == null)
+            Close();
+        else
+            request.Cancel();
     }
 
     async Task Send()
     {
-        if (request != null) return;
+        if (request != null)
+            return;
 
         request = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
         IsPositiveButtonSpinning = true;
@@ -57,7 +60,8 @@ public sealed class RateLevelDialog(string levelId) : Dialog
         }
         finally
         {
-            if (IsAlive) Close();
+            if (IsAlive)
+                Close();
         }
     }
 }

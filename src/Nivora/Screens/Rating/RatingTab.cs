@@ -20,7 +20,8 @@ public sealed partial class RatingTab : Component
         try
         {
             var data = await Api.Get<LevelRating>($"/levels/{id}/ratings", Lifetime);
-            if (request != requests) return null;
+            if (request != requests)
+                return null;
 
             OnLevelRatingUpdated(id, data);
             return data;
@@ -54,7 +55,8 @@ public sealed partial class RatingTab : Component
 
     void OnLevelRatingUpdated(string id, LevelRating data)
     {
-        if (id != levelId) return;
+        if (id != levelId)
+            return;
 
         ownRating = data.Rating;
         (summary.Active, status.Node.Active) = (true, false);

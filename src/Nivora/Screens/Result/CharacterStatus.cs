@@ -14,7 +14,8 @@ public sealed class CharacterStatus : Component
     {
         var (name, before) = await Context.CharacterManager.FetchSelectedCharacterExp(useLocal: true);
         var (_, after) = await Context.CharacterManager.FetchSelectedCharacterExp();
-        if (cancellation.IsCancellationRequested || before == null || after == null) return;
+        if (cancellation.IsCancellationRequested || before == null || after == null)
+            return;
 
         nameText.Text = name ?? StandingFormat.Unknown;
         levelText.Text = StandingFormat.Level(after, before);

@@ -19,7 +19,8 @@ public sealed record RecordUploader(string RejectedKey, string NotFoundKey, stri
             {
                 // Whatever went wrong, the player must get to the dialog: the screen has no other way on.
                 Log.Warning($"Could not upload the record. {error.Message}");
-                if (Reason(error) is { } reason) Toast.Next(Toast.Status.Failure, reason);
+                if (Reason(error) is { } reason)
+                    Toast.Next(Toast.Status.Failure, reason);
                 Context.Haptic(HapticType.Failure, menu: true);
             }
         }

@@ -10,7 +10,8 @@ public static class ResultBackdrop
     public static async Task Show(Level level, CancellationToken cancellation)
     {
         var picture = await Context.AssetMemory.LoadAsset<Sprite>(level.BackgroundSource, AssetTag.GameCover, cancellation);
-        if (cancellation.IsCancellationRequested || NavigationBackdrop.Instance is not { } backdrop) return;
+        if (cancellation.IsCancellationRequested || NavigationBackdrop.Instance is not { } backdrop)
+            return;
 
         TranslucentCover.Set(picture);
         backdrop.IsBlurred = true;
@@ -20,7 +21,8 @@ public static class ResultBackdrop
     /// <summary>Goes through black back to the menus' own backdrop.</summary>
     public static void Dismiss()
     {
-        if (NavigationBackdrop.Instance is not { } backdrop) return;
+        if (NavigationBackdrop.Instance is not { } backdrop)
+            return;
 
         backdrop.FadeBrightness(0, Theme.Slow).OnComplete(() =>
         {

@@ -13,7 +13,9 @@ public static class ResultExit
     public static void LeaveResultFor(this Screen screen, Intent next)
     {
         var screens = Context.ScreenManager;
-        if (screen.State != ScreenState.Active || screens.IsChangingScreen) return;
+        if (screen.State != ScreenState.Active || screens.IsChangingScreen)
+            return;
+
         screens.ChangeScreen(next, ScreenTransition.Out, willDestroy: true, addTargetScreenToHistory: screens.History.Count == 0);
         MenuSound.Play("LevelStart");
     }

@@ -21,7 +21,8 @@ public sealed partial class ResultScreen
         EnterControls();
         UpdateRankings();
         Context.OnlinePlayer.FetchProfile().Forget();
-        if (change == null) return;
+        if (change == null)
+            return;
 
         uploadRecordSuccess = true;
         Toast.Next(Toast.Status.Success, "TOAST_PERFORMANCE_SYNCHRONIZED".Get());

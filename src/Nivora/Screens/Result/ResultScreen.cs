@@ -25,7 +25,8 @@ public sealed partial class ResultScreen : Screen
     public override void OnScreenChangeStarted(Screen? from, Screen to)
     {
         base.OnScreenChangeStarted(from, to);
-        if (from == this) ResultBackdrop.Dismiss();
+        if (from == this)
+            ResultBackdrop.Dismiss();
     }
 
     protected override void OnScreenBecameActive()
@@ -46,7 +47,8 @@ public sealed partial class ResultScreen : Screen
         var isOnline = Context.IsOnline();
         actionTabs.Actions[RankingsIndex].Button.Active = isOnline && play.Mode == GameMode.Standard;
         actionTabs.Actions[RatingIndex].Button.Active = isOnline;
-        if (isOnline) AddTask(LoadRating);
+        if (isOnline)
+            AddTask(LoadRating);
 
         if (isOnline && Context.OnlinePlayer.IsAuthenticated)
         {
@@ -55,7 +57,8 @@ public sealed partial class ResultScreen : Screen
         }
 
         EnterControls();
-        if (isOnline && play.Mode == GameMode.Standard) UpdateRankings();
+        if (isOnline && play.Mode == GameMode.Standard)
+            UpdateRankings();
     }
 
     /// <returns>What the play gained over the best so far, if anything.</returns>

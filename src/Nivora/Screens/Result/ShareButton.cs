@@ -13,7 +13,8 @@ public sealed class ShareButton(Func<string> caption, string sound = "Navigate3"
 
     async Task Share()
     {
-        if (isSharing) return;
+        if (isSharing)
+            return;
 
         isSharing = true;
         try

@@ -22,7 +22,8 @@ public sealed class DifficultyPill(float height = DifficultyPill.LabelHeight) : 
     public void SetModel(LevelMeta.ChartSection? section)
     {
         Node.Active = section != null;
-        if (section == null) return;
+        if (section == null)
+            return;
 
         Difficulty = Difficulty.Parse(section.Type);
         face.Gradient = Difficulty.Gradient;

@@ -17,7 +17,8 @@ public sealed class DifficultyPillGroup : Component
     {
         Node.DestroyChildren();
         difficultyPills = [.. level.Meta.Charts.Select(AddPill)];
-        if (difficultyPills.Count == 0) return;
+        if (difficultyPills.Count == 0)
+            return;
 
         var preferred = Context.PreferredDifficulty;
         var fallback = preferred == Difficulty.Extreme ? difficultyPills[^1] : difficultyPills[0];
@@ -41,12 +42,14 @@ public sealed class DifficultyPillGroup : Component
         var isAnother = difficulty != Context.SelectedDifficulty;
         Context.PreferredDifficulty = difficulty;
         Select(difficulty, Theme.Quick);
-        if (isAnother) onChartChanged.Invoke();
+        if (isAnother)
+            onChartChanged.Invoke();
     }
 
     void Select(Difficulty difficulty, float duration)
     {
         Context.SelectedDifficulty = difficulty;
-        foreach (var pill in difficultyPills) pill.ShowSelected(pill.Difficulty == difficulty, duration);
+        foreach (var pill in difficultyPills)
+            pill.ShowSelected(pill.Difficulty == difficulty, duration);
     }
 }

@@ -11,7 +11,8 @@ public sealed class ModPill(Mod mod) : Component, IUpdate
 
     public void Update()
     {
-        if (isOn == Context.SelectedMods.Contains(mod)) return;
+        if (isOn == Context.SelectedMods.Contains(mod))
+            return;
 
         isOn = !isOn;
         face.KillTweens();

@@ -37,8 +37,10 @@ public sealed partial class ControllerState
     {
         for (var slot = 0; slot < FillColorSlots; slot++)
         {
-            if (slot >= texts.Length) yield return Color.Clear;
-            else if (((string?)texts[slot]).TryParseColor(out var color)) yield return color;
+            if (slot >= texts.Length)
+                yield return Color.Clear;
+            else if (((string?)texts[slot]).TryParseColor(out var color))
+                yield return color;
         }
     }
 

@@ -6,11 +6,14 @@ public sealed partial class ScreenEffects
 {
     internal void Apply(ControllerState from, ControllerState to, in StateEaser ease)
     {
-        foreach (var (filter, isOn) in switches) filter.Enabled = isOn(from) ?? filter.Enabled;
+        foreach (var (filter, isOn) in switches)
+            filter.Enabled = isOn(from) ?? filter.Enabled;
 
         // These two start over each time they are switched on, and a wave without a speed never leaves the centre.
-        if (from is { Shockwave: false } or { Shockwave: true, ShockwaveSpeed: null }) Shockwave.Time = CameraFilter.StartTime;
-        if (from.Chromatical == false) Chromatical.Time = CameraFilter.StartTime;
+        if (from is { Shockwave: false } or { Shockwave: true, ShockwaveSpeed: null })
+            Shockwave.Time = CameraFilter.StartTime;
+        if (from.Chromatical == false)
+            Chromatical.Time = CameraFilter.StartTime;
         ApplyParameters(from, to, ease);
     }
 

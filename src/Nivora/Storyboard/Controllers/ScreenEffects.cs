@@ -35,7 +35,8 @@ public sealed partial class ScreenEffects
             (Bloom, state => state.Bloom),
         ];
         camera.LastFilteredLayer = SortingLayers.Storyboard3;
-        foreach (var (filter, _) in switches) camera.Node.Add(filter);
+        foreach (var (filter, _) in switches)
+            camera.Node.Add(filter);
         ResetCameraFilters();
     }
 
@@ -59,7 +60,8 @@ public sealed partial class ScreenEffects
     /// <summary>Switches all off, with the parameters that an effect has until a controller gives others.</summary>
     internal void ResetCameraFilters()
     {
-        foreach (var (filter, _) in switches) (filter.Enabled, filter.Time) = (false, CameraFilter.StartTime);
+        foreach (var (filter, _) in switches)
+            (filter.Enabled, filter.Time) = (false, CameraFilter.StartTime);
         RadialBlur.Intensity = 0.025f;
         ColorAdjustment.Brightness = ColorAdjustment.Saturation = ColorAdjustment.Contrast = 1;
         GrayScale.Fade = Sepia.Fade = 1;
@@ -83,7 +85,8 @@ public sealed partial class ScreenEffects
     {
         var states = controllers.SelectMany(controller => controller.States);
         var used = switches.Where(each => states.Any(state => each.Switch(state) == true)).Select(each => each.Filter).ToList();
-        foreach (var filter in used) filter.NeedsWarmUp = true;
+        foreach (var filter in used)
+            filter.NeedsWarmUp = true;
 
         var deadline = Clock.Now + WarmUpPatience;
         return Wait.Until(() => !used.Exists(filter => filter.NeedsWarmUp) || Clock.Now > deadline);

@@ -30,7 +30,9 @@ public static partial class EasingFunction
     static float Elastic(float v)
     {
         const float period = 0.3f;
-        if (v is 0 or 1) return v;
+        if (v is 0 or 1)
+            return v;
+
         return -MathF.Pow(2, 10 * (v - 1)) * MathF.Sin((v - 1 - period / 4) * MathF.Tau / period);
     }
 
@@ -39,7 +41,8 @@ public static partial class EasingFunction
     {
         foreach (var step in (ReadOnlySpan<int>)[1, 3, 6, 10, 15])
         {
-            if (MathF.Abs(remaining - step / 21f) <= 0.005f) return true;
+            if (MathF.Abs(remaining - step / 21f) <= 0.005f)
+                return true;
         }
         return false;
     }

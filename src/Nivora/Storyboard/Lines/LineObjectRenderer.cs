@@ -51,7 +51,8 @@ sealed class LineObjectRenderer(StoryboardRenderer main, Line component) : Story
         line.Width = ease.Length(from.Width, to.Width) ?? line.Width;
         line.Color = ease.Color(from.Color, to.Color) ?? line.Color;
         line.Alpha = ease.Float(from.Opacity, to.Opacity) ?? line.Alpha;
-        if (from.Layer is { } layer) line.Layer = StoryboardRendererProvider.SortingLayerOf(layer);
+        if (from.Layer is { } layer)
+            line.Layer = StoryboardRendererProvider.SortingLayerOf(layer);
         line.Order = from.Order ?? line.Order;
     }
 }

@@ -14,7 +14,8 @@ public sealed class LineState : ObjectState
     internal override void Read(in StateJson json, ObjectState? baseState)
     {
         base.Read(json, baseState);
-        if (json["pos"] is { Type: not JTokenType.Null } points) Pos = [.. points.Elements().Select(ReadPoint)];
+        if (json["pos"] is { Type: not JTokenType.Null } points)
+            Pos = [.. points.Elements().Select(ReadPoint)];
         json.Read("width", ref Width, ReferenceUnit.World, span: true);
         json.Read("color", ref Color);
         json.Read("opacity", ref Opacity);

@@ -50,6 +50,7 @@ sealed class NoteControllerRenderer(StoryboardRenderer main, NoteController cont
 
     static void Replace<T>(ref T? slot, bool? isOverridden, T value) where T : struct
     {
-        if (isOverridden is { } isOn) slot = isOn ? value : null;
+        if (isOverridden is { } isOn)
+            slot = isOn ? value : null;
     }
 }

@@ -48,8 +48,11 @@ static class CompiledForm
         foreach (var element in (root[key] ?? throw new InvalidDataException($"Storyboard: {key} is missing")).Elements())
         {
             var loaded = element.AsObject().ToObject<TObject>(serializer)!;
-            if (loaded.States.Any(state => state == null)) throw element.Unexpected("an object whose states are objects");
-            if (loaded.States.Length == 0) continue;
+            if (loaded.States.Any(state => state == null))
+                throw element.Unexpected("an object whose states are objects");
+            if (loaded.States.Length == 0)
+                continue;
+
             loaded.SetStates(loaded.States);
             map[loaded.Id] = loaded;
         }
@@ -77,7 +80,9 @@ static class CompiledForm
 
         public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
         {
-            if (reader.TokenType == JsonToken.Null) return objectType == typeof(Color) ? Color.Clear : null;
+            if (reader.TokenType == JsonToken.Null)
+                return objectType == typeof(Color) ? Color.Clear : null;
+
             var json = JObject.Load(reader);
             return new Color((float?)json["R"] ?? 255, (float?)json["G"] ?? 255, (float?)json["B"] ?? 255,
                 (float?)json["A"] ?? 1);

@@ -21,14 +21,17 @@ sealed class Expander(ChartModel chart)
             foreach (var timed in ByTime(json))
             {
                 Count(Math.Max(1, notes.Length));
-                foreach (var note in notes) yield return timed with { Note = note };
+                foreach (var note in notes)
+                    yield return timed with { Note = note };
             }
         }
     }
 
     static StateJson[] ByTime(StateJson json)
     {
-        if (json.RelativeTime is not JArray && json.AddTime is not JArray && json.Time is not JArray) return [json];
+        if (json.RelativeTime is not JArray && json.AddTime is not JArray && json.Time is not JArray)
+            return [json];
+
         StateJson[] copies =
         [
             .. (json.RelativeTime as JArray ?? []).Select(time => json with { RelativeTime = time }),

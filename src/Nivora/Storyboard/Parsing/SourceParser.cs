@@ -49,7 +49,8 @@ sealed class SourceParser(JObject root, ChartModel chart)
             var loaded = new TObject();
             loaded.SetStates(LoadStates<TState>(json with { Time = json.Time ?? defaultTime }));
             Identify(loaded, json);
-            if (!map.TryAdd(loaded.Id, loaded)) Log.Error("Storyboard: Redefinition of element " + loaded.Id);
+            if (!map.TryAdd(loaded.Id, loaded))
+                Log.Error("Storyboard: Redefinition of element " + loaded.Id);
         }
         timer.Time(section);
     }
@@ -65,7 +66,8 @@ sealed class SourceParser(JObject root, ChartModel chart)
         loaded.Id = times.Substitute(id) ?? Guid.NewGuid().ToString("N");
         loaded.TargetId = times.Substitute(targetId);
         loaded.ParentId = times.Substitute(parentId);
-        if (loaded.ParentId == loaded.Id) throw new ArgumentException($"Storyboard: {loaded.Id} cannot be its own parent");
+        if (loaded.ParentId == loaded.Id)
+            throw new ArgumentException($"Storyboard: {loaded.Id} cannot be its own parent");
     }
 
     List<TState> LoadStates<TState>(StateJson json) where TState : ObjectState, new()
@@ -75,7 +77,8 @@ sealed class SourceParser(JObject root, ChartModel chart)
 
         // An object without states of its own has just been lent the template's, and so gets them twice.
         List<TState> states = [first];
-        if (TemplateOf(json) is { States: not null } template) AddStates(states, first, template, ownTime, depth: 0);
+        if (TemplateOf(json) is { States: not null } template)
+            AddStates(states, first, template, ownTime, depth: 0);
         AddStates(states, first, json, ownTime, depth: 0);
         return states;
     }
@@ -84,8 +87,10 @@ sealed class SourceParser(JObject root, ChartModel chart)
         where TState : ObjectState, new()
     {
         var baseTime = times.ParseTime(owner) ?? fallbackTime ?? ObjectState.NoTime;
-        if (owner.States is null or { Type: JTokenType.Null }) return;
-        if (depth > MaxDepth) throw new InvalidDataException("Storyboard: states nest too deeply. Does a template name itself?");
+        if (owner.States is null or { Type: JTokenType.Null })
+            return;
+        if (depth > MaxDepth)
+            throw new InvalidDataException("Storyboard: states nest too deeply. Does a template name itself?");
 
         var previousTime = baseTime;
         foreach (var expanded in expander.Expand(owner.States))
@@ -94,13 +99,17 @@ sealed class SourceParser(JObject root, ChartModel chart)
             var state = CreateState(baseState, ref json);
 
             // An inherited time counts too, which is why a chain of relative times adds up.
-            if (state.Time != ObjectState.NoTime) baseTime = state.Time;
-            if ((float?)json.RelativeTime is { } relative) (state.RelativeTime, state.Time) = (relative, baseTime + relative);
-            if ((float?)json.AddTime is { } added) (state.AddTime, state.Time) = (added, previousTime + added);
+            if (state.Time != ObjectState.NoTime)
+                baseTime = state.Time;
+            if ((float?)json.RelativeTime is { } relative)
+                (state.RelativeTime, state.Time) = (relative, baseTime + relative);
+            if ((float?)json.AddTime is { } added)
+                (state.AddTime, state.Time) = (added, previousTime + added);
 
             states.Add(state);
             (baseState, previousTime) = (state, state.Time);
-            if (json.States != null) AddStates(states, state, json, fallbackTime, depth + 1);
+            if (json.States != null)
+                AddStates(states, state, json, fallbackTime, depth + 1);
         }
     }
 
@@ -109,7 +118,8 @@ sealed class SourceParser(JObject root, ChartModel chart)
     /// </summary>
     TState CreateState<TState>(TState? baseState, ref StateJson json) where TState : ObjectState, new()
     {
-        if ((bool?)json["reset"] == true) baseState = null;
+        if ((bool?)json["reset"] == true)
+            baseState = null;
         var state = (TState?)baseState?.Copy() ?? new TState();
         if (TemplateOf(json) is { } template)
         {

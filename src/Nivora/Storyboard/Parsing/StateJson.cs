@@ -28,7 +28,8 @@ readonly record struct StateJson(JObject Json)
     /// <summary>A text that is no colour is passed over.</summary>
     public void Read(string key, ref Color? field)
     {
-        if ((string?)Json[key] is { } text && text.TryParseColor(out var color)) field = color;
+        if ((string?)Json[key] is { } text && text.TryParseColor(out var color))
+            field = color;
     }
 
     public void Read(string key, ref UnitFloat? field, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false) =>
@@ -37,12 +38,16 @@ readonly record struct StateJson(JObject Json)
     /// <summary>A number in the given unit, or a text such as "noteX:0.5" that names its own.</summary>
     public UnitFloat? Length(string key, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false)
     {
-        if (Json[key] is not { } token) return null;
-        if (token.Type is JTokenType.Integer or JTokenType.Float) return new UnitFloat((float)token, unit, scaleToCanvas, span);
-        if (token.Type != JTokenType.String) throw token.Unexpected("a length");
+        if (Json[key] is not { } token)
+            return null;
+        if (token.Type is JTokenType.Integer or JTokenType.Float)
+            return new UnitFloat((float)token, unit, scaleToCanvas, span);
+        if (token.Type != JTokenType.String)
+            throw token.Unexpected("a length");
 
         var parts = ((string)token!).Split(':');
-        if (parts.Length > 1) unit = Enum.Parse<ReferenceUnit>(parts[0], ignoreCase: true);
+        if (parts.Length > 1)
+            unit = Enum.Parse<ReferenceUnit>(parts[0], ignoreCase: true);
         var value = float.Parse(parts[parts.Length > 1 ? 1 : 0], CultureInfo.InvariantCulture);
         return new UnitFloat(value, unit, scaleToCanvas, span);
     }

@@ -32,10 +32,12 @@ sealed class TimeExpressions(ChartModel chart)
     float? Evaluate(JToken expression, JToken? ownNote)
     {
         var parts = ((string)expression!).Split(':');
-        if (parts.Length < 2) throw expression.Unexpected("a number or a time such as \"start:0\"");
+        if (parts.Length < 2)
+            throw expression.Unexpected("a number or a time such as \"start:0\"");
 
         var offset = parts.Length == 3 ? float.Parse(parts[2], CultureInfo.InvariantCulture) : 0;
-        if (parts[1] == Placeholder) lastNote = (int?)ownNote ?? lastNote;
+        if (parts[1] == Placeholder)
+            lastNote = (int?)ownNote ?? lastNote;
         var id = parts[1] == Placeholder ? LastNote : int.Parse(parts[1], CultureInfo.InvariantCulture);
         var note = chart.NoteMap.GetValueOrDefault(id) ?? throw new InvalidDataException($"Storyboard: Note {id} does not exist");
 

@@ -17,7 +17,8 @@ sealed class SpriteObjectRenderer(StoryboardRenderer main, Sprite sprite) : Stag
     public override void Dispose()
     {
         base.Dispose();
-        if (loadPath != null) MainRenderer.Pictures.Release(loadPath);
+        if (loadPath != null)
+            MainRenderer.Pictures.Release(loadPath);
     }
 
     protected override Image CreateGraphic() => new();
@@ -30,7 +31,8 @@ sealed class SpriteObjectRenderer(StoryboardRenderer main, Sprite sprite) : Stag
     protected override void Apply(SpriteState from, SpriteState to, in StateEaser ease)
     {
         base.Apply(from, to, ease);
-        if (from.PreserveAspect is { } preserve) Graphic.Fit = preserve ? ImageFit.Contain : ImageFit.Stretch;
+        if (from.PreserveAspect is { } preserve)
+            Graphic.Fit = preserve ? ImageFit.Contain : ImageFit.Stretch;
         Graphic.Color = ease.Color(from.Color, to.Color) ?? Graphic.Color;
         Element.Group.Alpha = ease.Float(from.Opacity, to.Opacity) ?? Element.Group.Alpha;
     }

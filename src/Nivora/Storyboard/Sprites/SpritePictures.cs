@@ -12,7 +12,8 @@ sealed class SpritePictures(Level level)
     /// <summary>The picture of that name, or null if it cannot be had. Each call must be matched by a release.</summary>
     public Task<Texture?> Acquire(string name)
     {
-        if (PathOf(name) is not { } path) return Task.FromResult<Texture?>(null);
+        if (PathOf(name) is not { } path)
+            return Task.FromResult<Texture?>(null);
         if (!pictures.TryGetValue(path, out var picture))
         {
             picture.Cancellation = new CancellationTokenSource();
@@ -24,7 +25,8 @@ sealed class SpritePictures(Level level)
 
     public void Release(string name)
     {
-        if (PathOf(name) is not { } path || !pictures.Remove(path, out var picture)) return;
+        if (PathOf(name) is not { } path || !pictures.Remove(path, out var picture))
+            return;
         if (--picture.Users > 0)
         {
             pictures[path] = picture;
@@ -36,9 +38,12 @@ sealed class SpritePictures(Level level)
 
     string? PathOf(string name)
     {
-        if (paths.TryGetValue(name, out var path)) return path;
+        if (paths.TryGetValue(name, out var path))
+            return path;
+
         path = level.FindFile(name);
-        if (path == null) Log.Warning($"Storyboard: the level has no picture {name}");
+        if (path == null)
+            Log.Warning($"Storyboard: the level has no picture {name}");
         return paths[name] = path;
     }
 }

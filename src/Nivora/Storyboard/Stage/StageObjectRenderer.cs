@@ -22,7 +22,8 @@ abstract class StageObjectRenderer<TState, TGraphic>(StoryboardRenderer main, Ob
     public override Task Initialize()
     {
         element = GetTargetRenderer<StageObjectRenderer<TState, TGraphic>>()?.element;
-        if (element != null) return Task.CompletedTask;
+        if (element != null)
+            return Task.CompletedTask;
 
         element = new StageElement<TGraphic>(CreateGraphic(), new StageSlot(ParentTransform, Rank));
         element.Node.Name = Component.Id;
@@ -73,8 +74,10 @@ abstract class StageObjectRenderer<TState, TGraphic>(StoryboardRenderer main, Ob
             ? new Vector2(UnitConverter.CanvasSize.X, HeightWhenFilling(height))
             : new Vector2(ease.Length(from.Width, to.Width) ?? node.SizeDelta.X, height ?? node.SizeDelta.Y);
 
-        if (from.Layer is { } layer) Element.Canvas.Layer = StoryboardRendererProvider.SortingLayerOf(layer);
-        if (from.Order is { } order) Element.Canvas.Order = order;
+        if (from.Layer is { } layer)
+            Element.Canvas.Layer = StoryboardRendererProvider.SortingLayerOf(layer);
+        if (from.Order is { } order)
+            Element.Canvas.Order = order;
     }
 
     protected virtual float? Depth(TState from, TState to, in StateEaser ease) => null;

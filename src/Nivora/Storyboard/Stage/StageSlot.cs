@@ -10,17 +10,21 @@ sealed class StageSlot(Node home, int rank) : Component
 
     public void Show()
     {
-        if (Node.Parent != null || !IsAlive) return;
+        if (Node.Parent != null || !IsAlive)
+            return;
 
         var (low, high) = (0, home.Children.Count);
         while (low < high)
         {
             var middle = (low + high) / 2;
-            if (home.Children[middle].Get<StageSlot>()?.rank > rank) high = middle;
-            else low = middle + 1;
+            if (home.Children[middle].Get<StageSlot>()?.rank > rank)
+                high = middle;
+            else
+                low = middle + 1;
         }
         Node.SetParent(home);
-        if (low < home.Children.Count - 1) Node.SiblingIndex = low;
+        if (low < home.Children.Count - 1)
+            Node.SiblingIndex = low;
     }
 
     public void Hide() => Node.SetParent(null);

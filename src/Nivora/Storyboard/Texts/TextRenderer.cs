@@ -31,7 +31,8 @@ sealed class TextRenderer(StoryboardRenderer main, Text text) : StageObjectRende
         base.Apply(from, to, ease);
         Graphic.Color = ease.Color(from.Color, to.Color) ?? Graphic.Color;
         Element.Group.Alpha = ease.Float(from.Opacity, to.Opacity) ?? Element.Group.Alpha;
-        if (from.Text != null) Graphic.Text = from.Text;
+        if (from.Text != null)
+            Graphic.Text = from.Text;
 
         var style = Graphic.Style;
         Graphic.Style = style with

@@ -23,7 +23,8 @@ public sealed class TextState : StageObjectState
     {
         base.Read(json, baseState);
         json.Read("text", ref Text);
-        if (Text is ['[', .. var key, ']']) Text = key.Get();
+        if (Text is ['[', .. var key, ']'])
+            Text = key.Get();
         json.Read("font", ref Font);
         json.Read("color", ref Color);
         json.Read("size", ref Size);

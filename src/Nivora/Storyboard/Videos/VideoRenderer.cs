@@ -31,7 +31,8 @@ sealed class VideoRenderer(StoryboardRenderer main, Video video) : StageObjectRe
             var deadline = Clock.Now + PrepareTimeout;
             await Wait.Until(() => Graphic.IsPrepared || Graphic.HasEnded || IsDisposed || Clock.Now > deadline);
         }
-        if (Graphic.IsPrepared || IsDisposed) return;
+        if (Graphic.IsPrepared || IsDisposed)
+            return;
 
         Log.Info($"Android version code: {Context.AndroidVersionCode}");
         Log.Info($"Video path: {Game.Level.Path}{name}");
@@ -43,6 +44,7 @@ sealed class VideoRenderer(StoryboardRenderer main, Video video) : StageObjectRe
         base.Apply(from, to, ease);
         Graphic.Color = ease.Color(from.Color, to.Color) ?? Graphic.Color;
         Graphic.Alpha = ease.Float(from.Opacity, to.Opacity) ?? Graphic.Alpha;
-        if (Component.TargetId == null) Graphic.ShowAt(Game.Time - startTime);
+        if (Component.TargetId == null)
+            Graphic.ShowAt(Game.Time - startTime);
     }
 }

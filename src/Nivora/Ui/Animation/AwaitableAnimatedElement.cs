@@ -17,7 +17,8 @@ public abstract class AwaitableAnimatedElement : InteractableElement
         SetShown(true);
         try
         {
-            if (entry) await PlayEntry(own.Token);
+            if (entry)
+                await PlayEntry(own.Token);
             own.Token.ThrowIfCancellationRequested();
             await PlayExit(own.Token);
         }

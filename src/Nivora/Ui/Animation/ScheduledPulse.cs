@@ -15,14 +15,17 @@ public sealed class ScheduledPulse : Component, IUpdate, ScreenBecameActiveListe
 
     public void OnScreenBecameActive()
     {
-        if (StartPulsingOnScreenBecameActive) StartPulsing();
+        if (StartPulsingOnScreenBecameActive)
+            StartPulsing();
     }
 
     public void OnScreenBecameInactive() => StopPulsing();
 
     public void Update()
     {
-        if (Clock.Now < nextPulseTime) return;
+        if (Clock.Now < nextPulseTime)
+            return;
+
         nextPulseTime = Clock.Now + Interval;
         Node.Get<PulseElement>()?.Pulse();
     }

@@ -61,7 +61,8 @@ public sealed class TransitionElement
 
     public void OnScreenInitialized()
     {
-        if (!IsInTransition) UseCurrentStateAsDefault();
+        if (!IsInTransition)
+            UseCurrentStateAsDefault();
     }
 
     public void OnScreenPostActive() => EnterWithScreen(++screenChanges).Forget();
@@ -71,7 +72,8 @@ public sealed class TransitionElement
     protected override void Build()
     {
         group = Node.GetOrAdd<CanvasGroup>();
-        if (HiddenOnStart) (group.Alpha, group.BlocksInput) = (0, false);
+        if (HiddenOnStart)
+            (group.Alpha, group.BlocksInput) = (0, false);
     }
 
     protected override void OnDestroy()
@@ -83,16 +85,22 @@ public sealed class TransitionElement
     async Task EnterWithScreen(int change)
     {
         await Wait.NextFrame(Lifetime);
-        if (!EnterOnScreenBecomeActive) return;
-        if (EnterOnScreenBecomeActiveDelay > 0) await Wait.Seconds(EnterOnScreenBecomeActiveDelay, Lifetime);
-        if (change == screenChanges) Enter(waitForTransition: false);
+        if (!EnterOnScreenBecomeActive)
+            return;
+        if (EnterOnScreenBecomeActiveDelay > 0)
+            await Wait.Seconds(EnterOnScreenBecomeActiveDelay, Lifetime);
+        if (change == screenChanges)
+            Enter(waitForTransition: false);
     }
 
     async Task LeaveWithScreen(int change)
     {
-        if (!LeaveOnScreenBecomeInactive) return;
-        if (LeaveOnScreenBecomeInactiveDelay > 0) await Wait.Seconds(LeaveOnScreenBecomeInactiveDelay, Lifetime);
-        if (change == screenChanges) Leave(waitForTransition: false);
+        if (!LeaveOnScreenBecomeInactive)
+            return;
+        if (LeaveOnScreenBecomeInactiveDelay > 0)
+            await Wait.Seconds(LeaveOnScreenBecomeInactiveDelay, Lifetime);
+        if (change == screenChanges)
+            Leave(waitForTransition: false);
     }
 
     void StartTransition(bool toShow, Motion motion, bool waitForTransition, bool immediate, Action? onComplete)
@@ -103,7 +111,8 @@ public sealed class TransitionElement
             return;
         }
         IsShown = toShow;
-        if (immediate) motion = motion with { Duration = 0, Delay = 0 };
+        if (immediate)
+            motion = motion with { Duration = 0, Delay = 0 };
         Request(toShow, motion, waitForTransition && !immediate, onComplete).Forget();
     }
 
@@ -111,13 +120,16 @@ public sealed class TransitionElement
     {
         waiting?.Cancel();
         waiting = new CancellationTokenSource();
-        if (IsInTransition && toShow == IsEntering) return;
-        if (waitForTransition) await Wait.Until(() => !IsInTransition, waiting.Token);
+        if (IsInTransition && toShow == IsEntering)
+            return;
+        if (waitForTransition)
+            await Wait.Until(() => !IsInTransition, waiting.Token);
 
         running?.Cancel();
         var own = running = new CancellationTokenSource();
         IsEntering = toShow;
-        if (motion.Delay > 0) await Wait.Seconds(motion.Delay, own.Token);
+        if (motion.Delay > 0)
+            await Wait.Seconds(motion.Delay, own.Token);
 
         Animate(toShow, motion);
         (toShow ? onEnterStarted : onLeaveStarted).Invoke();
@@ -126,9 +138,11 @@ public sealed class TransitionElement
         if (motion.Duration > 0)
             await Wait.Seconds(motion.Duration, own.Token).ConfigureAwait(
                 ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-        if (running == own) running = null;
+        if (running == own)
+            running = null;
         onComplete?.Invoke();
-        if (IsAlive) (toShow ? onEnterCompleted : onLeaveCompleted).Invoke();
+        if (IsAlive)
+            (toShow ? onEnterCompleted : onLeaveCompleted).Invoke();
     }
 
     void Animate(bool toShow, Motion motion)
@@ -137,8 +151,10 @@ public sealed class TransitionElement
         group.BlocksInput = toShow && !DisableRaycasts;
         var alpha = toShow ? 1 : 0;
         group.Alpha = motion.Duration > 0 ? 1 - alpha : alpha;
-        if (motion.Duration > 0) group.TweenAlpha(alpha, motion.Duration);
-        if (EnterFrom == Transition.Default && LeaveTo == Transition.Default) return;
+        if (motion.Duration > 0)
+            group.TweenAlpha(alpha, motion.Duration);
+        if (EnterFrom == Transition.Default && LeaveTo == Transition.Default)
+            return;
 
         Node.KillTweens();
         Node.RebuildLayout();

@@ -28,6 +28,7 @@ public sealed partial class NavigationBackdrop : SingletonComponent<NavigationBa
         {
             if (value == field)
                 return;
+
             Log.Info($"[NavigationBackdrop] Blurred: {value}");
             field = value;
             FadeBlur();

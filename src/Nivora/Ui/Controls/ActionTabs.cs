@@ -53,12 +53,14 @@ public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Pan
 
     public void OnScreenChangeStarted(Screen? from, Screen to)
     {
-        if (CurrentActionIndex >= 0) Close();
+        if (CurrentActionIndex >= 0)
+            Close();
     }
 
     public void Update()
     {
-        if (account.Exists()) bar.SetAnchoredX(-(Edge + account.Rect.Width + Theme.Gap));
+        if (account.Exists())
+            bar.SetAnchoredX(-(Edge + account.Rect.Width + Theme.Gap));
     }
 
     protected override void Start()
@@ -69,8 +71,10 @@ public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Pan
 
     static void Show(TransitionElement element, bool shown)
     {
-        if (shown) element.Enter(waitForTransition: false);
-        else element.Leave(waitForTransition: false);
+        if (shown)
+            element.Enter(waitForTransition: false);
+        else
+            element.Leave(waitForTransition: false);
     }
 
     /// <summary>One icon and what it opens. The one that closes has the index -1, and no indicator or panel.</summary>

@@ -24,8 +24,10 @@ public sealed class CaretSelect : Component
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Choices.Count);
         SelectedIndex = index;
         caption.Key = Choices[index].Label;
-        if (anim) caption.Node.TweenScale(0.9f, Theme.Quick).Then(caption.Node.TweenScale(1, Theme.Quick));
-        if (notify) onSelect.Invoke(index, SelectedValue);
+        if (anim)
+            caption.Node.TweenScale(0.9f, Theme.Quick).Then(caption.Node.TweenScale(1, Theme.Quick));
+        if (notify)
+            onSelect.Invoke(index, SelectedValue);
     }
 
     /// <summary>A value that is not among the choices selects the first.</summary>
@@ -47,13 +49,15 @@ public sealed class CaretSelect : Component
 
     protected override void Start()
     {
-        if (SelectedIndex < 0 && Choices.Count > 0) Select(0, anim: false, notify: false);
+        if (SelectedIndex < 0 && Choices.Count > 0)
+            Select(0, anim: false, notify: false);
     }
 
     static Node Caret(Icon icon, Action step) => IconTarget(icon, CaretSize).Size(Theme.Target).OnClick(step);
 
     void Step(int direction)
     {
-        if (Choices.Count > 0) Select((SelectedIndex + direction + Choices.Count) % Choices.Count);
+        if (Choices.Count > 0)
+            Select((SelectedIndex + direction + Choices.Count) % Choices.Count);
     }
 }

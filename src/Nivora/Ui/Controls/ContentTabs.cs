@@ -31,14 +31,16 @@ public sealed class ContentTabs : LabelSelect
     public void UnselectAll()
     {
         SelectedIndex = -1;
-        foreach (var tab in Tabs) tab.Leave(waitForTransition: false, immediate: true);
+        foreach (var tab in Tabs)
+            tab.Leave(waitForTransition: false, immediate: true);
     }
 
     protected override void OnSelect(int newIndex)
     {
         base.OnSelect(newIndex);
         var chosen = Tabs[newIndex];
-        foreach (var tab in Tabs.Where(tab => tab != chosen)) tab.Leave(waitForTransition: false);
+        foreach (var tab in Tabs.Where(tab => tab != chosen))
+            tab.Leave(waitForTransition: false);
         chosen.Node.GetInChildren<ScrollView>()?.Offset = 0;
         chosen.Enter(waitForTransition: false);
         onTabSelect.Invoke(newIndex, chosen);

@@ -12,8 +12,10 @@ public sealed class Form(InteractableElement submit) : Component
         {
             field.Submitted.AddListener(this, _ =>
             {
-                if (fields.Skip(index + 1).FirstOrDefault(next => next.Text == "") is { } empty) empty.Focus();
-                else submit.OnPointerClick(new PointerEventData());
+                if (fields.Skip(index + 1).FirstOrDefault(next => next.Text == "") is { } empty)
+                    empty.Focus();
+                else
+                    submit.OnPointerClick(new PointerEventData());
             });
         }
     }

@@ -41,35 +41,41 @@ public class InteractableElement : Component, IPointerHandler
         IsPointerEntered = false;
         tracker?.Enabled = false;
         onPointerExit.Invoke(eventData);
-        if (IsPointerDown) OnPointerUp(eventData);
+        if (IsPointerDown)
+            OnPointerUp(eventData);
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         // A press that reaches the element is over it, even if it was switched off when the pointer came.
         IsPointerDown = IsPointerEntered = true;
-        if (ScaleOnClick) Node.TweenScale(ScaleToOnClick, Theme.Quick);
+        if (ScaleOnClick)
+            Node.TweenScale(ScaleToOnClick, Theme.Quick);
         onPointerDown.Invoke(eventData);
     }
 
     public virtual void OnPointerUp(PointerEventData eventData)
     {
-        if (IsPointerDown && !eventData.IsCancelled && (BypassOnClickHitboxCheck || IsPointerEntered)) OnPointerClick(eventData);
+        if (IsPointerDown && !eventData.IsCancelled && (BypassOnClickHitboxCheck || IsPointerEntered))
+            OnPointerClick(eventData);
         IsPointerDown = false;
-        if (ScaleOnClick) Node.TweenScale(1, Theme.Quick);
+        if (ScaleOnClick)
+            Node.TweenScale(1, Theme.Quick);
         onPointerUp.Invoke(eventData);
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         onPointerClick.Invoke(eventData);
-        if (PulseOnClick) Node.Get<PulseElement>()?.Pulse();
+        if (PulseOnClick)
+            Node.Get<PulseElement>()?.Pulse();
     }
 
     protected override void OnDisable()
     {
         // No release or exit reaches an element that is switched off.
-        if (IsPointerDown && ScaleOnClick) Node.TweenScale(1, 0);
+        if (IsPointerDown && ScaleOnClick)
+            Node.TweenScale(1, 0);
         IsPointerDown = IsPointerEntered = false;
         tracker?.Enabled = false;
     }

@@ -18,16 +18,22 @@ public class LabelSelect(TabStyle style, IReadOnlyList<string> labels) : Compone
     /// <summary>Selecting the label that is selected does nothing.</summary>
     public void Select(int newIndex, bool notify = true)
     {
-        if (newIndex == SelectedIndex) return;
+        if (newIndex == SelectedIndex)
+            return;
+
         SelectedIndex = newIndex;
-        for (var i = 0; i < looks.Count; i++) looks[i].Show(i == newIndex, Theme.Slow);
-        if (notify) OnSelect(newIndex);
+        for (var i = 0; i < looks.Count; i++)
+            looks[i].Show(i == newIndex, Theme.Slow);
+        if (notify)
+            OnSelect(newIndex);
     }
 
     public void OnScreenBecameActive()
     {
-        if (!SelectOnScreenBecameActive) return;
-        if (!RememberIndex) SelectedIndex = -1;
+        if (!SelectOnScreenBecameActive)
+            return;
+        if (!RememberIndex)
+            SelectedIndex = -1;
         Select(Math.Max(0, SelectedIndex));
     }
 

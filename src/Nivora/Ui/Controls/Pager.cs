@@ -45,7 +45,9 @@ public sealed class Pager : Component
 
     void Turn(int step)
     {
-        if (count < 2) return;
+        if (count < 2)
+            return;
+
         SetPages(count, (index + step).Mod(count));
         onTurned.Invoke(index);
     }

@@ -9,7 +9,8 @@ public sealed class RadioButton(RadioGroup group, string value, ChoiceLook look)
     {
         base.OnPointerClick(eventData);
         group.Select(value);
-        if (IsAlive) look.Pulse();
+        if (IsAlive)
+            look.Pulse();
     }
 
     protected override void Build()

@@ -18,7 +18,8 @@ public abstract class RadioGroup : Component
     {
         buttons.Clear();
         Node.DestroyChildren();
-        foreach (var (label, value) in choices) buttons.Add(Node.AddChild(CreateButton(label, value)));
+        foreach (var (label, value) in choices)
+            buttons.Add(Node.AddChild(CreateButton(label, value)));
         Value = DefaultValue = defaultValue;
         ShowSelection(duration: 0);
     }
@@ -27,11 +28,15 @@ public abstract class RadioGroup : Component
     public void Select(string? value, bool notify = true)
     {
         value ??= DefaultValue;
-        if (GetIndex(value) < 0) value = buttons.First().Value;
-        if (value == Value) return;
+        if (GetIndex(value) < 0)
+            value = buttons.First().Value;
+        if (value == Value)
+            return;
+
         Value = value;
         ShowSelection(Theme.Quick);
-        if (notify) onSelect.Invoke(value!);
+        if (notify)
+            onSelect.Invoke(value!);
     }
 
     public void RevertToDefault(bool notify = false) => Select(DefaultValue, notify);
@@ -43,6 +48,7 @@ public abstract class RadioGroup : Component
     void ShowSelection(float duration)
     {
         var selected = GetIndex(Value);
-        for (var i = 0; i < buttons.Count; i++) buttons[i].Look.Show(i == selected, duration);
+        for (var i = 0; i < buttons.Count; i++)
+            buttons[i].Look.Show(i == selected, duration);
     }
 }

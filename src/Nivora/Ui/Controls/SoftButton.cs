@@ -35,6 +35,7 @@ public sealed class SoftButton : InteractableElement
         var caption = Label;
         var look = CaptionLook(IsAccented);
         Dress(Node, IsAccented, Key == null ? Pieces.Label(out text, look) : Pieces.Label(out text, Key, look));
-        if (Key == null) text.Text = caption;
+        if (Key == null)
+            text.Text = caption;
     }
 }

@@ -19,8 +19,10 @@ public class SpinnerButton : SpinnerElement
     public override void OnPointerClick(PointerEventData eventData)
     {
         base.OnPointerClick(eventData);
-        if (IsSpinning || Clock.Now < SettlesAt) return;
-        if (SpinOnClick) IsSpinning = true;
+        if (IsSpinning || Clock.Now < SettlesAt)
+            return;
+        if (SpinOnClick)
+            IsSpinning = true;
         OnClick();
     }
 

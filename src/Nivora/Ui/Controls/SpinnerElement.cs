@@ -18,9 +18,12 @@ public class SpinnerElement : InteractableElement
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
+
             field = value;
-            if (!value) SettlesAt = Clock.Now + SwapDuration;
+            if (!value)
+                SettlesAt = Clock.Now + SwapDuration;
             Node.RebuildLayout();
             Swap(value ? DefaultIcon : spinnerIcon, value ? spinnerIcon : DefaultIcon);
         }
@@ -31,7 +34,8 @@ public class SpinnerElement : InteractableElement
 
     protected override void Build()
     {
-        if (DefaultIcon != null) Node.AddChild(DefaultIcon);
+        if (DefaultIcon != null)
+            Node.AddChild(DefaultIcon);
         if (Node.Get<LayoutGroup>() == null)
             Node.With(new BoxLayout { Align = Align.Center }).MinWidth(SpinnerSize).MinHeight(SpinnerSize);
         var wheel = new ProgressWheel { Color = SpinnerColor, Ease = Ease.InOutSine };

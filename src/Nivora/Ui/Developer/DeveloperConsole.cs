@@ -17,7 +17,8 @@ public sealed partial class DeveloperConsole : SingletonComponent<DeveloperConso
         set
         {
             Book.IsRecording = value;
-            if (value) Summon();
+            if (value)
+                Summon();
         }
     }
 
@@ -28,12 +29,14 @@ public sealed partial class DeveloperConsole : SingletonComponent<DeveloperConso
     public void Update()
     {
         badge.Active = book is { IsRecording: true, UnreadErrors: > 0 };
-        if (window.IsShown && shownRevision != book.Revision) ShowLines();
+        if (window.IsShown && shownRevision != book.Revision)
+            ShowLines();
     }
 
     static DeveloperConsole Summon()
     {
-        if (Instance == null) App.Current.Scenes.KeepAcrossScenes(new DeveloperConsole());
+        if (Instance == null)
+            App.Current.Scenes.KeepAcrossScenes(new DeveloperConsole());
         return Instance!;
     }
 
@@ -54,10 +57,13 @@ public sealed partial class DeveloperConsole : SingletonComponent<DeveloperConso
         var followsEnd = !list.IsDragging && list.Offset >= list.Range;
         shownRevision = book.Revision;
         list.RefreshCells(book.Read());
-        if (followsEnd) list.NormalizedPosition = 1;
+        if (followsEnd)
+            list.NormalizedPosition = 1;
 
-        if (list.Items.Count == 0) status.ShowEmpty("CONSOLE_EMPTY".Get(), Icon.Terminal);
-        else status.Hide();
+        if (list.Items.Count == 0)
+            status.ShowEmpty("CONSOLE_EMPTY".Get(), Icon.Terminal);
+        else
+            status.Hide();
     }
 
     void CopyAll() => App.Current.Host.Clipboard = string.Join('\n', book.Read().Select(line => line.FullText));

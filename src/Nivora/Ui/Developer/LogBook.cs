@@ -38,12 +38,16 @@ sealed class LogBook
 
     void Record(LogEntry entry)
     {
-        if (!IsRecording) return;
+        if (!IsRecording)
+            return;
+
         lock (gate)
         {
-            if (lines.Count == Capacity) lines.Dequeue();
+            if (lines.Count == Capacity)
+                lines.Dequeue();
             lines.Enqueue(new Line($"[{Clock.LocalNow:HH':'mm':'ss}] {entry.Message}", entry));
-            if (entry.IsError) UnreadErrors++;
+            if (entry.IsError)
+                UnreadErrors++;
             Revision++;
         }
     }

@@ -7,11 +7,14 @@ public sealed class EscapeShortcut : Component
 
     void OnKeyDown(Key key)
     {
-        if (key != Key.Escape || !IsRunning || HitTest.At(Node.ScreenRect.Center)?.IsWithin(Node) != true) return;
+        if (key != Key.Escape || !IsRunning || HitTest.At(Node.ScreenRect.Center)?.IsWithin(Node) != true)
+            return;
 
         // The click may uncover another such control, which must not answer the same press.
         var last = App.Current.State<LastPress>();
-        if (last.Frame == Clock.Frame) return;
+        if (last.Frame == Clock.Frame)
+            return;
+
         last.Frame = Clock.Frame;
         Node.Get<InteractableElement>()?.OnPointerClick(new PointerEventData());
     }

@@ -22,7 +22,9 @@ public static class Icons
 
         public VectorSprite Get(Icon icon, bool filled)
         {
-            if (sprites.TryGetValue((icon, filled), out var known)) return known;
+            if (sprites.TryGetValue((icon, filled), out var known))
+                return known;
+
             var (path, size) = (paths[icon.ToString()], new Vector2(Box));
             return sprites[(icon, filled)] =
                 filled ? VectorSprite.Filled(path, size) : VectorSprite.Stroked(path, size, LineWidth);

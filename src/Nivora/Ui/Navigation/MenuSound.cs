@@ -13,6 +13,7 @@ public static class MenuSound
             "Navigate3" => HapticType.SoftImpact,
             _ => null,
         };
-        if (haptic is { } type) Context.Haptic(type, menu: true);
+        if (haptic is { } type)
+            Context.Haptic(type, menu: true);
     }
 }

@@ -54,12 +54,14 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
-        if (HasLongPress) GoHomeIfHeld(eventData).Forget();
+        if (HasLongPress)
+            GoHomeIfHeld(eventData).Forget();
     }
 
     public override void OnPointerUp(PointerEventData eventData)
     {
-        if (HasLongPress && Vector2.Distance(eventData.PressPosition, eventData.Position) > LongestSlip) IsPointerDown = false;
+        if (HasLongPress && Vector2.Distance(eventData.PressPosition, eventData.Position) > LongestSlip)
+            IsPointerDown = false;
         longPress?.Cancel();
         base.OnPointerUp(eventData);
     }
@@ -79,10 +81,14 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
     async Task Navigate()
     {
         var screens = Context.ScreenManager;
-        if (!await IsReady(screens)) return;
+        if (!await IsReady(screens))
+            return;
+
         PlaySound();
-        if (navigated || this.GetScreenParent() is { State: not ScreenState.Active }) return;
-        if (Destination(screens) is not { } intent) return;
+        if (navigated || this.GetScreenParent() is { State: not ScreenState.Active })
+            return;
+        if (Destination(screens) is not { } intent)
+            return;
 
         navigated = this.GetScreenParent() != null;
         screens.ChangeScreen(intent, Transition, Duration, CurrentScreenDelay, NewScreenDelay,
@@ -93,7 +99,9 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
 
     Intent? Destination(ScreenManager screens)
     {
-        if (!NavigateToLastScreen) return new Intent(TargetScreenId!);
+        if (!NavigateToLastScreen)
+            return new Intent(TargetScreenId!);
+
         return CurrentScreenNotAddedToHistory ? screens.PeekHistory() : screens.PopAndPeekHistory();
     }
 
@@ -106,7 +114,9 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
         OnPointerUp(eventData);
 
         var screens = Context.ScreenManager;
-        if (!await IsReady(screens)) return;
+        if (!await IsReady(screens))
+            return;
+
         PlaySound();
         Context.Haptic(HapticType.HeavyImpact, menu: true);
         screens.History.Clear();
@@ -122,6 +132,7 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
 
     void PlaySound()
     {
-        if (!string.IsNullOrWhiteSpace(SoundName)) MenuSound.Play(SoundName);
+        if (!string.IsNullOrWhiteSpace(SoundName))
+            MenuSound.Play(SoundName);
     }
 }

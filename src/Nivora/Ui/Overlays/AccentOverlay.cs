@@ -8,7 +8,8 @@ public sealed class AccentOverlay : Component, ScreenBecameActiveListener
     public void OnScreenBecameActive()
     {
         Node.Active = !Context.Player.Settings.PlayRanked;
-        if (Node.Active) transitionElement.Enter();
+        if (Node.Active)
+            transitionElement.Enter();
     }
 
     protected override void Build() => Node

@@ -82,7 +82,9 @@ public partial class Dialog : Component, IUpdate
 
     public virtual void Open()
     {
-        if (IsOpened) return;
+        if (IsOpened)
+            return;
+
         IsOpened = true;
         Context.SetMajorCanvasBlockRaycasts(false);
         transitionElement.Enter();
@@ -91,7 +93,9 @@ public partial class Dialog : Component, IUpdate
 
     public virtual void Close(bool willDestroy = true)
     {
-        if (!IsOpened) return;
+        if (!IsOpened)
+            return;
+
         IsOpened = Node.Get<CanvasGroup>()!.BlocksInput = false;
         Context.SetMajorCanvasBlockRaycasts(true);
         transitionElement.Leave(onComplete: willDestroy ? Node.Destroy : null);
@@ -100,7 +104,8 @@ public partial class Dialog : Component, IUpdate
 
     public virtual void Update()
     {
-        if (IsOpened) onUpdate.Invoke(this);
+        if (IsOpened)
+            onUpdate.Invoke(this);
     }
 
     static void Show(string message, Action<Dialog>? onPositive, Action<Dialog>? onNegative = null)
@@ -109,15 +114,18 @@ public partial class Dialog : Component, IUpdate
         dialog.Message = message;
         dialog.UsePositiveButton = onPositive != null;
         dialog.UseNegativeButton = onNegative != null;
-        if (onPositive != null) dialog.OnPositiveButtonClicked = onPositive;
-        if (onNegative != null) dialog.OnNegativeButtonClicked = onNegative;
+        if (onPositive != null)
+            dialog.OnPositiveButtonClicked = onPositive;
+        if (onNegative != null)
+            dialog.OnNegativeButtonClicked = onNegative;
         dialog.Open();
     }
 
     // Closed even if the action fails: nothing else would ever give the input back.
     static Action<Dialog> ThenClose(Action? action) => dialog =>
     {
-        if (action != null) Log.Guard(action);
+        if (action != null)
+            Log.Guard(action);
         dialog.Close();
     };
 

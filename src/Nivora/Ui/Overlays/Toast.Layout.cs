@@ -41,12 +41,15 @@ public sealed partial class Toast : ScreenChangeListener
         group.KillTweens();
         contentGroup.KillTweens();
         var duration = group.Alpha > 0 ? Theme.Quick : 0;
-        if (group.Alpha == 0) box.Offset = AboveRest;
+        if (group.Alpha == 0)
+            box.Offset = AboveRest;
         group.TweenAlpha(1, Theme.Quick);
         background.TweenColor(entry.Status == Status.Failure ? ErrorColor : Theme.DialogColor, duration);
 
-        if (isSwap) contentGroup.TweenAlpha(0, Theme.Quick).OnComplete(() => Fill(entry, duration));
-        else Fill(entry, duration);
+        if (isSwap)
+            contentGroup.TweenAlpha(0, Theme.Quick).OnComplete(() => Fill(entry, duration));
+        else
+            Fill(entry, duration);
     }
 
     /// <summary>The content takes its new size at once, and the box follows it.</summary>

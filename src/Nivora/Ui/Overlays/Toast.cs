@@ -22,9 +22,12 @@ public sealed partial class Toast : SingletonComponent<Toast>
     /// <param name="transitive">Swap the text at once instead of fading it.</param>
     public static void Enqueue(Status status, string message, float duration = 3, bool transitive = false)
     {
-        if (Instance is not { } toast) return;
+        if (Instance is not { } toast)
+            return;
+
         toast.queue.Enqueue(new Entry(status, message, duration, transitive));
-        if (!toast.isShowing) toast.ShowQueue().Forget();
+        if (!toast.isShowing)
+            toast.ShowQueue().Forget();
     }
 
     /// <summary>Drops the entries that wait, so that this one follows the one on the screen.</summary>
@@ -43,7 +46,8 @@ public sealed partial class Toast : SingletonComponent<Toast>
             var isSwap = CurrentEntry != null && !entry.Transitive;
             CurrentEntry = entry;
             Present(entry, isSwap);
-            if (entry.Duration > 0) await Wait.Seconds(entry.Duration, Lifetime);
+            if (entry.Duration > 0)
+                await Wait.Seconds(entry.Duration, Lifetime);
         }
         (isShowing, CurrentEntry) = (false, null);
         Dismiss();

@@ -9,7 +9,9 @@ public static class WebViewOverlay
     /// <returns>False, with nothing opened or said, for anything but a web address.</returns>
     public static bool Show(string? url)
     {
-        if (!Opener.Open(url)) return false;
+        if (!Opener.Open(url))
+            return false;
+
         Toast.Next(Toast.Status.Success, "TOAST_OPENED_IN_BROWSER".Get());
         return true;
     }

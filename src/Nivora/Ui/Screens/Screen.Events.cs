@@ -22,19 +22,28 @@ public abstract partial class Screen
     {
         foreach (var component in Node.GetAllInChildren<Component>(includeInactive: true))
         {
-            if (component is not Renderer && wired.TryAdd(component, this)) Wire(component);
+            if (component is not Renderer && wired.TryAdd(component, this))
+                Wire(component);
         }
     }
 
     void Wire(Component component)
     {
-        if (component is ScreenInitializedListener a) onScreenInitialized.AddListener(component, a.OnScreenInitialized);
-        if (component is ScreenBecameActiveListener b) onScreenBecameActive.AddListener(component, b.OnScreenBecameActive);
-        if (component is ScreenPostActiveListener c) onScreenPostActive.AddListener(component, c.OnScreenPostActive);
-        if (component is ScreenEnterCompletedListener d) onScreenEnterCompleted.AddListener(component, d.OnScreenEnterCompleted);
-        if (component is ScreenUpdateListener e) onScreenUpdate.AddListener(component, e.OnScreenUpdate);
-        if (component is ScreenBecameInactiveListener f) onScreenBecameInactive.AddListener(component, f.OnScreenBecameInactive);
-        if (component is ScreenLeaveCompletedListener g) onScreenLeaveCompleted.AddListener(component, g.OnScreenLeaveCompleted);
-        if (component is ScreenDestroyedListener h) onScreenDestroyed.AddListener(component, h.OnScreenDestroyed);
+        if (component is ScreenInitializedListener a)
+            onScreenInitialized.AddListener(component, a.OnScreenInitialized);
+        if (component is ScreenBecameActiveListener b)
+            onScreenBecameActive.AddListener(component, b.OnScreenBecameActive);
+        if (component is ScreenPostActiveListener c)
+            onScreenPostActive.AddListener(component, c.OnScreenPostActive);
+        if (component is ScreenEnterCompletedListener d)
+            onScreenEnterCompleted.AddListener(component, d.OnScreenEnterCompleted);
+        if (component is ScreenUpdateListener e)
+            onScreenUpdate.AddListener(component, e.OnScreenUpdate);
+        if (component is ScreenBecameInactiveListener f)
+            onScreenBecameInactive.AddListener(component, f.OnScreenBecameInactive);
+        if (component is ScreenLeaveCompletedListener g)
+            onScreenLeaveCompleted.AddListener(component, g.OnScreenLeaveCompleted);
+        if (component is ScreenDestroyedListener h)
+            onScreenDestroyed.AddListener(component, h.OnScreenDestroyed);
     }
 }

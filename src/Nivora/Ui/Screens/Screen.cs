@@ -32,13 +32,19 @@ public abstract partial class Screen : Component, IUpdate, ScreenChangeListener
         set
         {
             var previous = field;
-            if (previous == value) return;
-            field = value;
-            if (previous == ScreenState.Destroyed) OnScreenInitialized();
+            if (previous == value)
+                return;
 
-            if (value == ScreenState.Destroyed) OnScreenDestroyed();
-            else if (value == ScreenState.Active) Activate();
-            else if (previous == ScreenState.Active) OnScreenBecameInactive();
+            field = value;
+            if (previous == ScreenState.Destroyed)
+                OnScreenInitialized();
+
+            if (value == ScreenState.Destroyed)
+                OnScreenDestroyed();
+            else if (value == ScreenState.Active)
+                Activate();
+            else if (previous == ScreenState.Active)
+                OnScreenBecameInactive();
         }
     }
 
@@ -59,13 +65,16 @@ public abstract partial class Screen : Component, IUpdate, ScreenChangeListener
 
     public virtual void OnScreenChangeFinished(Screen? from, Screen to)
     {
-        if (from == this) OnScreenLeaveCompleted();
-        else if (to == this) OnScreenEnterCompleted();
+        if (from == this)
+            OnScreenLeaveCompleted();
+        else if (to == this)
+            OnScreenEnterCompleted();
     }
 
     void IUpdate.Update()
     {
-        if (State == ScreenState.Active) OnScreenUpdate();
+        if (State == ScreenState.Active)
+            OnScreenUpdate();
     }
 
     /// <summary>Everything on the screen. It is stretched over the whole page.</summary>
@@ -141,17 +150,24 @@ public abstract partial class Screen : Component, IUpdate, ScreenChangeListener
             LoadPayload(promise);
             await Wait.NextFrame(Lifetime);
             await Wait.Until(() => promise.IsDone || load != loads, Lifetime);
-            if (load != loads) return;
+            if (load != loads)
+                return;
 
             Log.Info($"{GetId()}: Loaded intent payload.");
             LoadedPayload = promise.Result;
-            if (LoadedPayload == null) return;
+            if (LoadedPayload == null)
+                return;
+
             Rendered = false;
-            if (State != ScreenState.Active) return;
+            if (State != ScreenState.Active)
+                return;
+
             onScreenPayloadLoaded.Invoke();
         }
 
-        if (!Rendered) Render();
-        if (Rendered) OnRendered();
+        if (!Rendered)
+            Render();
+        if (Rendered)
+            OnRendered();
     }
 }

@@ -14,7 +14,8 @@ public sealed class ScreenLoadPromise : PromiseTask<ScreenPayload>
         }
         finally
         {
-            if (!IsDone) Reject();
+            if (!IsDone)
+                Reject();
         }
     }
 }

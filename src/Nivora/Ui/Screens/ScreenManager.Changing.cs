@@ -40,7 +40,8 @@ public sealed partial class ScreenManager
             return;
         }
 
-        if (ActiveScreenId == intent.ScreenId) (transition, newScreenTransitionDelay) = (ScreenTransition.None, duration / 2);
+        if (ActiveScreenId == intent.ScreenId)
+            (transition, newScreenTransitionDelay) = (ScreenTransition.None, duration / 2);
         ChangingToScreenId = intent.ScreenId;
         Log.Info($"Changing screen to {intent.ScreenId}");
         var motion = new ScreenMotion(transition, transition == ScreenTransition.None ? 0 : duration, transitionFocus);
@@ -56,9 +57,11 @@ public sealed partial class ScreenManager
         try
         {
             next = Created(passage.Intent.ScreenId) ?? CreateScreen(passage.Intent.ScreenId);
-            if (last != null) await SeeOff(last, passage);
+            if (last != null)
+                await SeeOff(last, passage);
             await BringIn(last, next, passage);
-            if (passage.Motion.Duration > 0) await Wait.Seconds(passage.Motion.Duration, Lifetime);
+            if (passage.Motion.Duration > 0)
+                await Wait.Seconds(passage.Motion.Duration, Lifetime);
         }
         catch (Exception error) when (passage.Covered && error is not OperationCanceledException)
         {
@@ -75,7 +78,8 @@ public sealed partial class ScreenManager
         if (last != null && last != next)
         {
             SetShown(last, false);
-            if (passage.WillDestroy) DestroyScreen(last.GetId());
+            if (passage.WillDestroy)
+                DestroyScreen(last.GetId());
         }
         passage.OnFinished?.Invoke(next);
         Notify(listener => listener.OnScreenChangeFinished(last, next));
@@ -86,20 +90,25 @@ public sealed partial class ScreenManager
         if (passage.Covered)
         {
             OpaqueOverlay.Show(passage.Motion.Duration);
-            if (passage.Motion.Duration > 0) await Wait.Seconds(passage.Motion.Duration, Lifetime);
+            if (passage.Motion.Duration > 0)
+                await Wait.Seconds(passage.Motion.Duration, Lifetime);
             last.CanvasGroup.Alpha = 0;
         }
         last.State = ScreenState.Inactive;
-        if (passage.LeaveDelay > 0) await Wait.Seconds(passage.LeaveDelay, Lifetime);
-        if (!passage.Covered) passage.Motion.Leave(last);
+        if (passage.LeaveDelay > 0)
+            await Wait.Seconds(passage.LeaveDelay, Lifetime);
+        if (!passage.Covered)
+            passage.Motion.Leave(last);
     }
 
     async Task BringIn(Screen? last, Screen next, Passage passage)
     {
-        if (next != last) (next.CanvasGroup.Alpha, next.CanvasGroup.BlocksInput) = (0, false);
+        if (next != last)
+            (next.CanvasGroup.Alpha, next.CanvasGroup.BlocksInput) = (0, false);
         SetShown(next, true);
         Notify(listener => listener.OnScreenChangeStarted(last, next));
-        if (passage.EnterDelay > 0) await Wait.Seconds(passage.EnterDelay, Lifetime);
+        if (passage.EnterDelay > 0)
+            await Wait.Seconds(passage.EnterDelay, Lifetime);
 
         var payload = next.IntentPayload = passage.Intent.Payload ?? next.GetDefaultPayload();
         ActiveScreen = next;
@@ -116,7 +125,9 @@ public sealed partial class ScreenManager
             passage.Motion.Enter(next);
         }
 
-        if (!passage.AddToHistory) return;
+        if (!passage.AddToHistory)
+            return;
+
         Log.Info($"Adding {next.GetId()} to history");
         History.Push(new Intent(next.GetId(), payload));
     }

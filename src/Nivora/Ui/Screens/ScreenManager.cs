@@ -35,7 +35,9 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// </summary>
     public Intent? PopAndPeekHistory()
     {
-        if (History.Count < 2) return null;
+        if (History.Count < 2)
+            return null;
+
         History.Pop();
         return History.Peek();
     }
@@ -43,7 +45,9 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>Returns to the previous screen. The history stays as it is if there is none or a change is running.</summary>
     public bool GoBack(ScreenTransition transition = ScreenTransition.Out, float duration = DefaultDuration)
     {
-        if (IsChangingScreen || PopAndPeekHistory() is not { } previous) return false;
+        if (IsChangingScreen || PopAndPeekHistory() is not { } previous)
+            return false;
+
         ChangeScreen(previous, transition, duration, addTargetScreenToHistory: false);
         return true;
     }
@@ -54,7 +58,9 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>Builds a screen. It stays hidden until a change leads to it.</summary>
     public Screen CreateScreen(string id)
     {
-        if (!templates.TryGetValue(id, out var template)) throw new ArgumentException($"Screen {id} does not exist");
+        if (!templates.TryGetValue(id, out var template))
+            throw new ArgumentException($"Screen {id} does not exist");
+
         var screen = template();
         screen.Canvas.Enabled = false;
         Node.AddChild(screen);
@@ -65,9 +71,12 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
 
     public void DestroyScreen(string id)
     {
-        if (Created(id) is not { } screen) return;
+        if (Created(id) is not { } screen)
+            return;
+
         createdScreens.Remove(screen);
-        if (ActiveScreen == screen) ActiveScreen = null;
+        if (ActiveScreen == screen)
+            ActiveScreen = null;
         screen.State = ScreenState.Destroyed;
         screen.Node.Destroy();
     }
@@ -75,7 +84,8 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>Registers a listener once. A component is dropped when it is destroyed.</summary>
     public void AddHandler(ScreenChangeListener listener)
     {
-        if (!screenChangeListeners.Contains(listener)) screenChangeListeners.Add(listener);
+        if (!screenChangeListeners.Contains(listener))
+            screenChangeListeners.Add(listener);
     }
 
     protected override void Build() => Node.GetOrAdd<Canvas>();
@@ -85,6 +95,7 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     void Notify(Action<ScreenChangeListener> notify)
     {
         screenChangeListeners.RemoveAll(listener => listener is ILifetime { IsAlive: false });
-        foreach (var listener in screenChangeListeners.ToArray()) notify(listener);
+        foreach (var listener in screenChangeListeners.ToArray())
+            notify(listener);
     }
 }

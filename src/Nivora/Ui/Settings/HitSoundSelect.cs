@@ -49,6 +49,7 @@ public sealed class HitSoundSelect : Component, ScreenBecameActiveListener
         }
 
         var clip = await AudioManager.HitSoundClip(name);
-        if (Context.Player.Settings.HitSound == name) Context.AudioManager.Load(ControllerId, clip).Play();
+        if (Context.Player.Settings.HitSound == name)
+            Context.AudioManager.Load(ControllerId, clip).Play();
     }
 }

@@ -36,7 +36,8 @@ public class InputPreferenceElement : PreferenceElement
         swatch.Node.Active = true;
         return Bind(title, description, placeholder, WiderFieldWidth, () => (swatch.Color = getter()).ColorToString(), text =>
         {
-            if (text.ToColor() is var color && color != Color.Clear) Store(setter, color);
+            if (text.ToColor() is var color && color != Color.Clear)
+                Store(setter, color);
         });
     }
 

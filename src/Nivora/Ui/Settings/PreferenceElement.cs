@@ -41,7 +41,9 @@ public abstract class PreferenceElement : Component
 
     protected static void Caption(TextLabel label, string? key)
     {
-        if (key == null) return;
+        if (key == null)
+            return;
+
         label.Node.Get<LocalizedText>()!.Key = key;
         label.Node.Active = key != "";
     }
@@ -50,7 +52,8 @@ public abstract class PreferenceElement : Component
     protected void Store<T>(Action<T> setter, T value)
     {
         setter(value);
-        if (saveSettingsOnChange) Context.Player.SaveSettings();
+        if (saveSettingsOnChange)
+            Context.Player.SaveSettings();
     }
 
     protected abstract Node Control();

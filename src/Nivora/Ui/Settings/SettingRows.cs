@@ -20,7 +20,8 @@ sealed class SettingRows(Node parent)
     {
         var read = Getter(setting);
         var row = new SelectPreferenceElement().SetContent(key, Description(key), read, Setter(setting), choices);
-        if (then != null) row.CaretSelect.onSelect.AddListener((_, _) => then(read()));
+        if (then != null)
+            row.CaretSelect.onSelect.AddListener((_, _) => then(read()));
         Add(row);
     }
 

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Nivora.Engine.Net;
 using Nivora.Gameplay;
 using Nivora.Screens.Launching;
 using Nivora.Ui.Developer;
@@ -17,7 +16,8 @@ public static partial class SettingsFactory
 
     static void ChangeMusicVolume(float volume)
     {
-        if (ScreenManager.Instance?.ActiveScreen is IMusicPreviewScreen screen) screen.PreviewAudioSource.Volume = volume;
+        if (ScreenManager.Instance?.ActiveScreen is IMusicPreviewScreen screen)
+            screen.PreviewAudioSource.Volume = volume;
         LoopAudioPlayer.Instance?.UpdateMaxVolume();
         UpdateVolumes();
     }
@@ -29,7 +29,8 @@ public static partial class SettingsFactory
     static void SwitchDeveloperConsole(bool on)
     {
         DeveloperConsole.IsEnabled = on;
-        if (!on) Dialog.PromptAlert("DIALOG_DISABLE_DEVELOPER_CONSOLE_WARNING".Get());
+        if (!on)
+            Dialog.PromptAlert("DIALOG_DISABLE_DEVELOPER_CONSOLE_WARNING".Get());
     }
 
     static void RunOffsetWizard() =>

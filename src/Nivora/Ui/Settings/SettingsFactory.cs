@@ -15,7 +15,8 @@ public static partial class SettingsFactory
     public static void InstantiateGeneralSettings(Node parent, bool more = false)
     {
         var rows = new SettingRows(parent);
-        if (more) rows.Select("SETTINGS_LANGUAGE", s => s.Language, Languages, ChangeLanguage);
+        if (more)
+            rows.Select("SETTINGS_LANGUAGE", s => s.Language, Languages, ChangeLanguage);
         if (more && Context.Player.ShouldEnableDebug())
         {
             rows.Select("SETTINGS_SERVER_REGION", s => s.CdnRegion, Regions, _ => KeepChosenRegion());
@@ -36,7 +37,8 @@ public static partial class SettingsFactory
         rows.Switch("SETTINGS_SKIP_MUSIC_ON_COMPLETION", s => s.SkipMusicOnCompletion);
         rows.Seconds("SETTINGS_BASE_NOTE_OFFSET", s => s.BaseNoteOffset);
         rows.Seconds("SETTINGS_HEADSET_NOTE_OFFSET", s => s.HeadsetNoteOffset);
-        if (more) rows.Button("SETTINGS_BASE_NOTE_OFFSET_SETUP_WIZARD", Enter, RunOffsetWizard, accented: true);
+        if (more)
+            rows.Button("SETTINGS_BASE_NOTE_OFFSET_SETUP_WIZARD", Enter, RunOffsetWizard, accented: true);
     }
 
     public static void InstantiateGameplaySettings(Node parent)
@@ -83,6 +85,7 @@ public static partial class SettingsFactory
         rows.Switch("SETTINGS_EXPERIMENTAL_NOTE_AR", s => s.UseExperimentalNoteAr);
         rows.Switch("SETTINGS_EXPERIMENTAL_NOTE_ANIMATIONS", s => s.UseExperimentalNoteAnimations);
         rows.Seconds("SETTINGS_JUDGMENT_OFFSET", s => s.JudgmentOffset, LargestJudgmentOffset);
-        if (more) rows.Button("", "APPLY LATEST LOCALIZATION", () => ApplyLatestLocalization().Forget());
+        if (more)
+            rows.Button("", "APPLY LATEST LOCALIZATION", () => ApplyLatestLocalization().Forget());
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class SettingsScreen : Screen
     public override void OnScreenChangeFinished(Screen? from, Screen to)
     {
         base.OnScreenChangeFinished(from, to);
-        if (from == this && to != this) DestroySettings();
+        if (from == this && to != this)
+            DestroySettings();
     }
 
     protected override void OnScreenBecameActive()
@@ -30,6 +31,7 @@ public sealed partial class SettingsScreen : Screen
 
     void DestroySettings()
     {
-        foreach (var tab in (Node[])[generalTab, gameplayTab, visualTab, advancedTab]) tab.DestroyChildren();
+        foreach (var tab in (Node[])[generalTab, gameplayTab, visualTab, advancedTab])
+            tab.DestroyChildren();
     }
 }

@@ -26,7 +26,8 @@ sealed class CharacterInfoCard : Component
         expBar.Progress = exp.GetLevelProgress();
 
         levelCard.Node.Active = character.Level != null;
-        if (character.Level is { } level) levelCard.SetModel(level.ToLevel(LevelType.User), ignoreIfIdEqual: true);
+        if (character.Level is { } level)
+            levelCard.SetModel(level.ToLevel(LevelType.User), ignoreIfIdEqual: true);
     }
 
     protected override void Build() => Node.AddChildren(

@@ -36,6 +36,7 @@ static class CharacterRoster
             var characters = await Context.CharacterManager.GetAvailableCharactersMeta(cancellation);
             if (Context.IsOffline())
                 return characters.FindAll(character => Context.BundleManager.IsCached(BundleIdOf(character)));
+
             return characters.Count == 0 || await Context.BundleManager.DownloadAndSaveCatalog() ? characters : null;
         }
         catch (Exception error) when (error is not OperationCanceledException)

@@ -31,8 +31,10 @@ public sealed partial class CharacterSelectionScreen
     async Task Reload(CancellationToken visit)
     {
         var reload = ++reloads;
-        if (isReloading) await Wait.Until(() => !isReloading, visit);
-        if (reload != reloads) return;
+        if (isReloading)
+            await Wait.Until(() => !isReloading, visit);
+        if (reload != reloads)
+            return;
 
         var variant = Content.Chosen;
         Bundle? bundle = null;
@@ -41,28 +43,35 @@ public sealed partial class CharacterSelectionScreen
         {
             bundle = await Context.BundleManager.LoadCachedBundle(CharacterAsset.GetMainBundleId(variant.AssetId));
             visit.ThrowIfCancellationRequested();
-            if (bundle == null || CharacterAsset.Load(bundle) is not { } asset) KeepDisplayed();
-            else if (SharesLook(displayed, variant)) await Show(variant, asset, visit);
-            else await SpinnerOverlay.During(() => Show(variant, asset, visit));
+            if (bundle == null || CharacterAsset.Load(bundle) is not { } asset)
+                KeepDisplayed();
+            else if (SharesLook(displayed, variant))
+                await Show(variant, asset, visit);
+            else
+                await SpinnerOverlay.During(() => Show(variant, asset, visit));
         }
         finally
         {
             isReloading = false;
-            if (bundle != null) Context.BundleManager.Release(bundle);
+            if (bundle != null)
+                Context.BundleManager.Release(bundle);
         }
     }
 
     void KeepDisplayed()
     {
         Toast.Next(Toast.Status.Failure, "CHARACTER_FAILED_TO_DOWNLOAD".Get());
-        if (displayed != null) ShowVariants(displayed);
+        if (displayed != null)
+            ShowVariants(displayed);
     }
 
     async Task Show(CharacterMeta variant, CharacterAsset asset, CancellationToken visit)
     {
-        if (!SharesLook(displayed, variant)) infoTransition.Leave(waitForTransition: false);
+        if (!SharesLook(displayed, variant))
+            infoTransition.Leave(waitForTransition: false);
         characterTransition.Leave(waitForTransition: false);
-        if (variant.Owned) await Activate(variant, visit);
+        if (variant.Owned)
+            await Activate(variant, visit);
         await Wait.Until(() => !characterTransition.IsInTransition, visit);
 
         displayed = variant;
@@ -77,7 +86,8 @@ public sealed partial class CharacterSelectionScreen
         Tint(asset.NameGradient.Start);
         characterTransition.Enter();
 
-        if (variant.Owned && Context.IsOnline()) await TellService(variant);
+        if (variant.Owned && Context.IsOnline())
+            await TellService(variant);
     }
 
     // Compared with what the menus wear, not with what was displayed: that may have been a locked variant.
@@ -87,6 +97,7 @@ public sealed partial class CharacterSelectionScreen
         ParallaxHolder.Instance?.WillDelaySet = true;
         await Context.CharacterManager.SetActiveCharacter(variant.AssetId, requiresReload);
         ParallaxHolder.Instance?.WillDelaySet = false;
-        if (requiresReload) await Wait.Seconds(Theme.Slow, visit);
+        if (requiresReload)
+            await Wait.Seconds(Theme.Slow, visit);
     }
 }

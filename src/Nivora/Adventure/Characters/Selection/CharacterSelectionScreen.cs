@@ -38,7 +38,9 @@ public sealed partial class CharacterSelectionScreen : Screen
 
     async Task<Payload?> Load(Payload payload)
     {
-        if (await CharacterRoster.Load(UntilInactive) is not { } sets) return null;
+        if (await CharacterRoster.Load(UntilInactive) is not { } sets)
+            return null;
+
         payload.OwnedCharacters = sets;
         return payload;
     }

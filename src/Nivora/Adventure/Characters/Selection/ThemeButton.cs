@@ -20,7 +20,9 @@ sealed class ThemeButton : InteractableElement
     public override void OnPointerClick(PointerEventData eventData)
     {
         base.OnPointerClick(eventData);
-        if (Music == null) return;
+        if (Music == null)
+            return;
+
         Settings.PlayCharacterTheme = !Settings.PlayCharacterTheme;
         Context.Player.SaveSettings();
         if (LoopAudioPlayer.Instance is { } player)

@@ -153,7 +153,8 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
 
     void OnStartButton()
     {
-        if (SelectedTier is not { Locked: false } tier || Context.ScreenManager.IsChangingScreen) return;
+        if (SelectedTier is not { Locked: false } tier || Context.ScreenManager.IsChangingScreen)
+            return;
 
         Context.Haptic(HapticType.SoftImpact, menu: true);
         if (!tier.StagesValid)
@@ -176,7 +177,8 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
         SelectedTier = null;
 
         // An update brings new music under the old path.
-        if (tier.Meta.ParsedStages[^1].IsLocal && !tier.Meta.ValidStages[^1]) preview.Play(null);
+        if (tier.Meta.ParsedStages[^1].IsLocal && !tier.Meta.ValidStages[^1])
+            preview.Play(null);
         await TierSeason.DownloadAndUnpackStages(tier);
         Lifetime.ThrowIfCancellationRequested();
         tierList.Refresh();

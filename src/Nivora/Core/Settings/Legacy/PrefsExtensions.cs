@@ -34,6 +34,7 @@ static class PrefsExtensions
         {
             if (length > rest.Length)
                 return Malformed("Corrupt preference file for " + key);
+
             entries.Add(rest[..length].ToString());
             rest = rest[length..];
         }

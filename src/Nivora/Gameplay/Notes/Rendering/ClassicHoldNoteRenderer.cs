@@ -63,9 +63,11 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
         RenderLines(isPresent && !AreNotesHidden && Note.HasEmerged);
         progressTrack.Enabled = progressRing.Enabled = isUnderWay;
         triangle.Render(shown: isUnderWay && Model.Style != 2 && !AreNotesHidden);
-        if (!isUnderWay) return;
+        if (!isUnderWay)
+            return;
 
-        if (IsAnimated) pressed += Clock.Delta / PressTime;
+        if (IsAnimated)
+            pressed += Clock.Delta / PressTime;
         RenderProgress();
         for (sparksDue += Clock.Delta * SparksPerSecond; sparksDue >= 1; sparksDue--)
             Game.EffectController.EmitHoldSpark(Note, FillColor);
@@ -76,8 +78,10 @@ class ClassicHoldNoteRenderer : ClassicNoteRenderer
         Paint(Line, shown);
         var length = Model.HoldLength;
         var downwards = Model.Direction == -1;
-        if (Model.Style == 2) Line.Stretch(downwards, Radius, completed: 0, to: length * (1 - Completed));
-        else Line.Stretch(downwards, Radius, length * Completed, MathF.Floor(length / HoldLine.DashPeriod) * HoldLine.DashPeriod);
+        if (Model.Style == 2)
+            Line.Stretch(downwards, Radius, completed: 0, to: length * (1 - Completed));
+        else
+            Line.Stretch(downwards, Radius, length * Completed, MathF.Floor(length / HoldLine.DashPeriod) * HoldLine.DashPeriod);
     }
 
     protected void Paint(HoldLine line, bool shown)

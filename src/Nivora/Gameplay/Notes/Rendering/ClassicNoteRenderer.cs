@@ -27,7 +27,8 @@ abstract class ClassicNoteRenderer : NoteRenderer
         Body = note.Node.AddChild(new Node("Body"));
         Ring = ring == null ? null : Body.AddPart(ring);
         Fill = Body.AddPart(fill);
-        if (Game.HasNoteIds) label = new NoteId(Body);
+        if (Game.HasNoteIds)
+            label = new NoteId(Body);
     }
 
     public override float Radius => (Ring == null ? FillRadius : RingRadius) * Body.LocalScale.X;
@@ -106,7 +107,8 @@ abstract class ClassicNoteRenderer : NoteRenderer
     void UpdateColors()
     {
         var opacity = (float)(Model.Opacity == ChartModel.Note.Unset ? Game.Chart.Model.Opacity : Model.Opacity);
-        if (Note.TimeUntilStart > 0) opacity = Math.Min(2 * Approach, opacity);
+        if (Note.TimeUntilStart > 0)
+            opacity = Math.Min(2 * Approach, opacity);
         EasedOpacity = opacity * Game.Config.GlobalNoteOpacityMultiplier * Model.Override.OpacityMultiplier;
 
         RingColor = Overridden(baseRingColor, Game.Config.GetRingColorOverride(Model));

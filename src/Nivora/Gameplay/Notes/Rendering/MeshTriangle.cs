@@ -13,7 +13,8 @@ sealed class MeshTriangle(Note note)
     public void Render(bool shown)
     {
         mesh.Enabled = shown;
-        if (!shown) return;
+        if (!shown)
+            return;
 
         var (scanner, halfWidth) = (note.Game.Scanner, note.Game.HalfViewWidth);
         mesh.Vertices[0] = note.Node.Position.AsVector2();

@@ -71,7 +71,8 @@ public sealed partial class TestApp
         var robot = new Robot(this, late, onePointer, skip);
         robot.PlayUntil();
         robot.LiftAll();
-        if (game.State.IsCompleted) RunUntil(() => !game.IsAlive, limit: game.MusicLength + 30, "the play to leave its scene");
+        if (game.State.IsCompleted)
+            RunUntil(() => !game.IsAlive, limit: game.MusicLength + 30, "the play to leave its scene");
         return game.State;
     }
 

@@ -38,8 +38,10 @@ public sealed class Robot
         {
             var finger = fingers.GetValueOrDefault(note, FirstFinger + note.Id);
             var next = note.Type.IsChainLink() && note.Next is { } link && skip?.Invoke(link) != true ? link : null;
-            if (next != null) fingers[next] = finger;
-            if (skip?.Invoke(note) != true) Plan(note, finger, note.StartTime + late, lifts: next == null);
+            if (next != null)
+                fingers[next] = finger;
+            if (skip?.Invoke(note) != true)
+                Plan(note, finger, note.StartTime + late, lifts: next == null);
         }
     }
 
@@ -49,7 +51,8 @@ public sealed class Robot
     public void PlayUntil(double time = double.PositiveInfinity)
     {
         app.RunUntil(() => game.State.IsStarted);
-        while (game.Time < time && game.State is { IsPlaying: true, IsCompleted: false, IsFailed: false }) Step();
+        while (game.Time < time && game.State is { IsPlaying: true, IsCompleted: false, IsFailed: false })
+            Step();
     }
 
     /// <summary>Sends the touches that fall into the coming stretch of time, and runs it.</summary>
@@ -71,7 +74,8 @@ public sealed class Robot
 
     public void LiftAll()
     {
-        foreach (var finger in fingersDown.Keys.ToArray()) Lift(finger, default, app.Host.Now);
+        foreach (var finger in fingersDown.Keys.ToArray())
+            Lift(finger, default, app.Host.Now);
     }
 
     void Plan(ChartModel.Note note, long finger, double time, bool lifts)
@@ -85,8 +89,10 @@ public sealed class Robot
 
         Add(Move.Land, time);
         var release = (note.Type.IsHold() ? Math.Max(time, note.EndTime) : time) + TapLength;
-        for (var look = time + FollowInterval; look < release; look += FollowInterval) Add(Move.Follow, look);
-        if (lifts) Add(Move.Lift, release);
+        for (var look = time + FollowInterval; look < release; look += FollowInterval)
+            Add(Move.Follow, look);
+        if (lifts)
+            Add(Move.Lift, release);
 
         void Add(Move move, double at) => plan.Enqueue(new Gesture(move, note, finger), (at, plan.Count));
     }
@@ -105,14 +111,16 @@ public sealed class Robot
         }
         else if (move == Move.Land)
         {
-            if (onePointer && fingersDown.Count > 0) Lift(fingersDown.Keys.Single(), Swipe / 4, at);
+            if (onePointer && fingersDown.Count > 0)
+                Lift(fingersDown.Keys.Single(), Swipe / 4, at);
             app.Press(fingersDown[finger] = Aim(note), IdOf(finger), at);
         }
     }
 
     void Lift(long finger, Vector2 swipe, double at)
     {
-        if (fingersDown.Remove(finger, out var position)) app.Lift(position + swipe, IdOf(finger), at);
+        if (fingersDown.Remove(finger, out var position))
+            app.Lift(position + swipe, IdOf(finger), at);
     }
 
     long IdOf(long finger) => onePointer ? InputEvent.Mouse : finger;
@@ -126,7 +134,8 @@ public sealed class Robot
         {
             var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
             var spot = turn == 0 ? center : center + new Vector3(cos, sin, 0) * reach;
-            if (IsFree(spot.AsVector2(), model)) return game.Camera.WorldToScreen(spot);
+            if (IsFree(spot.AsVector2(), model))
+                return game.Camera.WorldToScreen(spot);
         }
         return game.Camera.WorldToScreen(center);
     }
@@ -136,7 +145,8 @@ public sealed class Robot
         foreach (var (id, other) in game.SpawnedNotes)
         {
             var comesFirst = id < model.Id || model.Type.IsDrag();
-            if (comesFirst && !other.Type.IsDrag() && other.DoesCollide(spot)) return false;
+            if (comesFirst && !other.Type.IsDrag() && other.DoesCollide(spot))
+                return false;
         }
         return true;
     }

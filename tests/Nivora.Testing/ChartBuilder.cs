@@ -68,7 +68,8 @@ public sealed class ChartBuilder
     public override string ToString()
     {
         var ordered = notes.OrderBy(note => note.Beat).ToList();
-        foreach (var (id, note) in ordered.Index()) note.Id = id;
+        foreach (var (id, note) in ordered.Index())
+            note.Id = id;
 
         var pageCount = (int)(ordered.Select(note => note.Beat + note.Beats).DefaultIfEmpty().Max() / 2) + 1;
         return Overridden(options, new JObject
@@ -103,7 +104,8 @@ public sealed class ChartBuilder
 
     static JObject Overridden(JObject overrides, JObject plain)
     {
-        foreach (var (key, value) in overrides) plain[key] = value;
+        foreach (var (key, value) in overrides)
+            plain[key] = value;
         return plain;
     }
 
@@ -116,7 +118,8 @@ public sealed class ChartBuilder
     ChartBuilder Chain(NoteType head, NoteType child, (double Beat, double X)[] links)
     {
         var chain = links.Select((link, index) => new Entry(index == 0 ? head : child, link.Beat, link.X)).ToList();
-        foreach (var (link, next) in chain.Zip(chain.Skip(1))) link.Next = next;
+        foreach (var (link, next) in chain.Zip(chain.Skip(1)))
+            link.Next = next;
         notes.AddRange(chain);
         return this;
     }
