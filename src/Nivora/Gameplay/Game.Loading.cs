@@ -61,7 +61,7 @@ public partial class Game
         Context.SetAutoRotation(false);
         Context.UpdateGraphicsQuality();
         Level.Record.LastPlayedDate = Clock.UtcNow;
-        Level.SaveRecord();
+        Log.Guard(() => Level.SaveRecord());
 
         IsLoaded = true;
         if (mode != GameMode.GlobalCalibration)

@@ -37,6 +37,22 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.Equal(8, StoredLaunches());
     }
 
+    [Fact]
+    public void A_write_that_the_disk_refuses_changes_nothing_and_later_ones_work()
+    {
+        SaveAndClose(launches: 1);
+
+        Assert.Throws<IOException>(() => database.Write(open =>
+        {
+            open.GetCollection("settings").DeleteAll();
+            throw new IOException("No space left on device");
+        }));
+        Assert.Equal(1, StoredLaunches());
+
+        SaveAndClose(launches: 2);
+        Assert.Equal(2, StoredLaunches());
+    }
+
     [Theory]
     [InlineData("cut")]
     [InlineData("zeroed")]

@@ -34,6 +34,13 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
             write(database);
             return isOutermost && database.Commit();
         }
+        catch (IOException) when (isOutermost)
+        {
+            // After a write that the disk refused, LiteDB shows the lost changes and fails every later write until reopened.
+            slot = null;
+            database.Dispose();
+            throw;
+        }
         catch when (isOutermost)
         {
             database.Rollback();
