@@ -59,7 +59,7 @@ public class UploadTests
     }
 
     [Fact]
-    public void A_tier_run_is_uploaded_with_its_stages_unranked()
+    public void A_tier_run_outlasts_every_trouble_and_is_uploaded_once_with_its_stages_unranked()
     {
         using var app = new OnlineGame();
         app.SignIn();
@@ -71,7 +71,18 @@ public class UploadTests
             run.OnStageComplete();
         }
 
-        app.Await(SecuredOperations.UploadTierRecord(run, SecuredOperations.MakeTierRecord(run)));
+        void Upload() => app.Await(SecuredOperations.UploadTierRecord(run, SecuredOperations.MakeTierRecord(run)));
+
+        foreach (var trouble in Trouble.All)
+        {
+            foreach (var step in (string[])["POST /seasons/*/records", "PUT /seasons/*/records"])
+            {
+                using var fault = trouble.Cause(app.Service.Faults, step);
+                var error = Assert.Throws<RequestException>(Upload);
+                Assert.Equal((trouble.Status, trouble.IsNetworkError), (error.StatusCode, error.IsNetworkError));
+            }
+        }
+        Upload();
 
         var sent = app.Service.Uploads.Single().Payload;
         Assert.Equal(((int)run.Score, 3), ((int)sent["score"]!, (int)sent["details"]!["miss"]!));

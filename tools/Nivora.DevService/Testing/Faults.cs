@@ -44,6 +44,13 @@ public sealed class Faults
         await Apply(context, next);
     });
 
+    /// <summary>Stalls for good: the service never acts on a held request, so it cannot race the caller's next try.</summary>
+    public IDisposable Ignore(string pattern) => Add(pattern, async (context, _, lifted) =>
+    {
+        await Hold(context, lifted);
+        context.Abort();
+    });
+
     /// <summary>Sends half of the answer and holds the rest back until the fault is lifted.</summary>
     public IDisposable StallHalfway(string pattern) => Add(pattern, async (context, next, lifted) =>
     {
