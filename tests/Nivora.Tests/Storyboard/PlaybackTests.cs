@@ -1,3 +1,4 @@
+using Nivora.Engine.Video;
 using Nivora.Gameplay;
 using Nivora.Levels;
 using Nivora.Levels.Assets;
@@ -156,13 +157,18 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void A_picture_outside_the_level_is_not_shown()
+    public void A_picture_or_video_outside_the_level_is_not_shown()
     {
         using var app = TestApp.AtMainMenu();
-        StoryboardLevels.With("{}").WriteFolder(Context.UserDataPath, "other");
-        app.StartPlay(app.Load(StoryboardLevels.With("{sprites: [{id: 's', time: 0, path: '../other/square.png'}]}")));
+        app.ExpectError("Could not load video");
+        StoryboardLevels.With("{}").WithVideo().WriteFolder(Context.UserDataPath, "other");
+        app.StartPlay(app.Load(StoryboardLevels.With("""
+            {sprites: [{id: 's', time: 0, path: '../other/square.png'}], videos: [{id: 'v', time: 0, path: '../other/clip.mp4'}]}
+            """)));
         app.RunTo(0.1f);
         Assert.Null(app.Staged("s")!.Get<Image>()!.Sprite);
+        Assert.False(app.Staged("v")!.Get<VideoPlayer>()!.IsPrepared);
+        Assert.True(app.HasLogged("Could not load video"));
     }
 
     [Fact]
