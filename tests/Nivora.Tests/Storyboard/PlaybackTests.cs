@@ -61,14 +61,15 @@ public class PlaybackTests
     [Fact]
     public void Triggers_spawn_and_destroy()
     {
-        using var app = Play("""
+        using var app = Play($$"""
             texts: [
               {id: 'each', text: 'each', opacity: 1, states: [{relative_time: 0.3}, {relative_time: 0.5, destroy: true}]},
               {id: 'once', text: 'once', opacity: 1, states: [{add_time: 0.5, destroy: true}]},
               {id: 'parent', time: 0, opacity: 1, states: [{time: 2.5, destroy: true}]},
               {id: 'child', parent_id: 'parent', time: 0, text: 'child', opacity: 1}],
+            sprites: [{id: 'picture', parent_id: 'parent', time: 0, {{Square}}}, {id: 'kept', time: 0, {{Square}}}],
             triggers: [
-              {type: 'noteclear', notes: [0, 1], spawn: ['each', 'unknown'], destroy: ['child']},
+              {type: 'noteclear', notes: [0, 1], spawn: ['each', 'unknown'], destroy: ['child', 'picture']},
               {type: 'score', score: 1, spawn: ['once']},
               {spawn: ['once']}]
             """);
@@ -78,6 +79,10 @@ public class PlaybackTests
             app.RunTo(time);
             Assert.Equal(shown, string.Join(' ', new[] { "child", "each", "once" }.Where(text => app.Shows(text))));
         }
+
+        // The parent's end does not destroy again what a trigger has destroyed, and so leaves the picture to the one still on.
+        Assert.Equal(["kept"], app.Find<Game>().Storyboard!.Renderer.SpawnedIds);
+        Assert.Equal(1, Context.AssetMemory.CountTagUsage(AssetTag.Storyboard));
     }
 
     [Fact]
