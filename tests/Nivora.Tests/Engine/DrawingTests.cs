@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Nivora.Tests.Engine;
 
 public class DrawingTests
@@ -75,6 +77,21 @@ public class DrawingTests
 
         Assert.Equal(Red, PixelAt(onScreen));
         Assert.True(Vector3.Distance(point, camera.ScreenToWorld(onScreen, camera.Node.ToLocal(point).Z)) < 0.001f);
+    }
+
+    [Fact]
+    public void A_picture_that_claims_too_many_pixels_is_refused_before_it_is_decoded()
+    {
+        var jpeg = TestMedia.Picture(16, 16);
+        using (var small = Texture.Decode(jpeg)!)
+            Assert.Equal((16, 16), (small.Width, small.Height));
+
+        // The frame header: marker, length, precision, then height and width.
+        var frame = jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xC0]);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(frame + 5), 9000);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(frame + 7), 9000);
+
+        Assert.Null(Texture.Decode(jpeg));
     }
 
     static Texture White() => SceneRenderer.Capture(new Node(), Display.Bounds, 64, 64, Color.White);

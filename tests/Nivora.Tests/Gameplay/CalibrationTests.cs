@@ -1,5 +1,6 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Calibration;
+using Nivora.Levels;
 
 namespace Nivora.Tests.Gameplay;
 
@@ -45,6 +46,24 @@ public class CalibrationTests
         app.Tap("OK");
         app.WaitForScreen("MainMenu");
         Assert.Equal(0, Context.Player.Settings.BaseNoteOffset);
+    }
+
+    [Fact]
+    public void A_tap_before_the_first_beat_counts_for_nothing()
+    {
+        using var app = TestApp.AtMainMenu();
+        var guide = new ChartBuilder();
+        foreach (var beat in Enumerable.Range(20, 12))
+            guide.Click(beat);
+        TestApp.LevelOf(guide, BuiltInData.GlobalCalibrationModeLevelId).WriteFolder(LevelType.Temp.GetDataPath());
+        var game = app.StartPlay(null, mode: GameMode.GlobalCalibration);
+        app.WaitFor("OFFSET_SETUP_WIZARD_2".Get());
+
+        Assert.True(game.Time < game.Chart.Model.NoteList[0].StartTime - 1);
+        app.Tap(Display.Center);
+        app.TapAlong(0.1, 0.1, 0.1);
+
+        Assert.True(app.Shows("3 / 8"));
     }
 
     [Theory]

@@ -114,6 +114,29 @@ public class PlayTests
     }
 
     [Fact]
+    public void A_reused_note_object_is_drawn_and_hit_like_a_fresh_one()
+    {
+        var chart = new ChartBuilder();
+        foreach (var beat in Enumerable.Range(2, 12))
+            chart.Click(beat, x: 0.3 + beat % 2 * 0.4);
+        using var app = TestApp.InPlay(chart, settings: settings => settings.DisplayNoteIds = true);
+        var (game, robot) = (app.Find<Game>(), new Robot(app));
+
+        var looks = game.Chart.Model.NoteList.Select(model =>
+        {
+            robot.PlayUntil(model.StartTime - 0.02);
+            var note = game.ObjectPool.Find(model)!;
+            var number = note.Node.GetAllInChildren<TextRenderer>().Single();
+            return (note, Look: (MathF.Round(note.Renderer.Radius, 4), MathF.Round(note.Renderer.Collider.WorldRadius, 4), number.Size));
+        }).ToList();
+        robot.PlayUntil();
+
+        Assert.True(looks.DistinctBy(seen => seen.note).Count() < looks.Count);
+        Assert.All(looks, seen => Assert.Equal(looks[0].Look, seen.Look));
+        Assert.Equal(1_000_000, game.State.Score);
+    }
+
+    [Fact]
     public void A_note_is_drawn_in_its_colour_unless_notes_are_hidden()
     {
         Assert.Equal(Color.FromRgb(0x123456).ToArgb(), PixelOnNote([]).ToArgb());
