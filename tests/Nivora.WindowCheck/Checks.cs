@@ -41,4 +41,28 @@ sealed class Checks(string program)
         if (Context.Player.Settings.BaseNoteOffset != 0.125f)
             throw game.Failure($"The offset was saved as {Context.Player.Settings.BaseNoteOffset}");
     }
+
+    public void APlayerSignsInAndGoesRoundTheCommunityAndTheProfile()
+    {
+        using var game = new RealGame(program, "online");
+        using (var player = new Lockstep(game, online: true))
+        {
+            game.WaitForLog("Drawing with OpenGL");
+            player.EnterMainMenu();
+            player.Open("PROFILE_WIDGET_NOT_SIGNED_IN".Get());
+            player.SignIn();
+
+            player.Open("MAIN_COMMUNITY".Get());
+            player.Open("COMMUNITY_HOME_GETTING_STARTED".Get());
+            player.GoBack();
+            player.FollowLink("nivora://levels/sora_iro.neon_boulevard");
+            player.GoBack();
+            player.GoBack();
+
+            player.OpenAccount();
+            player.OpenAndWaitOutToast("PROFILE_SIGN_OUT".Get());
+        }
+
+        game.Close();
+    }
 }

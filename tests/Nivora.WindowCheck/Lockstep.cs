@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Nivora.DevService;
+using Nivora.Screens.Account;
 
 namespace Nivora.WindowCheck;
 
@@ -11,17 +13,33 @@ sealed class Lockstep : IDisposable
     /// <summary>Longer than any transition, in seconds.</summary>
     const double SettleTime = 1.5;
 
+    /// <summary>Longer than a toast shows, in seconds.</summary>
+    const double ToastTime = 4;
+
     /// <summary>Leaves room for what never comes to rest, such as the backdrop's drift.</summary>
     const double LargestDifference = 0.04;
 
-    readonly TestApp twin = TestApp.Launch();
+    readonly TestApp twin;
     readonly RealGame game;
+    readonly GameService? service;
 
     /// <summary>Starts the real game as a returning player's, on a copy of the twin's data.</summary>
-    public Lockstep(RealGame game)
+    /// <param name="online">
+    /// Each game gets a development service of its own, the twin's on its clock and the real one's in real time. Their data
+    /// and the demo account's password are the same, and so is what the two games show.
+    /// </param>
+    public Lockstep(RealGame game, bool online = false)
     {
         this.game = game;
+        twin = online ? TestApp.Launch(prepare: starting => _ = starting.Service) : TestApp.Launch();
         twin.Relaunch(whileClosed: () => RealGame.CopyData(twin.Home, game.Home));
+        if (online)
+        {
+            var options = new ServiceOptions { Password = twin.Service.Password };
+            service = Task.Run(() => GameService.Start(options)).GetAwaiter().GetResult();
+            game.Deployment = Path.Join(game.Home, "deployment.json");
+            service.WriteDeployment(game.Deployment);
+        }
         game.Start();
     }
 
@@ -37,6 +55,54 @@ sealed class Lockstep : IDisposable
     {
         twin.Tap(text);
         FollowToScreen();
+    }
+
+    /// <summary>Clicks the account in the corner.</summary>
+    public void OpenAccount()
+    {
+        twin.TapAccount();
+        FollowToScreen();
+    }
+
+    /// <summary>Clicks a text whose action ends in a toast, which is waited out.</summary>
+    public void OpenAndWaitOutToast(string text)
+    {
+        twin.Tap(text);
+        FollowToScreen(ToastTime);
+    }
+
+    /// <summary>Fills in the sign-in form as the demo account, going from field to field by Tab, and sends it by Enter.</summary>
+    public void SignIn()
+    {
+        twin.RunUntil(() => twin.OpenFields.Count == 2);
+        var password = twin.Service.Password;
+        twin.TypeInto(twin.OpenFields[0], twin.Service.UserName);
+        twin.PressKey(Key.Tab);
+        twin.Type(password);
+        twin.PressKey(Key.Enter);
+
+        var arrivals = game.LinesWith(ArrivalAt(twin.ScreenId!)).Count;
+        game.Click(twin.App.Input.Pointer!.Value);
+        game.PressKey("ctrl+a");
+        game.Type(twin.Service.UserName);
+        game.PressKey("Tab");
+        game.Type(password);
+        game.PressKey("Return");
+
+        twin.RunUntil(() => twin.ScreenId != SignInScreen.Id);
+        game.WaitForLog(ArrivalAt(twin.ScreenId!), times: arrivals + 1);
+        Compare("signed in", ToastTime);
+    }
+
+    /// <summary>Hands a launch link to the game that is running, by a second start in the real one.</summary>
+    public void FollowLink(string link)
+    {
+        twin.Send(InputEventKind.Link, link);
+        twin.Run(SettleTime);
+        var arrivals = game.LinesWith(ArrivalAt(twin.ScreenId!)).Count;
+        game.StartAgain(link);
+        game.WaitForLog(ArrivalAt(twin.ScreenId!), times: arrivals + 1);
+        Compare(twin.ScreenId!);
     }
 
     /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>
@@ -75,20 +141,28 @@ sealed class Lockstep : IDisposable
         FollowToScreen();
     }
 
-    public void Dispose() => twin.Dispose();
+    public void Dispose()
+    {
+        twin.Dispose();
+        if (service != null)
+            Task.Run(() => service.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    }
 
-    void FollowToScreen()
+    static string ArrivalAt(string screenId) => $"Changing screen to {screenId}";
+
+    void FollowToScreen(double settleTime = SettleTime)
     {
         twin.Run(SettleTime);
-        game.RepeatUntilLogged($"Changing screen to {twin.ScreenId}", () => game.Click(twin.App.Input.Pointer!.Value));
-        Compare(twin.ScreenId!);
+        game.RepeatUntilLogged(ArrivalAt(twin.ScreenId!), () => game.Click(twin.App.Input.Pointer!.Value));
+        Compare(twin.ScreenId!, settleTime);
     }
 
     /// <summary>A transition looks right before it is over, so the picture must stay right for as long as one takes.</summary>
-    void Compare(string step)
+    /// <param name="settleTime">How long the twin runs before its picture is taken.</param>
+    void Compare(string step, double settleTime = SettleTime)
     {
         twin.Move(game.Pointer, InputEvent.Mouse);
-        twin.Run(SettleTime);
+        twin.Run(settleTime);
         using var picture = twin.Picture();
         var expected = new Thumbnail(picture);
 

@@ -1,7 +1,11 @@
 using Nivora.WindowCheck;
 
 var checks = new Checks(program: args[0]);
-Action[] all = [checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved];
+Action[] all =
+[
+    checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved,
+    checks.APlayerSignsInAndGoesRoundTheCommunityAndTheProfile,
+];
 
 var failed = 0;
 foreach (var check in all)

@@ -18,6 +18,9 @@ sealed partial class RealGame(string program, string name) : IDisposable
 
     public string Home { get; } = Directory.CreateTempSubdirectory("nivora-window-").FullName;
 
+    /// <summary>The file that tells the game where its service is; without one it plays offline.</summary>
+    public string? Deployment { get; set; }
+
     /// <summary>Copies the database and its companions, which lie at the top of a data folder.</summary>
     public static void CopyData(string fromHome, string toHome)
     {
@@ -111,10 +114,16 @@ sealed partial class RealGame(string program, string name) : IDisposable
         }
     }
 
-    ProcessStartInfo StartInfo(params string[] arguments) => new(program, arguments)
+    ProcessStartInfo StartInfo(params string[] arguments)
     {
-        Environment = { ["NIVORA_HOME"] = Home, ["SDL_AUDIO_DRIVER"] = "none" },
-    };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            Environment = { ["NIVORA_HOME"] = Home, ["SDL_AUDIO_DRIVER"] = "none" },
+        };
+        if (Deployment != null)
+            start.Environment["NIVORA_DEPLOYMENT"] = Deployment;
+        return start;
+    }
 
     void Run(string tool, params string[] arguments)
     {

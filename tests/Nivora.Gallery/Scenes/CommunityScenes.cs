@@ -63,6 +63,24 @@ static class CommunityScenes
         album.Take(app, "failed");
     }
 
+    /// <summary>The list that nothing leads to, which takes its query from the history alone.</summary>
+    [Scene("community-twin")]
+    static void Twin(Album album)
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.Open(CommunityCollectionSelectionScreen.Id);
+        app.WaitForContent(CommunityCollectionSelectionScreen.Id);
+        album.Take(app, after: 5);
+
+        app.SearchCommunity("nothing like it", "");
+        album.Take(app, "empty");
+        app.ExpectError("RequestException");
+        app.Service.Faults.Fail("/search/levels", 500);
+        app.Tap(Icon.Funnel);
+        app.Tap("Featured");
+        album.Take(app, "failed");
+    }
+
     [Scene("community-collection")]
     static void Collection(Album album)
     {

@@ -1,4 +1,5 @@
 using Nivora.Levels.Online;
+using Nivora.Screens.MainMenu;
 using Nivora.Screens.Profiles;
 
 namespace Nivora.Gallery.Scenes;
@@ -46,9 +47,19 @@ static class ProfileScenes
         }
 
         app.ExpectError("leaderboard");
-        app.Service.Faults.Garbage("/leaderboard");
-        app.Tap("Around me");
-        album.Take(app, "leaderboard-failed");
+        using (app.Service.Faults.Garbage("/leaderboard"))
+        {
+            app.Tap("Around me");
+            album.Take(app, "leaderboard-failed");
+        }
+
+        app.Tap("Go offline");
+        app.WaitForScreen(MainMenuScreen.Id);
+        Context.OnlinePlayer.LastFullProfile = null;
+        app.OpenOwnProfile();
+        album.Take(app, "offline", after: 4);
+        app.Tap("Leaderboard");
+        album.Take(app, "offline-leaderboard");
     }
 
     [Scene("profile-other")]

@@ -41,6 +41,32 @@ public class ProfileTests
     }
 
     [Fact]
+    public void The_chart_follows_its_pills_and_the_sections_lead_to_the_players_levels_and_collections()
+    {
+        using var app = TestApp.SignedIn();
+        app.OpenOwnProfile();
+        var tab = app.Find<ProfileTab>();
+        var profile = tab.Profile;
+        Assert.True(app.Shows($"{WeeklySeries.Of(profile.TimeSeries, ChartType.AvgRating).Max:F2}"));
+        app.Tap("Plays");
+        app.WaitFor($"{WeeklySeries.Of(profile.TimeSeries, ChartType.Plays).Max:F0}");
+
+        tab.ScrollRect.NormalizedPosition = 0;
+        var collection = profile.Collections[^1];
+        app.Tap(collection.Title);
+        app.WaitForContent(CollectionDetailsScreen.Id);
+        Assert.Equal(collection.Levels.Count, app.ListedLevels.Count);
+        app.Tap(Icon.ChevronLeft);
+        app.WaitForScreen(ProfileScreen.Id);
+
+        app.Tap($"View all ({profile.LevelCount})");
+        app.WaitForContent(CommunityLevelSelectionScreen.Id);
+        Assert.Equal(profile.LevelCount, app.ListedLevels.Count);
+        Assert.All(app.ListedLevels, id => Assert.StartsWith("demo.", id));
+        Assert.Single(app.Service.Requests(Details));
+    }
+
+    [Fact]
     public void Badges_fill_whole_rows_and_tell_their_story()
     {
         using var app = TestApp.SignedIn();

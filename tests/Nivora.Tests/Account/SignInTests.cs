@@ -1,5 +1,6 @@
 using Nivora.Screens.Account;
 using Nivora.Screens.MainMenu;
+using Nivora.Tests.Online;
 
 namespace Nivora.Tests.Account;
 
@@ -56,6 +57,28 @@ public class SignInTests
         app.Tap("Sign up");
         app.Tap("I agree");
         app.WaitFor(toast, limit: 30);
+        app.Tap(Icon.ChevronLeft);
+        app.WaitForScreen(MainMenuScreen.Id);
+        Assert.False(Context.OnlinePlayer.IsAuthenticated);
+    }
+
+    public static TheoryData<string> Troubles => [.. Trouble.All.Select(trouble => trouble.Name)];
+
+    [Theory]
+    [MemberData(nameof(Troubles))]
+    public void A_sign_in_that_the_service_lets_down_says_so_and_keeps_the_form(string name)
+    {
+        var trouble = Trouble.All.Single(each => each.Name == name);
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.TapAccount();
+        app.FillForm("demo", app.Service.Password);
+        using (trouble.Cause(app.Service.Faults, "POST /session"))
+        {
+            app.PressKey(Key.Enter);
+            app.WaitFor(trouble.IsNetworkError ? "network" : trouble.Status > 0 ? "bad day" : "Could not sign in", limit: 30);
+        }
+
+        Assert.Equal(["demo", app.Service.Password], app.OpenFields.Select(field => field.Text));
         app.Tap(Icon.ChevronLeft);
         app.WaitForScreen(MainMenuScreen.Id);
         Assert.False(Context.OnlinePlayer.IsAuthenticated);

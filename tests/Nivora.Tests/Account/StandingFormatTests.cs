@@ -18,4 +18,14 @@ public class StandingFormatTests
 
         Assert.Equal($"{"PROFILE_WIDGET_EXP".Get()} {expected}", Markup.Strip(line));
     }
+
+    [Theory]
+    [InlineData(150, 100, 200, 0.5f)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(500, 500, 400, 0)]
+    public void The_bar_of_a_level_of_no_length_stays_empty(float total, float current, float next, float progress)
+    {
+        var exp = new Profile.ExpData { TotalExp = total, CurrentLevelExp = current, NextLevelExp = next };
+        Assert.Equal(progress, exp.GetLevelProgress());
+    }
 }

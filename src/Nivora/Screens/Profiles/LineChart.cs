@@ -42,7 +42,10 @@ public sealed class LineChart : Component
     protected override void Build() => Node.Fading(out group).AddChildren(
         Layers(grid, area, line, EmptyText().As(out emptyText)).Fill(RoomForAxes));
 
-    static Node EmptyText() => Centered(Label("PROFILE_CHART_EMPTY", Theme.Body.Dim)).Pad(new Insets(Bottom: 56));
+    /// <summary>On a pill of its own, so that no line of the grid runs through it.</summary>
+    static Node EmptyText() =>
+        Centered(Row(0, Label("PROFILE_CHART_EMPTY", Theme.Body.Dim)).Pad(Theme.Gap, 8).Background(Theme.DialogColor, Shape.Round))
+            .Pad(new Insets(Bottom: 56));
 
     static Node GridLine(float height, string caption)
     {
