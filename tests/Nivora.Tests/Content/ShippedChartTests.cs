@@ -6,7 +6,7 @@ public sealed class ShippedChartTests
 {
     const int HardestForOneMouse = 8;
 
-    public static TheoryData<string> LevelIds => [.. BuiltInData.BuiltInLevelIds, .. BuiltInData.TrainingModeLevelIds];
+    public static TheoryData<string> LevelIds => [.. ShippedLevelTests.Shipped];
 
     [Theory]
     [MemberData(nameof(LevelIds))]

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Nivora.Gameplay;
 using Nivora.Gameplay.Charts;
 using Nivora.Levels;
@@ -6,6 +7,12 @@ namespace Nivora.Tests.Content;
 
 public sealed class ShippedLevelTests : IDisposable
 {
+    const long MegaByte = 1 << 20;
+
+    /// <summary>Every level that the game names: what start-up installs, the offset guide and the training.</summary>
+    public static readonly string[] Shipped =
+        [.. BuiltInData.BuiltInLevelIds, BuiltInData.GlobalCalibrationModeLevelId, .. BuiltInData.TrainingModeLevelIds];
+
     readonly TestEngine app = new();
 
     public void Dispose() => app.Dispose();
@@ -13,7 +20,9 @@ public sealed class ShippedLevelTests : IDisposable
     [Fact]
     public void Every_package_installs_with_all_its_files_and_sound_charts()
     {
-        foreach (var id in BuiltInData.BuiltInLevelIds.Concat(BuiltInData.TrainingModeLevelIds))
+        var covers = new HashSet<string>();
+        var previews = new HashSet<string>();
+        foreach (var id in Shipped)
         {
             var level = Install(id);
             var meta = level.Meta;
@@ -26,7 +35,21 @@ public sealed class ShippedLevelTests : IDisposable
             Assert.Equal(id, level.Id);
             Assert.All(files, file => Assert.True(File.Exists(level.FindFile(file)), $"{id} lacks {file}"));
             Assert.All(meta.Charts, section => AssertSound(NotesOf(level, section)));
+            Assert.True(covers.Add(Fingerprint(level, meta.Background?.Path)), $"{id} has another level's cover");
+            Assert.True(previews.Add(Fingerprint(level, meta.MusicPreview?.Path)), $"{id} has another level's preview");
         }
+    }
+
+    [Fact]
+    public void Nothing_ships_but_the_named_levels_and_with_the_sounds_they_stay_under_60_megabytes()
+    {
+        var packages = Directory.GetFiles(Asset("levels"));
+        var sizes = packages.Concat(Directory.GetFiles(Asset("sounds"), "*", SearchOption.AllDirectories))
+            .Concat(Directory.GetFiles(Asset("music")))
+            .Sum(file => new FileInfo(file).Length);
+
+        Assert.Equal(Shipped.Order(), packages.Select(Path.GetFileNameWithoutExtension).Order());
+        Assert.InRange(sizes, 0, 60 * MegaByte);
     }
 
     [Fact]
@@ -62,6 +85,11 @@ public sealed class ShippedLevelTests : IDisposable
             notes.Where(note => note.Type is NoteType.DragChild or NoteType.CDragChild).Select(note => note.Id),
             notes.Select(note => note.NextId).Where(next => next > 0).Order());
     }
+
+    static string Fingerprint(Level level, string? file) =>
+        Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(level.FindFile(file)!)));
+
+    static string Asset(string folder) => Path.Join(TestHost.Repository, "assets", folder);
 
     static List<ChartModel.Note> NotesOf(Level level, LevelMeta.ChartSection section) =>
         new Chart(File.ReadAllText(level.FindFile(section.Path)!)).Model.NoteList;
