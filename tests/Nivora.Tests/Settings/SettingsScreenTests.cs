@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Nivora.Gameplay;
 using Nivora.Ui.Developer;
 using Nivora.Ui.Settings;
+using SkiaSharp;
 
 namespace Nivora.Tests.Settings;
 
@@ -154,6 +155,26 @@ public class SettingsScreenTests
         app.Tap("Off", Row(app, "Developer console"));
         app.WaitFor("Without the developer console");
         Assert.False(DeveloperConsole.IsEnabled);
+    }
+
+    [Fact]
+    public void The_performance_overlay_counts_the_pictures_drawn_while_it_is_switched_on()
+    {
+        using var app = AtTab("Advanced");
+        app.Tap("On", Row(app, "Performance overlay"));
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        using var screen = new SceneRenderer();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            app.Step();
+            screen.Draw(surface.Canvas, SKRect.Create(160, 90));
+        }
+
+        Assert.True(app.Shows("120 FPS"), string.Join(", ", app.VisibleTexts));
+        Assert.True(app.Shows(" playing"));
+
+        app.Tap("Off", Row(app, "Performance overlay"));
+        Assert.DoesNotContain(app.VisibleTexts, text => text.EndsWith("FPS", StringComparison.Ordinal));
     }
 
     static TestApp AtTab(string tab)
