@@ -3,7 +3,6 @@ using Newtonsoft.Json.Linq;
 using Nivora.Gameplay;
 using Nivora.Ui.Developer;
 using Nivora.Ui.Settings;
-using SkiaSharp;
 
 namespace Nivora.Tests.Settings;
 
@@ -162,13 +161,7 @@ public class SettingsScreenTests
     {
         using var app = AtTab("Advanced");
         app.Tap("On", Row(app, "Performance overlay"));
-        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
-        using var screen = new SceneRenderer();
-        for (var frame = 0; frame < 180; frame++)
-        {
-            app.Step();
-            screen.Draw(surface.Canvas, SKRect.Create(160, 90));
-        }
+        app.RunDrawn(1.5);
 
         Assert.True(app.Shows("120 FPS"), string.Join(", ", app.VisibleTexts));
         Assert.True(app.Shows(" playing"));
