@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Nivora.Testing;
 
@@ -48,6 +49,18 @@ public partial class TestEngine : IDisposable
     }
 
     public void Run(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameLoop.Step - 1e-6));
+
+    /// <summary>Runs frames and draws each one as a window would, small, for what counts the pictures drawn.</summary>
+    public void RunDrawn(double seconds)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        using var screen = new SceneRenderer();
+        for (var frames = (int)Math.Ceiling(seconds / FrameLoop.Step - 1e-6); frames > 0; frames--)
+        {
+            Step();
+            screen.Draw(surface.Canvas, SKRect.Create(160, 90));
+        }
+    }
 
     /// <summary>Runs frames until the condition holds, for at most that many seconds of the game's time.</summary>
     public void RunUntil(Func<bool> condition, double limit = 60, [CallerArgumentExpression(nameof(condition))] string what = "")

@@ -27,7 +27,8 @@ static class SettingsScenes
         app.ExpectError("sample");
         Log.Warning("A sample warning");
         Log.Error("A sample error");
-        album.Take(app, "overlay");
+        app.RunDrawn(2);
+        album.Take(app, "overlay", after: 0);
         DeveloperConsole.Open();
         app.Tap(app.Find<RecyclingList>().Cells[^1].Node);
         album.Take(app, "console");

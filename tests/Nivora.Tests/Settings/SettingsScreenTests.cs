@@ -156,6 +156,20 @@ public class SettingsScreenTests
         Assert.False(DeveloperConsole.IsEnabled);
     }
 
+    [Fact]
+    public void The_performance_overlay_counts_the_pictures_drawn_while_it_is_switched_on()
+    {
+        using var app = AtTab("Advanced");
+        app.Tap("On", Row(app, "Performance overlay"));
+        app.RunDrawn(1.5);
+
+        Assert.True(app.Shows("120 FPS"), string.Join(", ", app.VisibleTexts));
+        Assert.True(app.Shows(" playing"));
+
+        app.Tap("Off", Row(app, "Performance overlay"));
+        Assert.DoesNotContain(app.VisibleTexts, text => text.EndsWith("FPS", StringComparison.Ordinal));
+    }
+
     static TestApp AtTab(string tab)
     {
         var app = TestApp.AtMainMenu();
