@@ -50,14 +50,21 @@ public class ProfileWidgetTests
     }
 
     [Theory]
-    [InlineData(true, "Token expired")]
-    [InlineData(false, "Could not sign in")]
-    public void A_refusal_or_garbage_gives_a_toast_and_the_signed_out_face(bool refused, string toast)
+    [InlineData("refused", "Token expired")]
+    [InlineData("garbage", "Could not sign in")]
+    [InlineData("error page", "Could not sign in")]
+    public void A_refusal_or_garbage_gives_a_toast_and_the_signed_out_face(string answer, string toast)
     {
         using var app = TestApp.AtMainMenu(prepare: app =>
         {
             Context.Player.Settings.LoginToken = app.Service.IssueToken();
-            _ = refused ? app.Service.Faults.Fail("/session", 401, "Token expired") : app.Service.Faults.Garbage("/session");
+            var faults = app.Service.Faults;
+            _ = answer switch
+            {
+                "refused" => faults.Fail("/session", 401, "Token expired"),
+                "garbage" => faults.Garbage("/session"),
+                _ => faults.FailWithPage("/session", 502),
+            };
         });
         app.WaitFor(toast);
         Assert.True(app.Shows("Not signed in"));

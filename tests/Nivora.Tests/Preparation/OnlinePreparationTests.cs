@@ -30,8 +30,10 @@ public class OnlinePreparationTests
         app.Tap(Icon.Star);
         app.Tap("Rate");
         app.Run(0.5);
-        Assert.Equal(8, app.Find<StarPicker>().Rating);
         var stars = app.Find<StarPicker>().Node.Position.AsVector2();
+        app.Move(stars + new Vector2(200, 0), InputEvent.Mouse);
+        app.Run(0.1);
+        Assert.Equal(8, app.Find<StarPicker>().Rating);
         app.Drag(stars, stars + new Vector2(80, 0));
         app.Tap("OK");
         app.WaitFor("You rated this level 3.5 out of 5.");

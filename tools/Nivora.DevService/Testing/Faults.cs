@@ -30,6 +30,10 @@ public sealed class Faults
     public IDisposable Fail(string pattern, int status, string message = Excuse) =>
         Add(pattern, (context, _, _) => Error(status, message).ExecuteAsync(context));
 
+    /// <summary>Answers with an error status and a page that is not JSON, as a proxy in front of the service would.</summary>
+    public IDisposable FailWithPage(string pattern, int status) =>
+        Add(pattern, (context, _, _) => Results.Text(Nonsense, "text/html", statusCode: status).ExecuteAsync(context));
+
     /// <summary>Answers with this JSON text, or with this object as JSON.</summary>
     public IDisposable Answer(string pattern, object json) => Add(pattern, (context, _, _) =>
         Json(json as string ?? JsonSerializer.Serialize(json)).ExecuteAsync(context));
