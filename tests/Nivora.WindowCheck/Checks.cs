@@ -19,6 +19,21 @@ sealed class Checks(string program)
         game.Close();
     }
 
+    public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()
+    {
+        using var game = new RealGame(program, "tiers");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.Open("MAIN_TIERS".Get());
+            player.TurnWheelDown(notches: 2, logged: "Selected tier Nocturne");
+            player.Press("GAME_PREP_DOWNLOAD".Get(), shown: "GAME_PREP_START".Get());
+            player.Drag(by: new Vector2(0, -400), logged: "Selected tier Sonata");
+            player.GoBack();
+        }
+        game.Close();
+    }
+
     public void ASettingIsTypedInAndSaved()
     {
         using var game = new RealGame(program, "settings");

@@ -14,15 +14,30 @@ sealed class Lockstep : IDisposable
     /// <summary>Leaves room for what never comes to rest, such as the backdrop's drift.</summary>
     const double LargestDifference = 0.04;
 
-    readonly TestApp twin = TestApp.Launch();
+    readonly TestApp twin;
     readonly RealGame game;
 
     /// <summary>Starts the real game as a returning player's, on a copy of the twin's data.</summary>
-    public Lockstep(RealGame game)
+    /// <param name="signedIn">Both are signed in to the twin's stand-in service, which the real game reaches over loopback.</param>
+    public Lockstep(RealGame game, bool signedIn = false)
     {
         this.game = game;
-        twin.Relaunch(whileClosed: () => RealGame.CopyData(twin.Home, game.Home));
+        twin = signedIn ? SignedInTwin() : TestApp.Launch();
+        twin.Relaunch(whileClosed: () =>
+        {
+            RealGame.CopyData(twin.Home, game.Home);
+            if (signedIn)
+                game.UseService(twin.Service.Deployment);
+        });
         game.Start();
+    }
+
+    /// <summary>The service checks the time of a request proof, so its clock must be the real game's.</summary>
+    static TestApp SignedInTwin()
+    {
+        var twin = TestApp.AtMainMenu(prepare: app => _ = app.Service, host: host => host.Epoch = DateTimeOffset.UtcNow);
+        twin.SignIn();
+        return twin;
     }
 
     public void EnterMainMenu()
@@ -66,6 +81,40 @@ sealed class Lockstep : IDisposable
         game.Type(text);
         game.PressKey("Return");
         Compare("typed");
+    }
+
+    /// <summary>Turns the wheel down, a notch at a time, until the log says what the turns have led to.</summary>
+    public void TurnWheelDown(int notches, string logged)
+    {
+        for (var notch = 0; notch < notches; notch++)
+        {
+            twin.Wheel(Display.Center, -1);
+            twin.Run(Theme.Slow);
+            game.TurnWheelDown(Display.Center);
+        }
+        twin.RunUntil(() => twin.HasLogged(logged));
+        game.WaitForLog(logged);
+        Compare(logged);
+    }
+
+    /// <summary>Drags from the middle of the screen, slowly, until the log says what the drag has led to.</summary>
+    public void Drag(Vector2 by, string logged)
+    {
+        const double Seconds = 1;
+        twin.Drag(Display.Center, Display.Center + by, Seconds);
+        twin.RunUntil(() => twin.HasLogged(logged));
+        game.Drag(Display.Center, Display.Center + by, Seconds);
+        game.WaitForLog(logged);
+        Compare(logged);
+    }
+
+    /// <summary>Clicks a text on the screen, and waits until it shows another.</summary>
+    public void Press(string text, string shown)
+    {
+        twin.Tap(text);
+        twin.WaitFor(shown);
+        game.Click(twin.App.Input.Pointer!.Value);
+        Compare(shown);
     }
 
     /// <summary>By the back button: an Escape too many would quit the game.</summary>

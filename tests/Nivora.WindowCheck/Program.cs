@@ -1,7 +1,14 @@
 using Nivora.WindowCheck;
 
 var checks = new Checks(program: args[0]);
-Action[] all = [checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved];
+Action[] all =
+[
+    checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved,
+    checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+];
+
+// Any further arguments name the checks to run.
+all = args.Length > 1 ? [.. all.Where(check => args[1..].Contains(check.Method.Name))] : all;
 
 var failed = 0;
 foreach (var check in all)
