@@ -34,6 +34,19 @@ sealed class Checks(string program)
         game.Close();
     }
 
+    public void ACharacterIsDownloadedAndDressesTheMenus()
+    {
+        using var game = new RealGame(program, "characters");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.Open("MAIN_CHARACTERS".Get(), loaded: "CHARACTER_ILLUSTRATOR".Get());
+            player.Press(Icon.ArrowLeft, logged: "Played audio character_orlanne");
+            player.GoBack();
+        }
+        game.Close();
+    }
+
     public void ASettingIsTypedInAndSaved()
     {
         using var game = new RealGame(program, "settings");

@@ -48,10 +48,23 @@ sealed class Lockstep : IDisposable
     }
 
     /// <summary>Clicks a text that leads to another screen.</summary>
-    public void Open(string text)
+    /// <param name="loaded">What the screen shows once it has what it needs, such as its downloads.</param>
+    public void Open(string text, string? loaded = null)
     {
         twin.Tap(text);
+        if (loaded != null)
+            twin.WaitFor(loaded);
         FollowToScreen();
+    }
+
+    /// <summary>Clicks an icon, and waits until the log says what that has led to.</summary>
+    public void Press(Icon icon, string logged)
+    {
+        twin.Tap(icon);
+        twin.RunUntil(() => twin.HasLogged(logged));
+        game.Click(twin.App.Input.Pointer!.Value);
+        game.WaitForLog(logged);
+        Compare(logged);
     }
 
     /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>

@@ -4,7 +4,7 @@ var checks = new Checks(program: args[0]);
 Action[] all =
 [
     checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved,
-    checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService, checks.ACharacterIsDownloadedAndDressesTheMenus,
 ];
 
 // Any further arguments name the checks to run.
