@@ -47,6 +47,23 @@ sealed class Checks(string program)
         game.Close();
     }
 
+    public void AnEventShowsItsObjectivesAndLeadsToItsLevel()
+    {
+        const double CoverFadeTime = 3;
+        using var game = new RealGame(program, "events");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.Open("MAIN_EVENTS".Get(), loaded: "EVENT_PERIOD".Get(), settling: CoverFadeTime);
+            player.Press("EVENT_OBJECTIVES".Get(), shown: "QUEST_TITLE".Get());
+            player.Press(Icon.X);
+            player.Open("EVENT_ENTER".Get());
+            player.GoBack();
+            player.GoBack();
+        }
+        game.Close();
+    }
+
     public void ASettingIsTypedInAndSaved()
     {
         using var game = new RealGame(program, "settings");

@@ -49,22 +49,26 @@ sealed class Lockstep : IDisposable
 
     /// <summary>Clicks a text that leads to another screen.</summary>
     /// <param name="loaded">What the screen shows once it has what it needs, such as its downloads.</param>
-    public void Open(string text, string? loaded = null)
+    /// <param name="settling">Seconds that its pictures then take to come in.</param>
+    public void Open(string text, string? loaded = null, double settling = 0)
     {
         twin.Tap(text);
         if (loaded != null)
             twin.WaitFor(loaded);
+        twin.Run(settling);
         FollowToScreen();
     }
 
-    /// <summary>Clicks an icon, and waits until the log says what that has led to.</summary>
-    public void Press(Icon icon, string logged)
+    /// <summary>Clicks an icon, and waits until the log says what that has led to, if anything.</summary>
+    public void Press(Icon icon, string? logged = null)
     {
         twin.Tap(icon);
-        twin.RunUntil(() => twin.HasLogged(logged));
+        if (logged != null)
+            twin.RunUntil(() => twin.HasLogged(logged));
         game.Click(twin.App.Input.Pointer!.Value);
-        game.WaitForLog(logged);
-        Compare(logged);
+        if (logged != null)
+            game.WaitForLog(logged);
+        Compare(logged ?? icon.ToString());
     }
 
     /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>

@@ -5,6 +5,7 @@ Action[] all =
 [
     checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved,
     checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService, checks.ACharacterIsDownloadedAndDressesTheMenus,
+    checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
 ];
 
 // Any further arguments name the checks to run.
