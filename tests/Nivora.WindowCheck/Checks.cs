@@ -34,7 +34,7 @@ sealed class Checks(string program)
         game.Close();
     }
 
-    public void ACharacterIsDownloadedAndDressesTheMenus()
+    public void ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest()
     {
         using var game = new RealGame(program, "characters");
         using (var player = new Lockstep(game, signedIn: true))
@@ -42,6 +42,9 @@ sealed class Checks(string program)
             player.EnterMainMenu();
             player.Open("MAIN_CHARACTERS".Get(), loaded: "CHARACTER_ILLUSTRATOR".Get());
             player.Press(Icon.ArrowLeft, logged: "Played audio character_orlanne");
+            player.Press(Icon.ArrowLeft);
+            player.Press("CHARACTER_UNLOCK".Get(), shown: "QUEST_TITLE".Get());
+            player.Press(Icon.X);
             player.GoBack();
         }
         game.Close();

@@ -3,8 +3,10 @@ using Nivora.WindowCheck;
 var checks = new Checks(program: args[0]);
 Action[] all =
 [
-    checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved,
-    checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService, checks.ACharacterIsDownloadedAndDressesTheMenus,
+    checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl,
+    checks.ASettingIsTypedInAndSaved,
+    checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
 ];
 
