@@ -19,6 +19,54 @@ sealed class Checks(string program)
         game.Close();
     }
 
+    public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()
+    {
+        using var game = new RealGame(program, "tiers");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.Open("MAIN_TIERS".Get());
+            player.TurnWheelDown(notches: 2, logged: "Selected tier Nocturne");
+            player.Press("GAME_PREP_DOWNLOAD".Get(), shown: "GAME_PREP_START".Get());
+            player.Drag(by: new Vector2(0, -400), logged: "Selected tier Sonata");
+            player.GoBack();
+        }
+        game.Close();
+    }
+
+    public void ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest()
+    {
+        using var game = new RealGame(program, "characters");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.Open("MAIN_CHARACTERS".Get(), loaded: "CHARACTER_ILLUSTRATOR".Get());
+            player.Press(Icon.ArrowLeft, logged: "Played audio character_orlanne");
+            player.Press(Icon.ArrowLeft);
+            player.Press("CHARACTER_UNLOCK".Get(), shown: "QUEST_TITLE".Get());
+            player.Press(Icon.X);
+            player.GoBack();
+        }
+        game.Close();
+    }
+
+    public void AnEventShowsItsObjectivesAndLeadsToItsLevel()
+    {
+        const double CoverFadeTime = 3;
+        using var game = new RealGame(program, "events");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.Open("MAIN_EVENTS".Get(), loaded: "EVENT_PERIOD".Get(), settling: CoverFadeTime);
+            player.Press("EVENT_OBJECTIVES".Get(), shown: "QUEST_TITLE".Get());
+            player.Press(Icon.X);
+            player.Open("EVENT_ENTER".Get());
+            player.GoBack();
+            player.GoBack();
+        }
+        game.Close();
+    }
+
     public void ASettingIsTypedInAndSaved()
     {
         using var game = new RealGame(program, "settings");

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Nivora.DevService;
 using Nivora.Screens.Account;
 
 namespace Nivora.WindowCheck;
@@ -13,34 +12,42 @@ sealed class Lockstep : IDisposable
     /// <summary>Longer than any transition, in seconds.</summary>
     const double SettleTime = 1.5;
 
-    /// <summary>Longer than a toast shows, in seconds.</summary>
-    const double ToastTime = 4;
-
     /// <summary>Leaves room for what never comes to rest, such as the backdrop's drift.</summary>
     const double LargestDifference = 0.04;
 
+    /// <summary>Longer than a toast shows, in seconds.</summary>
+    const double ToastTime = 4;
+
     readonly TestApp twin;
     readonly RealGame game;
-    readonly GameService? service;
 
     /// <summary>Starts the real game as a returning player's, on a copy of the twin's data.</summary>
-    /// <param name="online">
-    /// Each game gets a development service of its own, the twin's on its clock and the real one's in real time. Their data
-    /// and the demo account's password are the same, and so is what the two games show.
-    /// </param>
-    public Lockstep(RealGame game, bool online = false)
+    /// <param name="online">Both reach the twin's stand-in service, the real game over loopback.</param>
+    /// <param name="signedIn">Both are signed in to it as well.</param>
+    public Lockstep(RealGame game, bool online = false, bool signedIn = false)
     {
         this.game = game;
-        twin = online ? TestApp.Launch(prepare: starting => _ = starting.Service) : TestApp.Launch();
-        twin.Relaunch(whileClosed: () => RealGame.CopyData(twin.Home, game.Home));
-        if (online)
+        online |= signedIn;
+        twin = online ? OnlineTwin(signedIn) : TestApp.Launch();
+        twin.Relaunch(whileClosed: () =>
         {
-            var options = new ServiceOptions { Password = twin.Service.Password };
-            service = Task.Run(() => GameService.Start(options)).GetAwaiter().GetResult();
-            game.Deployment = Path.Join(game.Home, "deployment.json");
-            service.WriteDeployment(game.Deployment);
-        }
+            RealGame.CopyData(twin.Home, game.Home);
+            if (online)
+                game.UseService(twin.Service.Deployment);
+        });
         game.Start();
+    }
+
+    /// <summary>The service checks the time of a request proof, so its clock must be the real game's.</summary>
+    static TestApp OnlineTwin(bool signedIn)
+    {
+        var twin = TestApp.Launch(prepare: app => _ = app.Service, host: host => host.Epoch = DateTimeOffset.UtcNow);
+        if (!signedIn)
+            return twin;
+
+        twin.EnterMainMenu();
+        twin.SignIn();
+        return twin;
     }
 
     public void EnterMainMenu()
@@ -51,9 +58,14 @@ sealed class Lockstep : IDisposable
     }
 
     /// <summary>Clicks a text that leads to another screen.</summary>
-    public void Open(string text)
+    /// <param name="loaded">What the screen shows once it has what it needs, such as its downloads.</param>
+    /// <param name="settling">Seconds that its pictures then take to come in.</param>
+    public void Open(string text, string? loaded = null, double settling = 0)
     {
         twin.Tap(text);
+        if (loaded != null)
+            twin.WaitFor(loaded);
+        twin.Run(settling);
         FollowToScreen();
     }
 
@@ -105,6 +117,18 @@ sealed class Lockstep : IDisposable
         Compare(twin.ScreenId!);
     }
 
+    /// <summary>Clicks an icon, and waits until the log says what that has led to, if anything.</summary>
+    public void Press(Icon icon, string? logged = null)
+    {
+        twin.Tap(icon);
+        if (logged != null)
+            twin.RunUntil(() => twin.HasLogged(logged));
+        game.Click(twin.App.Input.Pointer!.Value);
+        if (logged != null)
+            game.WaitForLog(logged);
+        Compare(logged ?? icon.ToString());
+    }
+
     /// <summary>Replaces the text of the field nearest to a caption, and presses Enter.</summary>
     public void TypeBeside(string caption, string text)
     {
@@ -134,6 +158,40 @@ sealed class Lockstep : IDisposable
         Compare("typed");
     }
 
+    /// <summary>Turns the wheel down, a notch at a time, until the log says what the turns have led to.</summary>
+    public void TurnWheelDown(int notches, string logged)
+    {
+        for (var notch = 0; notch < notches; notch++)
+        {
+            twin.Wheel(Display.Center, -1);
+            twin.Run(Theme.Slow);
+            game.TurnWheelDown(Display.Center);
+        }
+        twin.RunUntil(() => twin.HasLogged(logged));
+        game.WaitForLog(logged);
+        Compare(logged);
+    }
+
+    /// <summary>Drags from the middle of the screen, slowly, until the log says what the drag has led to.</summary>
+    public void Drag(Vector2 by, string logged)
+    {
+        const double Seconds = 1;
+        twin.Drag(Display.Center, Display.Center + by, Seconds);
+        twin.RunUntil(() => twin.HasLogged(logged));
+        game.Drag(Display.Center, Display.Center + by, Seconds);
+        game.WaitForLog(logged);
+        Compare(logged);
+    }
+
+    /// <summary>Clicks a text on the screen, and waits until it shows another.</summary>
+    public void Press(string text, string shown)
+    {
+        twin.Tap(text);
+        twin.WaitFor(shown);
+        game.Click(twin.App.Input.Pointer!.Value);
+        Compare(shown);
+    }
+
     /// <summary>By the back button: an Escape too many would quit the game.</summary>
     public void GoBack()
     {
@@ -141,12 +199,7 @@ sealed class Lockstep : IDisposable
         FollowToScreen();
     }
 
-    public void Dispose()
-    {
-        twin.Dispose();
-        if (service != null)
-            Task.Run(() => service.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-    }
+    public void Dispose() => twin.Dispose();
 
     static string ArrivalAt(string screenId) => $"Changing screen to {screenId}";
 

@@ -3,9 +3,16 @@ using Nivora.WindowCheck;
 var checks = new Checks(program: args[0]);
 Action[] all =
 [
-    checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl, checks.ASettingIsTypedInAndSaved,
+    checks.ANewPlayerCalibratesAndHitsNotesWithoutOpenGl,
+    checks.ASettingIsTypedInAndSaved,
     checks.APlayerSignsInAndGoesRoundTheCommunityAndTheProfile,
+    checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
+    checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
 ];
+
+// Any further arguments name the checks to run.
+all = args.Length > 1 ? [.. all.Where(check => args[1..].Contains(check.Method.Name))] : all;
 
 var failed = 0;
 foreach (var check in all)

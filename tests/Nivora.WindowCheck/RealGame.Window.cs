@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nivora.WindowCheck;
 
 sealed partial class RealGame
@@ -19,6 +21,18 @@ sealed partial class RealGame
     public void Click(Vector2 position) => UseMouse(position, "mousedown", "1", "sleep", "0.05", "mouseup", "1");
 
     public void TurnWheelDown(Vector2 position) => UseMouse(position, "click", "5");
+
+    /// <summary>Presses, moves in even steps over the seconds given, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, double seconds)
+    {
+        const int Steps = 20;
+        var pause = (seconds / Steps).ToString(CultureInfo.InvariantCulture);
+        List<string> moves = ["mousedown", "1"];
+        for (var step = 1; step <= Steps; step++)
+            moves.AddRange(["sleep", pause, "mousemove", .. PixelOf(Vector2.Lerp(from, to, (float)step / Steps))]);
+        UseMouse(from, [.. moves, "mouseup", "1"]);
+        Pointer = to;
+    }
 
     /// <summary>The start screen takes no click until it has loaded.</summary>
     public void EnterMainMenu()
@@ -48,10 +62,15 @@ sealed partial class RealGame
     void ArrangeWindow() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nivora$",
         "windowsize", "--sync", $"{Width}", $"{Height}", "windowmove", "0", "0", "windowfocus", "--sync");
 
+    static string[] PixelOf(Vector2 position)
+    {
+        var pixel = position * Width / Display.Width;
+        return [$"{(int)pixel.X}", $"{Height - Bar - (int)pixel.Y}"];
+    }
+
     void UseMouse(Vector2 position, params string[] commands)
     {
         Pointer = position;
-        var pixel = position * Width / Display.Width;
-        Run("xdotool", ["mousemove", $"{(int)pixel.X}", $"{Height - Bar - (int)pixel.Y}", .. commands]);
+        Run("xdotool", ["mousemove", .. PixelOf(position), .. commands]);
     }
 }

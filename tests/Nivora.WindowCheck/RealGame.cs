@@ -18,14 +18,21 @@ sealed partial class RealGame(string program, string name) : IDisposable
 
     public string Home { get; } = Directory.CreateTempSubdirectory("nivora-window-").FullName;
 
-    /// <summary>The file that tells the game where its service is; without one it plays offline.</summary>
-    public string? Deployment { get; set; }
+    /// <summary>The deployment that points it at a service; without one it plays offline.</summary>
+    string? deploymentFile;
 
     /// <summary>Copies the database and its companions, which lie at the top of a data folder.</summary>
     public static void CopyData(string fromHome, string toHome)
     {
         foreach (var file in Directory.GetFiles(fromHome))
             File.Copy(file, Path.Join(toHome, Path.GetFileName(file)), overwrite: true);
+    }
+
+    /// <summary>Has it reach this service from its next start on.</summary>
+    public void UseService(Deployment deployment)
+    {
+        deploymentFile = Home + ".deployment.json";
+        File.WriteAllText(deploymentFile, Json.Write(deployment));
     }
 
     public void Start(bool withOpenGl = true)
@@ -103,6 +110,8 @@ sealed partial class RealGame(string program, string name) : IDisposable
         process?.Dispose();
         File.WriteAllLines(Path.Join(output, name + ".log"), log);
         Directory.Delete(Home, recursive: true);
+        if (deploymentFile != null)
+            File.Delete(deploymentFile);
     }
 
     void WaitUntil(string what, Func<bool> condition)
@@ -114,16 +123,10 @@ sealed partial class RealGame(string program, string name) : IDisposable
         }
     }
 
-    ProcessStartInfo StartInfo(params string[] arguments)
+    ProcessStartInfo StartInfo(params string[] arguments) => new(program, arguments)
     {
-        var start = new ProcessStartInfo(program, arguments)
-        {
-            Environment = { ["NIVORA_HOME"] = Home, ["SDL_AUDIO_DRIVER"] = "none" },
-        };
-        if (Deployment != null)
-            start.Environment["NIVORA_DEPLOYMENT"] = Deployment;
-        return start;
-    }
+        Environment = { ["NIVORA_HOME"] = Home, ["SDL_AUDIO_DRIVER"] = "none", ["NIVORA_DEPLOYMENT"] = deploymentFile },
+    };
 
     void Run(string tool, params string[] arguments)
     {

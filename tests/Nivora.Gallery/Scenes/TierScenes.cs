@@ -1,4 +1,9 @@
+using Nivora.Adventure.Tiers.Result;
 using Nivora.Gameplay;
+using Nivora.Gameplay.Scoring;
+using Nivora.Gameplay.Tiers;
+using Nivora.Gameplay.Tiers.Criteria;
+using Nivora.Levels;
 
 namespace Nivora.Gallery.Scenes;
 
@@ -86,5 +91,25 @@ static class TierScenes
         app.Run(40);
         app.Send(InputEventKind.Restored);
         album.Take(app, "timed-out");
+    }
+
+    /// <summary>A run that left a criterion open, and whose upload the service turns away.</summary>
+    [Scene("tier-result-refused")]
+    static void Refused(Album album)
+    {
+        using var app = TestApp.SignedIn();
+        app.Run(4);
+        app.Service.Faults.Fail("POST /seasons/*", 500);
+        var open = Criterion.Parse(new() { Name = "stageFullCombo", Args = { ["stageIndex"] = 2 } });
+        var meta = new TierMeta { Id = "tier-1", Name = "Prelude", MaxHealth = 1000, Stages = [new()], ParsedCriteria = [open] };
+        var run = Context.TierState = new TierState(new() { Meta = meta }) { CurrentStageIndex = 0 };
+        GameState.Sample(GameMode.Tier, app.BuiltInLevel(BuiltInData.TutorialLevelId), Difficulty.Easy, run);
+        run.OnStageComplete();
+        app.Open(TierResultScreen.Id);
+        app.WaitFor("Cancel");
+        album.Take(app, after: 0.5);
+
+        app.Tap("Cancel");
+        album.Take(app, "declined", after: 2);
     }
 }

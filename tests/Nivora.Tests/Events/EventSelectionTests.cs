@@ -46,6 +46,8 @@ public sealed class EventSelectionTests
         app.Run(1);
         Assert.Equal((EventSelectionScreen.Id, lists), (app.ScreenId, app.Service.Requests("GET /events").Count));
 
+        Assert.False(app.HasLogged(Context.Player.Settings.LoginToken!));
+
         app.Restart();
         Assert.Equal(["aurora-cup", "lantern-festival", "starfall"], Context.Player.Settings.SeenEvents.Order());
         Assert.Equal(["lantern-festival"], Context.Player.Settings.ReadEventObjectives);
