@@ -104,6 +104,8 @@ public sealed class DesktopHost : IHost, IDevice
 
     public void SetTextInput(Rect? caret) => eventThread.Post(() => window.SetTextInput(caret));
 
+    public void StartupEnded() => StartupProfile.Save();
+
     public void OpenInBrowser(Uri address) => eventThread.Post(() => SDL_OpenURL(address.AbsoluteUri));
 
     /// <summary>The player started the program again: this window answers instead. Safe on any thread.</summary>

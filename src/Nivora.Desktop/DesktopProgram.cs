@@ -24,6 +24,7 @@ public static class DesktopProgram
 
             // A blocking full collection would stall the sound.
             GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+            StartupProfile.Begin(options.Folders.Cache);
             DesktopHost.Run(options, host => Play(host, instance, start));
             return 0;
         }

@@ -29,6 +29,11 @@ public sealed partial class TestHost(string home) : IHost
 
     public void SetTextInput(Rect? caret) => TextInputCaret = caret;
 
+    /// <summary>How often the game has said that it waits for the player.</summary>
+    public int StartupsEnded { get; private set; }
+
+    public void StartupEnded() => StartupsEnded++;
+
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
 
     static string FindRepository()

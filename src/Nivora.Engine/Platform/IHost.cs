@@ -33,6 +33,9 @@ public interface IHost
     /// </summary>
     void SetTextInput(Rect? caret);
 
+    /// <summary>The game has started and waits for the player: a host may now keep what makes the next start quicker.</summary>
+    void StartupEnded();
+
     /// <summary>Hands an address to the system's browser. Game code goes through the opener, which checks it first.</summary>
     void OpenInBrowser(Uri address);
 }

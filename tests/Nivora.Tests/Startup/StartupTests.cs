@@ -22,6 +22,7 @@ public sealed class StartupTests
         Assert.Equal((0.5f, CdnRegion.International), (app.Host.RenderScale, Context.Player.Settings.CdnRegion));
         Assert.Equal([Mod.Fast], Context.SelectedMods);
         Assert.Contains("03:00:00 [Log] Package name: me.orwend.nivora", File.ReadAllLines(StartupLog(app)));
+        Assert.Equal(1, app.Host.StartupsEnded);
     }
 
     [Theory]

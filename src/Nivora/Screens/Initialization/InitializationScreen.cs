@@ -88,6 +88,7 @@ public sealed partial class InitializationScreen : Screen
         statusText.TweenAlpha(0, BlinkTime).WithEase(Ease.InOutQuad).Yoyo();
         detectionArea.onPointerDown.AddListener(this, _ => OpenMainMenu());
         IsInitialized = true;
+        App.Current.Host.StartupEnded();
         Log.Info(ReadyMessage);
         NavigationBackdrop.Instance?.Dawn();
     }
