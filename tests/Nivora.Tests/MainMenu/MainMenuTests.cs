@@ -27,7 +27,7 @@ public class MainMenuTests
     [Fact]
     public void Cards_ask_for_the_online_mode_and_then_for_an_account()
     {
-        using var app = TestApp.AtMainMenu();
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
         Assert.True(app.Shows("Levels on this device: 3"));
         Context.SetOffline(true);
         app.Tap("Tiers");
