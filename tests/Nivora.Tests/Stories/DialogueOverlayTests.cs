@@ -114,5 +114,25 @@ public class DialogueOverlayTests
         app.WaitForScreen(LevelSelectionScreen.Id);
     }
 
+    [Fact]
+    public void Nothing_behind_the_choices_shows_through_or_between_them()
+    {
+        using var app = TestApp.AtMainMenu();
+        var show = Show("Which one?\n* First\n* Second\n- Chosen");
+        app.ReadUntil("Which one?");
+        app.Run(2);
+
+        var buttons = app.Find<DialogueChoices>().Node.GetAllInChildren<SoftButton>();
+        var (upper, lower) = (buttons[0].Node.ScreenRect.Center, buttons[1].Node.ScreenRect.Center);
+        var beside = upper + new Vector2(buttons[0].Node.ScreenRect.Width / 2 + 8, 0);
+        using var picture = app.Picture();
+        Assert.All([(upper + lower) / 2, beside], place =>
+            Assert.Equal(Theme.DialogColor.ToArgb(), picture.GetPixel((int)place.X, Display.Height - (int)place.Y).ToArgb()));
+
+        app.Tap("Second");
+        app.ReadToTheEnd();
+        app.Await(show);
+    }
+
     static Task Show(string source) => DialogueOverlay.Show(new Story(InkRuntime.Compile(source)));
 }
