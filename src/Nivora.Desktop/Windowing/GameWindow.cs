@@ -107,6 +107,8 @@ sealed unsafe class GameWindow : IDisposable
     static void SetHints()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Nivora");
+        // The name of the desktop entry, by which a Wayland desktop finds the window's icon.
+        SDL_SetHint(SDL_HINT_APP_ID, "nivora");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
