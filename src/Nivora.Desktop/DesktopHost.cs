@@ -55,6 +55,9 @@ public sealed class DesktopHost : IHost, IDevice
 
     public string RendererName => presenter.Name;
 
+    /// <summary>What shows the window, such as "Wayland" or "X11".</summary>
+    public string VideoDriver => window.VideoDriver;
+
     public bool HasSound => audio is { IsOpen: true };
 
     /// <summary>
