@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using Nivora.Gameplay;
 using Nivora.Storyboard;
 using SkiaSharp;
@@ -93,11 +95,18 @@ sealed class StoryboardBenchmark : Benchmark
         }
     }
 
+    /// <summary>
+    /// Against the standard reader's tree of the same text, with the leniencies that hand-written files need of it: comments and
+    /// trailing commas. Its names are quoted, which the standard asks for and storyboards need not do.
+    /// </summary>
     static IEnumerable<Figure> Parse(Game game)
     {
-        var text = Sprites(Many, i => Moving(i, start: i / 100f));
-        var times = Measure.Milliseconds(7, () => Json.Parse(text), () => StoryboardDocument.Parse(text, game.Chart.Model));
-        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 6)];
+        var sprites = Regex.Replace(Sprites(Many, i => Moving(i, start: i / 100f)), @"(\w+):", "\"$1\":");
+        var text = $"// {Many} sprites, each on its way\n{sprites[..^1]}, /* and no more */ }}";
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var times = Measure.Milliseconds(7, () => JsonDocument.Parse(text, options).Dispose(),
+            () => StoryboardDocument.Parse(text, game.Chart.Model));
+        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 2)];
     }
 
     static Nivora.Storyboard.Storyboard Play(TestApp app, Game game, StoryboardDocument document)
