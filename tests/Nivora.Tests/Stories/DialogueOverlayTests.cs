@@ -1,5 +1,7 @@
+using System.Globalization;
 using Nivora.Adventure.Dialogues;
 using Nivora.Engine.Stories;
+using Nivora.Screens.Account;
 using Nivora.Screens.LevelSelection;
 using Nivora.Ui.Settings;
 
@@ -22,6 +24,18 @@ public class DialogueOverlayTests
 
         Assert.Equal(richText, text.RichText);
         Assert.Equal(delays, text.Delays);
+    }
+
+    [Fact]
+    public void A_players_rating_is_written_as_the_corner_account_writes_it()
+    {
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        using var app = TestApp.SignedIn();
+        var rating = Context.OnlinePlayer.LastProfile!.Rating;
+
+        Assert.Equal(rating.ToString("N2"), new DialogueText("[RATING]").RichText);
+        Assert.True(app.Shows(StandingFormat.Rating(rating)));
     }
 
     [Fact]

@@ -54,9 +54,8 @@ public sealed partial class Toast : SingletonComponent<Toast>
         await Wait.NextFrame(Lifetime);
         while (queue.TryDequeue(out var entry))
         {
-            var isSwap = CurrentEntry != null && !entry.Transitive;
             CurrentEntry = entry;
-            Present(entry, isSwap);
+            Present(entry);
             if (entry.Duration > 0)
             {
                 var end = Clock.Now + entry.Duration;
