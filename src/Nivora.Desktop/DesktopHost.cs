@@ -134,6 +134,10 @@ public sealed class DesktopHost : IHost, IDevice
 
     void Handle(in SDL_Event e)
     {
+        // macOS hands a link that the player opens to the running program, as if it were a file dropped on it.
+        if (e.Type == SDL_EventType.SDL_EVENT_DROP_FILE && e.drop.GetData() is { } dropped
+            && dropped.StartsWith("nivora:", StringComparison.OrdinalIgnoreCase))
+            ReceiveStart(dropped);
         if (e.Type is SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
             audio?.Handle(e.adevice);
         window.Handle(e);
