@@ -204,6 +204,24 @@ public class ScreenTests
         Assert.Equal(["MainMenu"], app.VisibleTexts);
     }
 
+    [Fact]
+    public void A_toast_shows_a_failure_in_its_colour_at_once_and_changes_colour_after_its_text_has_gone()
+    {
+        using var app = Start();
+        var background = app.Find<Toast>().Node.GetInChildren<Shape>()!;
+        Toast.Enqueue(Toast.Status.Failure, "one", 1);
+        Toast.Enqueue(Toast.Status.Success, "two", 1);
+        app.Run(0.05);
+        var failure = background.Color;
+        Assert.NotEqual(Theme.DialogColor, failure);
+
+        app.Run(1.05);
+        Assert.Equal(failure, background.Color);
+        Assert.True(app.HasLogged("Fading FailureIcon"));
+        app.Run(0.6);
+        Assert.Equal((Theme.DialogColor, true), (background.Color, app.Shows("two")));
+    }
+
     [Theory]
     [InlineData("Done.", false)]
     [InlineData("A message that is long enough to reach the icons of the top bar.", true)]
