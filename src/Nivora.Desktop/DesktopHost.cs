@@ -55,6 +55,9 @@ public sealed class DesktopHost : IHost, IDevice
 
     public string RendererName => presenter.Name;
 
+    /// <summary>What shows the window, such as "Wayland" or "X11".</summary>
+    public string VideoDriver => window.VideoDriver;
+
     public bool HasSound => audio is { IsOpen: true };
 
     /// <summary>
@@ -106,7 +109,12 @@ public sealed class DesktopHost : IHost, IDevice
 
     public void StartupEnded() => StartupProfile.Save();
 
-    public void OpenInBrowser(Uri address) => eventThread.Post(() => SDL_OpenURL(address.AbsoluteUri));
+    public Task<bool> OpenInBrowser(Uri address)
+    {
+        var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        eventThread.Post(() => opened.SetResult(Browser.Open(address)));
+        return opened.Task;
+    }
 
     /// <summary>The player started the program again: this window answers instead. Safe on any thread.</summary>
     internal void ReceiveStart(string? link)

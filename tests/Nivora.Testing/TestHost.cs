@@ -25,6 +25,9 @@ public sealed partial class TestHost(string home) : IHost
     public Rect? TextInputCaret { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>Whether a browser starts when the game asks for one.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     IDevice IHost.Device => Device;
 
     public void SetTextInput(Rect? caret) => TextInputCaret = caret;
@@ -34,7 +37,12 @@ public sealed partial class TestHost(string home) : IHost
 
     public void StartupEnded() => StartupsEnded++;
 
-    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+    public Task<bool> OpenInBrowser(Uri address)
+    {
+        if (HasBrowser)
+            OpenedAddresses.Add(address);
+        return Task.FromResult(HasBrowser);
+    }
 
     static string FindRepository()
     {

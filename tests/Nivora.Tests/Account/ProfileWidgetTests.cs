@@ -43,7 +43,7 @@ public class ProfileWidgetTests
     [Fact]
     public void Offline_mode_without_a_stored_profile_forgets_the_token()
     {
-        using var app = TestApp.AtMainMenu(settings => settings.LoginToken = "token");
+        using var app = TestApp.AtMainMenu(settings => settings.LoginToken = "token", app => app.Service.Faults.Cut("/session"));
         app.Tap("OK");
         app.WaitFor("Not signed in");
         Assert.Null(Context.Player.Settings.LoginToken);

@@ -29,6 +29,19 @@ public class TrainingTests
     }
 
     [Fact]
+    public void The_toast_about_preparing_the_levels_goes_once_they_are_listed()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Tap("Training");
+        app.WaitFor("Preparing the training levels");
+        app.RunUntil(() => app.ListedLevels.Count > 0);
+        var listedAt = Clock.Now;
+
+        app.Run(0.5);
+        Assert.False(app.Shows("Preparing the training levels"), $"Listed after {listedAt:0.00} s");
+    }
+
+    [Fact]
     public void The_services_list_is_kept_for_when_it_fails()
     {
         var shipped = BuiltInData.TrainingModeLevelIds[0];

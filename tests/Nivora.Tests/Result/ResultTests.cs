@@ -67,7 +67,10 @@ public class ResultTests
         app.Tap(Icon.Share2);
         app.WaitFor("Picture saved");
 
-        using var picture = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(Context.CachePath, "*.png"))));
+        var path = Assert.Single(Directory.GetFiles(Path.Join(app.Home, "Pictures"), "*.png"));
+        Assert.True(app.Shows(path));
+        Assert.Empty(Directory.GetFiles(Context.CachePath, "*.png"));
+        using var picture = Texture.Decode(File.ReadAllBytes(path));
         Assert.Equal(Display.Width, picture!.Width);
         Assert.Equal("#nivora [Lv.15+] Test Artist - test.share / Charter: Test Charter", app.Host.Clipboard);
     }

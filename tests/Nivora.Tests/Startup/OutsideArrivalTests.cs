@@ -102,7 +102,7 @@ public sealed class OutsideArrivalTests
     [Fact]
     public void The_offline_switch_swaps_the_parts_that_need_the_service()
     {
-        using var app = TestApp.AtMainMenu();
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
         var dot = app.Find<BadgeNotification>().Node;
         app.WaitFor("MAIN_COMMUNITY_HINT".Get());
         Assert.False(app.Shows("Not available offline"));

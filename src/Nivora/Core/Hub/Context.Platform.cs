@@ -21,6 +21,9 @@ public static partial class Context
     /// <summary>Whatever can be made or fetched again.</summary>
     public static string CachePath => App.Current.Host.Folders.Cache;
 
+    /// <summary>Where a shared picture is saved, for the player to find.</summary>
+    public static string PicturesPath => App.Current.Host.Folders.Pictures;
+
     public static bool IsAndroid => Device.Kind == DeviceKind.Android;
     public static bool IsIos => Device.Kind == DeviceKind.Ios;
 

@@ -35,6 +35,12 @@ static class StartupSequence
 
             reason = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED";
             Log.Info("Distribution: " + Context.Distribution);
+            if (!Deployment.Current.HasService)
+            {
+                Log.Info("No game service is set up: the game plays offline");
+                Context.StartOffline();
+            }
+
             ApplySettings();
             await Context.BundleManager.Initialize();
             SceneRouter.Subscribe();

@@ -3,8 +3,12 @@ namespace Nivora.Ui.Overlays;
 /// <summary>The short status line at the top: one message at a time. A scene without one drops the messages.</summary>
 public sealed partial class Toast : SingletonComponent<Toast>
 {
+    /// <summary>Keeps a wait from taking one more frame through rounding.</summary>
+    const double TimeTolerance = 1e-6;
+
     readonly Queue<Entry> queue = [];
     bool isShowing;
+    Entry? withdrawn;
 
     public enum Status
     {
@@ -37,6 +41,13 @@ public sealed partial class Toast : SingletonComponent<Toast>
         Enqueue(status, message, duration, transitive);
     }
 
+    /// <summary>Takes the message down before its time if it is the one on the screen, as when the work that it names is done.</summary>
+    public static void Withdraw(string message)
+    {
+        if (Instance is { CurrentEntry: { } entry } toast && entry.Message == message)
+            toast.withdrawn = entry;
+    }
+
     async Task ShowQueue()
     {
         isShowing = true;
@@ -46,7 +57,10 @@ public sealed partial class Toast : SingletonComponent<Toast>
             CurrentEntry = entry;
             Present(entry);
             if (entry.Duration > 0)
-                await Wait.Seconds(entry.Duration, Lifetime);
+            {
+                var end = Clock.Now + entry.Duration;
+                await Wait.Until(() => Clock.Now >= end - TimeTolerance || withdrawn == entry, Lifetime);
+            }
         }
         (isShowing, CurrentEntry) = (false, null);
         Dismiss();
