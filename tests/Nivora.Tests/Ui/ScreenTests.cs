@@ -27,6 +27,20 @@ public class ScreenTests
         Assert.Equal(["Second"], app.VisibleTexts);
     }
 
+    [Theory]
+    [InlineData(ScreenTransition.None, "MainMenu")]
+    [InlineData(ScreenTransition.In, "MainMenu Second")]
+    public void A_change_without_time_enters_the_history_after_its_end_and_a_timed_one_before(
+        ScreenTransition transition, string historyAtTheEnd)
+    {
+        using var app = Start();
+        var seen = "";
+        screens.ChangeScreen("Second", transition, onFinished: _ => seen = History);
+        app.Run(0.5);
+
+        Assert.Equal((historyAtTheEnd, "MainMenu Second"), (seen, History));
+    }
+
     [Fact]
     public void A_slow_load_is_dropped_when_a_later_one_has_begun_and_one_that_ends_off_screen_is_rendered_on_return()
     {
