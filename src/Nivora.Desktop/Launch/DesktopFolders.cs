@@ -18,7 +18,8 @@ public static class DesktopFolders
             return HostFolders.Under(Path.TrimEndingDirectorySeparator(Path.GetFullPath(home)), Assets);
 
         var folders = HostFolders.Under(Path.Join(Special(SpecialFolder.LocalApplicationData), Name), Assets)
-            with { Pictures = Path.Join(UserPictures(), Name) };
+            with
+        { Pictures = Path.Join(UserPictures(), Name) };
         return OperatingSystem.IsWindows() ? folders : folders with { Cache = Path.Join(UserCache(), Name) };
     }
 
