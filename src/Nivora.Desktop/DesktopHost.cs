@@ -21,6 +21,7 @@ public sealed class DesktopHost : IHost, IDevice
     readonly EventThread eventThread = new();
     readonly GameWindow window;
     readonly InputTranslator input;
+    readonly AutoResetEvent touched = new(initialState: false);
     AudioDevice? audio;
     Presenter presenter = null!;
 
@@ -57,6 +58,9 @@ public sealed class DesktopHost : IHost, IDevice
 
     public bool HasSound => audio is { IsOpen: true };
 
+    /// <summary>The frames of the blocks that the sound card is asked for.</summary>
+    public int SoundBlockFrames => audio?.BlockFrames ?? 0;
+
     /// <summary>
     /// Opens the window and calls <paramref name="game"/> on the main thread of a new, empty game; both end when it returns.
     /// Call this from the process's first thread.
@@ -76,7 +80,10 @@ public sealed class DesktopHost : IHost, IDevice
         gameThread.GetAwaiter().GetResult();
     }
 
-    /// <summary>Runs frames and shows pictures of the scene, in turn.</summary>
+    /// <summary>
+    /// Runs frames and shows pictures of the scene, no more of them than the display can show. Between pictures each press
+    /// and release is taken up as it comes, so that what it sets off, its sound above all, need not wait for a picture.
+    /// </summary>
     public void RunUntilQuit()
     {
         var app = App.Current;
@@ -84,15 +91,11 @@ public sealed class DesktopHost : IHost, IDevice
         Action<SKCanvas, SKRect> drawScene = renderer.Draw;
         while (!app.IsQuitting)
         {
-            var started = Now;
+            var due = Now + window.ShortestPictureTime;
             app.Loop.RunDueFrames();
             if (window.IsVisible)
                 Present(drawScene);
-
-            // Where nothing waits for the display, this keeps the game from taking a whole core.
-            var rest = started + window.ShortestPictureTime - Now;
-            if (rest > 0)
-                SDL_DelayNS((ulong)(rest * 1e9));
+            WaitForTouches(app, due);
         }
     }
 
@@ -120,8 +123,25 @@ public sealed class DesktopHost : IHost, IDevice
     {
         using var output = presenter = window.CreatePresenter(eventThread);
         using var app = new App(this);
-        audio = eventThread.Ask(() => new AudioDevice(app.Mixer));
+        audio = eventThread.Ask(() => new AudioDevice(app.Mixer, eventThread));
         game(this);
+    }
+
+    /// <summary>Runs the frames that each press or release ends as it arrives, until a time; this waits without a core.</summary>
+    void WaitForTouches(App app, double until)
+    {
+        while (!app.IsQuitting)
+        {
+            var rest = until - Now;
+            if (rest < 1e-3)
+            {
+                if (rest > 0)
+                    SDL_DelayNS((ulong)(rest * 1e9));
+                return;
+            }
+            if (touched.WaitOne(TimeSpan.FromSeconds(rest)))
+                app.Loop.RunDueFrames();
+        }
     }
 
     void Handle(in SDL_Event e)
@@ -130,5 +150,9 @@ public sealed class DesktopHost : IHost, IDevice
             audio?.Handle(e.adevice);
         window.Handle(e);
         input.Handle(e);
+        if (e.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED
+            or SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP or SDL_EventType.SDL_EVENT_QUIT)
+            touched.Set();
     }
 }

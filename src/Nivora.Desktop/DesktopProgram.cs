@@ -38,7 +38,8 @@ public static class DesktopProgram
     static void Play(DesktopHost host, SingleInstance instance, Action start)
     {
         Log.Written += Print;
-        Log.Info($"Drawing with {host.RendererName}; {(host.HasSound ? "sound is on" : "no audio device, playing silently")}");
+        var sound = host.HasSound ? $"sound in blocks of {host.SoundBlockFrames} frames" : "no audio device, playing silently";
+        Log.Info($"Drawing with {host.RendererName}; {sound}");
         instance.Listen(host.ReceiveStart).Forget();
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
