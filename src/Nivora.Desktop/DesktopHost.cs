@@ -17,6 +17,11 @@ public sealed class DesktopHost : IHost, IDevice
     /// <summary>The main thread's stack, the same on every system.</summary>
     const int StackSize = 16 << 20;
 
+    /// <summary>Waits shorter than this, in seconds, are slept through: a wake-up is not that precise.</summary>
+    const double ShortestWait = 1e-3;
+
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(0.05);
+
     readonly DesktopOptions options;
     readonly EventThread eventThread = new();
     readonly GameWindow window;
@@ -127,19 +132,26 @@ public sealed class DesktopHost : IHost, IDevice
         game(this);
     }
 
-    /// <summary>Runs the frames that each press or release ends as it arrives, until a time; this waits without a core.</summary>
+    /// <summary>
+    /// Runs the frames that each press or release ends as it arrives, until a time and until the last picture is on the
+    /// window; this waits without taking a core.
+    /// </summary>
     void WaitForTouches(App app, double until)
     {
+        WaitHandle[] wakers = [touched, presenter.Shown];
         while (!app.IsQuitting)
         {
             var rest = until - Now;
-            if (rest < 1e-3)
+            if (rest < ShortestWait && !presenter.IsShowing)
             {
                 if (rest > 0)
                     SDL_DelayNS((ulong)(rest * 1e9));
                 return;
             }
-            if (touched.WaitOne(TimeSpan.FromSeconds(rest)))
+            var woken = rest < ShortestWait
+                ? WaitHandle.WaitAny(wakers, LongestWait)
+                : touched.WaitOne(TimeSpan.FromSeconds(rest)) ? 0 : WaitHandle.WaitTimeout;
+            if (woken == 0)
                 app.Loop.RunDueFrames();
         }
     }
