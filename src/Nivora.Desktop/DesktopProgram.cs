@@ -62,7 +62,8 @@ public static class DesktopProgram
     static void Play(DesktopHost host, SingleInstance instance, Action start)
     {
         Log.Written += Print;
-        Log.Info($"Drawing with {host.RendererName} on {host.VideoDriver}; {(host.HasSound ? "sound is on" : "no audio device, playing silently")}");
+        var sound = host.HasSound ? $"sound is on, in blocks of {host.SoundBlockFrames} frames" : "no audio device, playing silently";
+        Log.Info($"Drawing with {host.RendererName} on {host.VideoDriver}; {sound}");
         instance.Listen(host.ReceiveStart).Forget();
         if (LinkRegistration.IsWanted)
             RegisterLinks().Forget();
