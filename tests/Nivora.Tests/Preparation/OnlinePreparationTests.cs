@@ -1,4 +1,6 @@
 using Nivora.Levels;
+using Nivora.Screens.Account;
+using Nivora.Screens.Avatars;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Preparation;
 using Nivora.Screens.Rankings;
@@ -142,6 +144,23 @@ public class OnlinePreparationTests
         app.RunUntil(() => app.Find<GamePreparationScreen>().PreviewAudioSource.IsPlaying);
         app.RunUntil(() => cover.Sprite != old, what: "the new cover");
         Assert.Equal(2, app.VisibleTexts.Count(text => text == uploader));
+    }
+
+    [Fact]
+    public void The_icons_keep_their_place_as_the_account_beside_them_widens()
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.Prepare(app.BuiltInLevel(Shipped));
+        app.Run(1);
+        var icons = app.Find<ActionTabs>().Actions;
+        var before = icons.Select(action => action.Button.ScreenRect).ToList();
+
+        app.SignIn();
+        app.WaitFor("Rating 9.76");
+        app.Run(1);
+        Assert.Equal(before, icons.Select(action => action.Button.ScreenRect));
+        var account = app.Find<ProfileWidget>().Node.GetInChildren<AvatarNavigation>()!.Node.ScreenRect;
+        Assert.True(icons.Max(action => action.Button.ScreenRect.Right) < account.Left);
     }
 
     [Fact]
