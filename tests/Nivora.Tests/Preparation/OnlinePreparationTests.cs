@@ -3,6 +3,7 @@ using Nivora.Screens.MainMenu;
 using Nivora.Screens.Preparation;
 using Nivora.Screens.Rankings;
 using Nivora.Screens.Rating;
+using Nivora.Ui.Backdrop;
 
 namespace Nivora.Tests.Preparation;
 
@@ -130,10 +131,17 @@ public class OnlinePreparationTests
 
         app.Prepare(outdated);
         app.WaitFor("newer version");
+        var cover = app.Find<DepthCover>().Node.GetInChildren<Image>()!;
+        app.RunUntil(() => cover.Sprite != null);
+        var old = cover.Sprite;
+        var uploader = outdated.OnlineLevel!.Owner!.Uid;
+        app.RunUntil(() => app.VisibleTexts.Count(text => text == uploader) == 2, what: "the uploader beside the charter");
         app.Tap("OK");
         app.WaitFor("Level downloaded.");
         Assert.True(Context.SelectedLevel!.Meta.Version > 0);
         app.RunUntil(() => app.Find<GamePreparationScreen>().PreviewAudioSource.IsPlaying);
+        app.RunUntil(() => cover.Sprite != old, what: "the new cover");
+        Assert.Equal(2, app.VisibleTexts.Count(text => text == uploader));
     }
 
     [Fact]

@@ -108,6 +108,36 @@ public partial class Dialog : Component, IUpdate
             onUpdate.Invoke(this);
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        App.Current.Input.Keyboard.KeyDown.AddListener(OnKeyDown);
+    }
+
+    /// <summary>Escape answers the dialog on top as its cancel button would, or its only one. One with neither stays.</summary>
+    void OnKeyDown(Key key)
+    {
+        if (key != Key.Escape || !IsOpened || !IsOnTop())
+            return;
+
+        if (UseNegativeButton && EscapePress.Take())
+            OnNegativeButtonClicked(this);
+        else if (UsePositiveButton && EscapePress.Take())
+            OnPositiveButtonClicked(this);
+    }
+
+    bool IsOnTop()
+    {
+        var siblings = Node.Parent?.Children ?? [];
+        for (var index = siblings.Count - 1; index >= 0; index--)
+        {
+            if (siblings[index].Get<Dialog>() is { IsOpened: true } open)
+                return open == this;
+        }
+
+        return false;
+    }
+
     static void Show(string message, Action<Dialog>? onPositive, Action<Dialog>? onNegative = null)
     {
         var dialog = Instantiate();
