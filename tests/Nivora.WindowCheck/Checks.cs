@@ -18,6 +18,7 @@ sealed class Checks(string program)
 
         game.EnterMainMenu();
         game.Close();
+        game.CheckLinkRegistration();
     }
 
     public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()

@@ -92,7 +92,7 @@ public sealed partial class OnlinePlayer
             var profile = await Api.Get<Profile>($"/profile/{Context.Player.Id}", UntilSignOut);
             Log.Info($"Profile: {profile}");
             LastProfile = profile;
-            Context.Database.SetProfile(profile);
+            Log.GuardSave(() => Context.Database.SetProfile(profile), "the profile");
             OnProfileChanged.Invoke(profile);
             return profile;
         }
