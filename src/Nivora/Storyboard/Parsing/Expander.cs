@@ -11,48 +11,68 @@ sealed class Expander(ChartModel chart)
 
     int expansions;
 
-    /// <summary>All that the elements of a list stand for. A missing list is empty.</summary>
-    public IEnumerable<StateJson> Expand(JsonElement list)
+    /// <summary>All that the elements of a list stand for, one after the other. A missing list is empty.</summary>
+    public Expansion Expand(JsonElement list) => new(this, list.Elements());
+
+    /// <summary>Goes through an expansion without a copy on the heap: a storyboard has one in every object.</summary>
+    public struct Expansion(Expander expander, JsonElement.ArrayEnumerator elements)
     {
-        foreach (var element in list.Elements())
+        JsonElement.ArrayEnumerator elements = elements;
+        StateJson json;
+
+        /// <summary>Null where the object stands for itself, by time or by note.</summary>
+        StateJson[]? copies;
+        int[]? notes;
+        int copy, note;
+        bool started;
+
+        public StateJson Current { readonly get; private set; }
+
+        public readonly Expansion GetEnumerator() => this;
+
+        public bool MoveNext()
         {
-            var json = new StateJson(element.AsObject());
-            var notes = NotesOf(json["note"]);
-            var copies = ByTime(json);
-            for (var i = 0; i < (copies?.Length ?? 1); i++)
+            while (true)
             {
-                var timed = copies?[i] ?? json;
-                if (notes == null)
+                if (started && ++note < (notes?.Length ?? 1))
                 {
-                    Count(1);
-                    yield return timed;
+                    var timed = copies?[copy] ?? json;
+                    Current = notes == null ? timed : timed with { Note = notes[note] };
+                    return true;
+                }
+                if (started && ++copy < (copies?.Length ?? 1))
+                {
+                    note = -1;
+                    expander.Count(Math.Max(1, notes?.Length ?? 1));
                     continue;
                 }
-                Count(Math.Max(1, notes.Length));
-                foreach (var note in notes)
-                    yield return timed with { Note = note };
+                if (!elements.MoveNext())
+                    return false;
+
+                json = new StateJson(elements.Current.AsObject());
+                notes = expander.NotesOf(json["note"]);
+                copies = ByTime(json);
+                (copy, note, started) = (0, -1, true);
+                expander.Count(Math.Max(1, notes?.Length ?? 1));
             }
         }
     }
 
     /// <summary>A copy for each element of each list of times; null where there is no such list.</summary>
-    static StateJson[]? ByTime(in StateJson json)
+    static StateJson[]? ByTime(StateJson json)
     {
         if (json.RelativeTime.ValueKind != JsonValueKind.Array && json.AddTime.ValueKind != JsonValueKind.Array
             && json.Time.ValueKind != JsonValueKind.Array)
             return null;
 
         var copies = new List<StateJson>();
-        foreach (var time in Each(json.RelativeTime))
-            copies.Add(json with { RelativeTime = time });
-        foreach (var time in Each(json.AddTime))
-            copies.Add(json with { AddTime = time });
-        foreach (var time in Each(json.Time))
-            copies.Add(json with { Time = time });
+        if (json.RelativeTime.ValueKind == JsonValueKind.Array)
+            copies.AddRange(json.RelativeTime.EnumerateArray().Select(time => json with { RelativeTime = time }));
+        if (json.AddTime.ValueKind == JsonValueKind.Array)
+            copies.AddRange(json.AddTime.EnumerateArray().Select(time => json with { AddTime = time }));
+        if (json.Time.ValueKind == JsonValueKind.Array)
+            copies.AddRange(json.Time.EnumerateArray().Select(time => json with { Time = time }));
         return copies.Count > 0 ? [.. copies] : null;
-
-        static JsonElement.ArrayEnumerator Each(JsonElement times) =>
-            times.ValueKind == JsonValueKind.Array ? times.EnumerateArray() : default;
     }
 
     /// <summary>The notes that the object is repeated for; null where it keeps its own note, or has none.</summary>

@@ -11,6 +11,8 @@ namespace Nivora.Storyboard.Parsing;
 /// </summary>
 static class JsonShapes
 {
+    static readonly JsonElement Empty = JsonDocument.Parse("[]").RootElement;
+
     public static bool IsAbsent(this JsonElement element) => element.ValueKind == JsonValueKind.Undefined;
 
     public static bool IsAbsentOrNull(this JsonElement element) => element.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null;
@@ -26,7 +28,7 @@ static class JsonShapes
     public static JsonElement.ArrayEnumerator Elements(this JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Array => element.EnumerateArray(),
-        JsonValueKind.Undefined => default,
+        JsonValueKind.Undefined => Empty.EnumerateArray(),
         _ => throw new UnexpectedJson(element, "an array"),
     };
 
