@@ -145,4 +145,14 @@ public class ParsingTests
         Assert.True(reread.Sprites["s"].IsManuallySpawned());
         Assert.Equal(compiled, Json.Write(reread.Compile()));
     }
+
+    [Fact]
+    public void A_null_in_a_compiled_file_leaves_the_field_as_it_is()
+    {
+        var line = StoryboardDocument.Parse("""
+            {"compiled": true, "texts": [], "sprites": [], "videos": [], "controllers": [], "note_controllers": [],
+             "lines": [{"Id": "l", "TargetId": null, "States": [{"Time": 1, "Pos": null, "Color": null}]}]}
+            """, Chart.Model).Lines["l"];
+        Assert.True(line.States[0] is { Pos: [], Color: null } && line.Id == "l");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Nivora.Storyboard.Controllers;
 using Nivora.Storyboard.Lines;
 using Nivora.Storyboard.Notes;
@@ -13,13 +14,14 @@ namespace Nivora.Storyboard.Parsing;
 /// <summary>The form in which finished objects are written field by field, under the fields' own names.</summary>
 static partial class CompiledForm
 {
-    /// <summary>A number may be written as a text, and the case of a name does not count.</summary>
+    /// <summary>A number may be written as a text, the case of a name does not count, and a null leaves a field as it is.</summary>
     static readonly JsonSerializerOptions Fields = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new ChannelsReader() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SkipNulls } },
     };
 
     public static StoryboardDocument Read(JsonKeys root)
@@ -50,6 +52,21 @@ static partial class CompiledForm
 
             loaded.SetStates(loaded.States);
             map[loaded.Id] = loaded;
+        }
+    }
+
+    static void SkipNulls(JsonTypeInfo type)
+    {
+        foreach (var field in type.Properties)
+        {
+            if (field.Set is { } set)
+            {
+                field.Set = (owner, value) =>
+                {
+                    if (value != null)
+                        set(owner, value);
+                };
+            }
         }
     }
 

@@ -59,20 +59,23 @@ sealed class Expander(ChartModel chart)
     }
 
     /// <summary>A copy for each element of each list of times; null where there is no such list.</summary>
-    static StateJson[]? ByTime(StateJson json)
+    static StateJson[]? ByTime(in StateJson json)
     {
         if (json.RelativeTime.ValueKind != JsonValueKind.Array && json.AddTime.ValueKind != JsonValueKind.Array
             && json.Time.ValueKind != JsonValueKind.Array)
             return null;
 
         var copies = new List<StateJson>();
-        if (json.RelativeTime.ValueKind == JsonValueKind.Array)
-            copies.AddRange(json.RelativeTime.EnumerateArray().Select(time => json with { RelativeTime = time }));
-        if (json.AddTime.ValueKind == JsonValueKind.Array)
-            copies.AddRange(json.AddTime.EnumerateArray().Select(time => json with { AddTime = time }));
-        if (json.Time.ValueKind == JsonValueKind.Array)
-            copies.AddRange(json.Time.EnumerateArray().Select(time => json with { Time = time }));
+        foreach (var time in Each(json.RelativeTime))
+            copies.Add(json with { RelativeTime = time });
+        foreach (var time in Each(json.AddTime))
+            copies.Add(json with { AddTime = time });
+        foreach (var time in Each(json.Time))
+            copies.Add(json with { Time = time });
         return copies.Count > 0 ? [.. copies] : null;
+
+        static JsonElement.ArrayEnumerator Each(JsonElement times) =>
+            (times.ValueKind == JsonValueKind.Array ? times : default).Elements();
     }
 
     /// <summary>The notes that the object is repeated for; null where it keeps its own note, or has none.</summary>

@@ -13,7 +13,8 @@ readonly struct JsonKeys
     /// <summary>The longest key that is looked up without a copy on the heap.</summary>
     const int ShortKey = 64;
 
-    readonly UInt128 names;
+    /// <summary>A bit of 128 for each name, in two halves.</summary>
+    readonly ulong low, high;
 
     public JsonKeys(JsonElement json)
     {
@@ -21,7 +22,11 @@ readonly struct JsonKeys
         foreach (var property in json.EnumerateObject())
         {
             var name = JsonMarshal.GetRawUtf8PropertyName(property);
-            names |= UInt128.One << (name.Contains((byte)'\\') ? Bit(property.Name.AsSpan()) : Bit(name));
+            var bit = name.Contains((byte)'\\') ? Bit(property.Name.AsSpan()) : Bit(name);
+            if (bit < 64)
+                low |= 1UL << bit;
+            else
+                high |= 1UL << bit;
         }
     }
 
@@ -32,7 +37,8 @@ readonly struct JsonKeys
     {
         get
         {
-            if ((names >> Bit(key.AsSpan()) & UInt128.One) == UInt128.Zero)
+            var bit = Bit(key.AsSpan());
+            if (((bit < 64 ? low : high) & 1UL << bit) == 0)
                 return default;
             if (key.Length > ShortKey || !Ascii.IsValid(key))
                 return Json.TryGetProperty(key, out var named) ? named : default;
