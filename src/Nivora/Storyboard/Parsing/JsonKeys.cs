@@ -15,10 +15,11 @@ readonly struct JsonKeys
 
     /// <summary>A bit of 128 for each name, in two halves.</summary>
     readonly ulong low, high;
+    readonly JsonElement json;
 
     public JsonKeys(JsonElement json)
     {
-        Json = json;
+        this.json = json;
         foreach (var property in json.EnumerateObject())
         {
             var name = JsonMarshal.GetRawUtf8PropertyName(property);
@@ -30,8 +31,6 @@ readonly struct JsonKeys
         }
     }
 
-    public JsonElement Json { get; }
-
     /// <summary>The value, or a default element for a key that is absent. Of two properties with one name the later wins.</summary>
     public JsonElement this[string key]
     {
@@ -41,10 +40,10 @@ readonly struct JsonKeys
             if (((bit < 64 ? low : high) & 1UL << bit) == 0)
                 return default;
             if (key.Length > ShortKey || !Ascii.IsValid(key))
-                return Json.TryGetProperty(key, out var named) ? named : default;
+                return json.TryGetProperty(key, out var named) ? named : default;
             Span<byte> utf8 = stackalloc byte[key.Length];
             Ascii.FromUtf16(key, utf8, out _);
-            return Json.TryGetProperty(utf8, out var value) ? value : default;
+            return json.TryGetProperty(utf8, out var value) ? value : default;
         }
     }
 
