@@ -39,8 +39,8 @@ static class FaultsWorker
             for (var play = 0; play < 40; play++)
             {
                 Play(app, random.Pick(Repertoire));
-                // A rollback after the start, which nobody told the player of.
-                if (Context.Database.TakeRecovery() is { } recovery)
+                // A rollback after the start, which nobody has told the player of yet.
+                if (Context.Database.Recovery is { } recovery)
                     Say("silent-recovery", Uri.EscapeDataString(recovery.ToString()));
             }
             return 0;

@@ -130,8 +130,11 @@ public sealed class LocalDatabaseTests : IDisposable
         database.Open();
 
         var kept = Assert.Single(MovedAside);
-        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.TakeRecovery());
-        Assert.Null(database.TakeRecovery());
+        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.Recovery);
+        database.Close();
+        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.Recovery);
+        database.ForgetRecovery();
+        Assert.Null(database.Recovery);
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         SaveAndClose(launches: 5);
         Assert.Equal(5, StoredLaunches());
@@ -147,7 +150,7 @@ public sealed class LocalDatabaseTests : IDisposable
 
         Assert.Equal(1, StoredLaunches());
 
-        var recovery = database.TakeRecovery();
+        var recovery = database.Recovery;
         Assert.Equal(long.Parse(Path.GetFileName(snapshot)[DatabaseFile.SnapshotPrefix.Length..]),
             recovery?.RestoredTo?.ToUnixTimeMilliseconds());
         Assert.Equal(Assert.Single(MovedAside), recovery?.KeptAs);
