@@ -86,7 +86,20 @@ public partial class TestEngine : IDisposable
 
             Step();
         }
+        Settle();
     }
+
+    /// <summary>
+    /// Runs the continuations that the last frames left, such as those of a worker that has just ended. The test runner counts
+    /// those of work that a test started before its first frame, and waits for them after the test, when no frame runs them.
+    /// </summary>
+    void Settle()
+    {
+        for (var frames = 0; frames < SettlingFrames && App.MainThread.HasPosted; frames++)
+            Step();
+    }
+
+    const int SettlingFrames = 3;
 
     public void Await(Task task, double limit = 60)
     {
