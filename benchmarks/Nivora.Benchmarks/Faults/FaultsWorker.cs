@@ -1,4 +1,5 @@
 using Nivora.Gameplay;
+using Nivora.Core.Settings;
 using Nivora.Levels;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
@@ -32,7 +33,13 @@ static class FaultsWorker
             {
                 Say("log", Uri.EscapeDataString(entry.Message));
             }
-            Start(app);
+            if (!Start(app))
+            {
+                // Saved data that was lost, and told, begins anew: this benchmark skips the first launch's plays.
+                Say("first-launch");
+                Context.Player.ClearTrigger(StringKey.FirstLaunch);
+                return 0;
+            }
             foreach (var id in Repertoire)
                 Say("stored", id, PlayCount(Context.Database.GetLevelRecord(id)));
             Say("ready");
@@ -53,11 +60,16 @@ static class FaultsWorker
     }
 
     /// <summary>Every dialog of the start has a way on; a start that shows none within a minute has left the player stuck.</summary>
-    static void Start(TestApp app)
+    /// <returns>False if the start went on to the first launch's calibration.</returns>
+    static bool Start(TestApp app)
     {
         while (true)
         {
-            app.RunUntil(() => IsReady(app) || app.Shows("OK"), what: "a start that goes on or says why not");
+            app.RunUntil(
+                () => IsReady(app) || app.Shows("OK") || Context.InitializationState.IsDuringFirstLaunch(),
+                what: "a start that goes on or says why not");
+            if (Context.InitializationState.IsDuringFirstLaunch())
+                return false;
             if (IsReady(app))
                 break;
 
@@ -73,6 +85,7 @@ static class FaultsWorker
         app.Run(0.5);
         app.Tap(Display.Center);
         app.WaitForScreen(MainMenuScreen.Id);
+        return true;
     }
 
     static bool IsReady(TestApp app) => app.App.Scenes.Find<InitializationScreen>() is { IsInitialized: true };

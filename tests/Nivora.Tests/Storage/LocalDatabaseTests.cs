@@ -120,11 +120,16 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.Equal(2, StoredLaunches());
     }
 
-    [Fact]
-    public void Damage_that_no_snapshot_mends_is_put_aside_and_told_once()
+    [Theory]
+    [InlineData("random")]
+    [InlineData("cut")]
+    public void Damage_that_no_snapshot_mends_is_put_aside_and_told_once(string damage)
     {
         SaveAndClose(launches: 1);
-        var damaged = Damage(File.ReadAllBytes(DatabasePath), "random", new Random(1));
+        // A file cut short of its first page opens as a new one, and would pass for the first start.
+        var damaged = damage == "cut"
+            ? File.ReadAllBytes(DatabasePath)[..6065]
+            : Damage(File.ReadAllBytes(DatabasePath), damage, new Random(1));
         File.WriteAllBytes(DatabasePath, damaged);
 
         database.Open();

@@ -126,6 +126,10 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
         LiteDatabase? database = null;
         try
         {
+            // The file grows a page at a time, and a cut one may still open as a new, empty database.
+            if (File.Exists(file) && new FileInfo(file).Length % PageSize != 0 && !File.Exists(LogFileOf(file)))
+                throw new InvalidDataException("The file does not end on a whole page.");
+
             database = Connect(file);
             DatabaseHealth.Verify(database, file);
             return database;
