@@ -7,6 +7,9 @@ public sealed partial class TestHost(string home) : IHost
 
     public double Now { get; set; }
 
+    /// <summary>A file system of its own under the data folder, which the engine keeps across restarts and unmounts at the end.</summary>
+    public SmallDisk? Disk { get; set; }
+
     /// <summary>What the wall clock showed when <see cref="Now"/> was 0.</summary>
     public DateTimeOffset Epoch { get; set; } = new(2026, 3, 14, 15, 0, 0, TimeSpan.Zero);
 

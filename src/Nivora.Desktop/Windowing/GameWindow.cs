@@ -10,7 +10,9 @@ namespace Nivora.Desktop.Windowing;
 sealed unsafe class GameWindow : IDisposable
 {
     const float ShareOfDisplay = 0.8f;
-    const float LeastPictureRate = 120;
+
+    /// <summary>For a display that does not say its rate.</summary>
+    const float UsualRefreshRate = 60;
 
     readonly DesktopOptions options;
     readonly SDL_Window* handle;
@@ -22,6 +24,14 @@ sealed unsafe class GameWindow : IDisposable
         SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw CannotOpen();
+        VideoDriver = SDL_GetCurrentVideoDriver() switch
+        {
+            "wayland" => "Wayland",
+            "x11" => "X11",
+            "windows" => "Windows",
+            "cocoa" => "macOS",
+            var other => other ?? "",
+        };
 
         if (options.UseOpenGl)
         {
@@ -45,10 +55,16 @@ sealed unsafe class GameWindow : IDisposable
 
     public Letterbox Letterbox { get; private set; } = null!;
 
+    /// <summary>What shows the window: "Wayland", "X11", "Windows", "macOS".</summary>
+    public string VideoDriver { get; }
+
     /// <summary>False while it is minimised or wholly covered, when showing a picture may block for good.</summary>
     public bool IsVisible { get; private set; }
 
-    /// <summary>In seconds. A little under the display's period, so that it never delays a picture that waits for that.</summary>
+    /// <summary>
+    /// In seconds. A little under the display's period, so that it never delays a picture that waits for that, and no picture
+    /// is drawn that the display could not show.
+    /// </summary>
     public double ShortestPictureTime { get; private set; }
 
     /// <summary>Call this on the thread that is to draw.</summary>
@@ -96,6 +112,8 @@ sealed unsafe class GameWindow : IDisposable
     static void SetHints()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Nivora");
+        // The name of the desktop entry, by which a Wayland desktop finds the window's icon.
+        SDL_SetHint(SDL_HINT_APP_ID, "nivora");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -104,9 +122,11 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
 
-        // With no display SDL would settle for a window that nobody can see.
+        // Wayland wherever the session offers it, also where SDL would rather take X11 for a compositor that lacks the
+        // latest ways of pacing pictures. With no display SDL would settle for a window that nobody can see.
+        // SDL_VIDEODRIVER wins over this.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,kmsdrm");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11,kmsdrm");
     }
 
     static InvalidOperationException CannotOpen() => new($"The window cannot be opened: {SDL_GetError()}");
@@ -137,6 +157,6 @@ sealed unsafe class GameWindow : IDisposable
         IsVisible = !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
 
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
-        ShortestPictureTime = 0.9 / Math.Max(LeastPictureRate, mode == null ? 0 : mode->refresh_rate);
+        ShortestPictureTime = 0.9 / (mode == null || mode->refresh_rate <= 0 ? UsualRefreshRate : mode->refresh_rate);
     }
 }

@@ -61,7 +61,19 @@ public sealed class Level
     /// </summary>
     public string? FindFile(string? name) => IsLocal ? SafePath.Resolve(Path, name) : null;
 
+    /// <exception cref="IOException">The disk refused it: the record waits for the next save that succeeds.</exception>
     public void SaveRecord(LocalDatabase? database = null) => (database ?? Context.Database).SetLevelRecord(Record);
+
+    /// <summary>Saves a result and then, on a worker, a snapshot of the database, so that a rollback loses no result before it.</summary>
+    /// <returns>Whether it was saved; if not, it waits for the next save that succeeds.</returns>
+    public bool SaveResult()
+    {
+        if (!Log.GuardSave(() => SaveRecord(), "the result"))
+            return false;
+
+        Context.Database.SnapshotSoon();
+        return true;
+    }
 
     /// <summary>Turns this level into another, so that whoever holds a remote level sees it once it is downloaded.</summary>
     public void CopyFrom(Level other)

@@ -75,14 +75,16 @@ public static partial class Context
 
     public static void UpdateGraphicsQuality()
     {
-        var quality = Player.Settings.GraphicsQuality;
-        App.Current.Host.RenderScale = quality switch
+        float? scale = Player.Settings.GraphicsQuality switch
         {
             GraphicsQuality.VeryLow => 0.3f,
             GraphicsQuality.Low => 0.5f,
             GraphicsQuality.Medium => 0.7f,
-            _ => 1,
+            GraphicsQuality.High or GraphicsQuality.Ultra => 1,
+            _ => null,
         };
+        if (scale is { } factor)
+            App.Current.Host.RenderScale = factor;
     }
 
     /// <summary>Whether screens change behind a plain cover instead of moving.</summary>
