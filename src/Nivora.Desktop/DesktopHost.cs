@@ -61,6 +61,9 @@ public sealed class DesktopHost : IHost, IDevice
 
     public string RendererName => presenter.Name;
 
+    /// <summary>What shows the window, such as "Wayland" or "X11".</summary>
+    public string VideoDriver => window.VideoDriver;
+
     public bool HasSound => audio is { IsOpen: true };
 
     /// <summary>The frames of the blocks that the sound card is asked for.</summary>
@@ -114,7 +117,12 @@ public sealed class DesktopHost : IHost, IDevice
 
     public void StartupEnded() => StartupProfile.Save();
 
-    public void OpenInBrowser(Uri address) => eventThread.Post(() => SDL_OpenURL(address.AbsoluteUri));
+    public Task<bool> OpenInBrowser(Uri address)
+    {
+        var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        eventThread.Post(() => opened.SetResult(Browser.Open(address)));
+        return opened.Task;
+    }
 
     /// <summary>The player started the program again: this window answers instead. Safe on any thread.</summary>
     internal void ReceiveStart(string? link)
@@ -158,6 +166,10 @@ public sealed class DesktopHost : IHost, IDevice
 
     void Handle(in SDL_Event e)
     {
+        // macOS hands a link that the player opens to the running program, as if it were a file dropped on it.
+        if (e.Type == SDL_EventType.SDL_EVENT_DROP_FILE && e.drop.GetData() is { } dropped
+            && dropped.StartsWith("nivora:", StringComparison.OrdinalIgnoreCase))
+            ReceiveStart(dropped);
         if (e.Type is SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
             audio?.Handle(e.adevice);
         window.Handle(e);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Nivora.Desktop.Launch;
@@ -22,6 +23,8 @@ public static class DesktopProgram
             if (instance is null)
                 return SingleInstance.HandOver(options.Folders.Data, options.LaunchLink) ? 0 : Fail("Nivora is already running.");
 
+            AppDomain.CurrentDomain.UnhandledException += (_, ending) => NoteInStartupLog(options.Folders.Data, ending.ExceptionObject);
+
             // A blocking full collection would stall the sound.
             GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
             StartupProfile.Begin(options.Folders.Cache);
@@ -31,16 +34,39 @@ public static class DesktopProgram
         catch (Exception error)
         {
             Console.Error.WriteLine(error);
+            NoteInStartupLog(options.Folders.Data, error);
             return Fail(error.Message);
+        }
+    }
+
+    /// <summary>
+    /// Adds the error that ends the process to "startup.log", which the game itself writes only at set moments, so that
+    /// a player who started it from its icon can still send the reason.
+    /// </summary>
+    internal static void NoteInStartupLog(string folder, object error)
+    {
+        try
+        {
+            var time = DateTimeOffset.Now.ToString("hh:mm:ss", CultureInfo.InvariantCulture);
+            var (message, trace) = error is Exception exception
+                ? ($"{exception.GetType().Name}: {exception.Message}", exception.ToString())
+                : ($"{error}", "");
+            File.AppendAllText(Path.Join(folder, "startup.log"), $"{time} [Exception] {message}\n    {trace}\n");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message);
         }
     }
 
     static void Play(DesktopHost host, SingleInstance instance, Action start)
     {
         Log.Written += Print;
-        var sound = host.HasSound ? $"sound in blocks of {host.SoundBlockFrames} frames" : "no audio device, playing silently";
-        Log.Info($"Drawing with {host.RendererName}; {sound}");
+        var sound = host.HasSound ? $"sound is on, in blocks of {host.SoundBlockFrames} frames" : "no audio device, playing silently";
+        Log.Info($"Drawing with {host.RendererName} on {host.VideoDriver}; {sound}");
         instance.Listen(host.ReceiveStart).Forget();
+        if (LinkRegistration.IsWanted)
+            RegisterLinks().Forget();
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
@@ -52,6 +78,12 @@ public static class DesktopProgram
             signal.Cancel = true;
             host.Events.Add(new InputEvent(InputEventKind.Quit, host.Now));
         }
+    }
+
+    static async Task RegisterLinks()
+    {
+        if (await Worker.Run(LinkRegistration.Register) is { } problem)
+            Log.Warning(problem);
     }
 
     static void Print(LogEntry entry)

@@ -31,6 +31,30 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// Runs a save whose failure must not stop the caller. A disk that refuses it is only a warning: that is no fault of the
+    /// game, and the caller says what it means for the player.
+    /// </summary>
+    /// <returns>Whether it was saved.</returns>
+    public static bool GuardSave(Action save, string what)
+    {
+        try
+        {
+            save();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Warning($"Could not save {what}: {error.Message}");
+            return false;
+        }
+        catch (Exception error)
+        {
+            Exception(error);
+            return false;
+        }
+    }
+
     static void Write(LogEntry entry) => App.CurrentOrNull?.State<Listeners>().Raise(entry);
 
     sealed class Listeners

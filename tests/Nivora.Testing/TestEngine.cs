@@ -112,6 +112,7 @@ public partial class TestEngine : IDisposable
         GC.SuppressFinalize(this);
         StopEngine();
         service?.Dispose();
+        Host.Disk?.Dispose();
         Directory.Delete(Home, recursive: true);
 
         // A failure that is already on its way names these errors, and must not be replaced by a second one.
@@ -132,7 +133,7 @@ public partial class TestEngine : IDisposable
     /// <summary>Starts a new engine on the same data folder.</summary>
     protected void StartEngine(Action<TestHost>? prepare)
     {
-        Host = new TestHost(Home) { Now = Host?.Now ?? 0 };
+        Host = new TestHost(Home) { Now = Host?.Now ?? 0, Disk = Host?.Disk };
         prepare?.Invoke(Host);
         App = new App(Host);
         App.Mixer.NeedsSamples = Host.IsListening;

@@ -7,6 +7,9 @@ public sealed partial class TestHost(string home) : IHost
 
     public double Now { get; set; }
 
+    /// <summary>A file system of its own under the data folder, which the engine keeps across restarts and unmounts at the end.</summary>
+    public SmallDisk? Disk { get; set; }
+
     /// <summary>What the wall clock showed when <see cref="Now"/> was 0.</summary>
     public DateTimeOffset Epoch { get; set; } = new(2026, 3, 14, 15, 0, 0, TimeSpan.Zero);
 
@@ -25,6 +28,9 @@ public sealed partial class TestHost(string home) : IHost
     public Rect? TextInputCaret { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>Whether a browser starts when the game asks for one.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     IDevice IHost.Device => Device;
 
     public void SetTextInput(Rect? caret) => TextInputCaret = caret;
@@ -34,7 +40,12 @@ public sealed partial class TestHost(string home) : IHost
 
     public void StartupEnded() => StartupsEnded++;
 
-    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+    public Task<bool> OpenInBrowser(Uri address)
+    {
+        if (HasBrowser)
+            OpenedAddresses.Add(address);
+        return Task.FromResult(HasBrowser);
+    }
 
     static string FindRepository()
     {

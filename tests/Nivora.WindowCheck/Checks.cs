@@ -8,7 +8,8 @@ sealed class Checks(string program)
         using var game = new RealGame(program, "first-launch");
         var player = new Newcomer(game);
         game.Start(withOpenGl: false);
-        game.WaitForLog("Drawing with the processor; no audio device");
+        game.WaitForLog("Drawing with the processor on ");
+        game.WaitForLog("; no audio device");
 
         player.Calibrate();
         player.PlayFirstLesson();
@@ -17,6 +18,7 @@ sealed class Checks(string program)
 
         game.EnterMainMenu();
         game.Close();
+        game.CheckLinkRegistration();
     }
 
     public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()

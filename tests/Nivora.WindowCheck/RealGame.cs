@@ -3,7 +3,10 @@ using System.Diagnostics;
 
 namespace Nivora.WindowCheck;
 
-/// <summary>The program as a process of its own, in a fresh data folder and without sound.</summary>
+/// <summary>
+/// The program as a process of its own, in a fresh data folder and without sound. A Windows program runs under Wine, in the
+/// prefix that WINEPREFIX names.
+/// </summary>
 /// <param name="program">The executable.</param>
 /// <param name="name">What its log and pictures are called.</param>
 sealed partial class RealGame(string program, string name) : IDisposable
@@ -65,8 +68,12 @@ sealed partial class RealGame(string program, string name) : IDisposable
     /// <summary>Asks it to quit, and checks that it does so cleanly and has logged no error.</summary>
     public void Close()
     {
-        Run("sh", "-c", $"kill -TERM {process!.Id}");
-        if (!process.WaitForExit(Patience))
+        // Wine ends a process on a signal without telling the program, so there the window is closed as a player would.
+        if (UnderWine)
+            PressKey("alt+F4");
+        else
+            Run("sh", "-c", $"kill -TERM {process!.Id}");
+        if (!process!.WaitForExit(Patience))
             throw Failure("It does not quit");
 
         // Only this form also waits for the last lines of the log.
@@ -75,6 +82,24 @@ sealed partial class RealGame(string program, string name) : IDisposable
             throw Failure($"It quit with code {process.ExitCode}");
         if (log.FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal)) is { } error)
             throw Failure(error);
+    }
+
+    /// <summary>
+    /// Checks that a published folder has registered itself for links, in the desktop folders kept in the data folder, and
+    /// that a build that the SDK runs has not. Windows keeps them in Wine's registry.
+    /// </summary>
+    public void CheckLinkRegistration()
+    {
+        if (UnderWine)
+            return;
+
+        var published = File.ReadAllText(program + ".runtimeconfig.json").Contains("Nivora.Desktop.RegistersLinks", StringComparison.Ordinal);
+        var entry = Path.Join(Home, "desktop", "data", "applications", "nivora.desktop");
+        var defaults = Path.Join(Home, "desktop", "config", "mimeapps.list");
+        var registered = File.Exists(entry) && File.ReadAllText(entry).Contains($"Exec={program} %u", StringComparison.Ordinal)
+            && File.Exists(defaults) && File.ReadAllText(defaults).Contains("x-scheme-handler/nivora=nivora.desktop", StringComparison.Ordinal);
+        if (registered != published)
+            throw Failure(published ? "The published folder has not registered nivora:// links" : "A build has registered nivora:// links");
     }
 
     public List<string> LinesWith(string text) => [.. log.Where(line => line.Contains(text, StringComparison.Ordinal))];
@@ -123,10 +148,28 @@ sealed partial class RealGame(string program, string name) : IDisposable
         }
     }
 
-    ProcessStartInfo StartInfo(params string[] arguments) => new(program, arguments)
+    bool UnderWine => program.EndsWith(".exe", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Also keeps the desktop's own folders in the data folder, where the game registers itself for links.</summary>
+    ProcessStartInfo StartInfo(params string[] arguments)
     {
-        Environment = { ["NIVORA_HOME"] = Home, ["SDL_AUDIO_DRIVER"] = "none", ["NIVORA_DEPLOYMENT"] = deploymentFile },
-    };
+        var start = UnderWine ? new ProcessStartInfo("wine", [program, .. arguments]) : new ProcessStartInfo(program, arguments);
+        start.Environment["NIVORA_HOME"] = ForProgram(Home);
+        start.Environment["NIVORA_DEPLOYMENT"] = deploymentFile is null ? null : ForProgram(deploymentFile);
+        start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        start.Environment["XDG_DATA_HOME"] = Path.Join(Home, "desktop", "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Join(Home, "desktop", "config");
+        if (UnderWine)
+        {
+            // No browser engine, and no menu entries for the player's desktop.
+            start.Environment["WINEDLLOVERRIDES"] = "mshtml=;winemenubuilder.exe=d";
+            start.Environment["WINEDEBUG"] = "-all";
+        }
+        return start;
+    }
+
+    /// <summary>The path as the program sees it: Wine shows the root of the file system as drive Z.</summary>
+    string ForProgram(string path) => UnderWine ? "Z:" + path.Replace('/', '\\') : path;
 
     void Run(string tool, params string[] arguments)
     {

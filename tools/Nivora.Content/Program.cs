@@ -9,6 +9,7 @@ var commands = new SortedDictionary<string, Action<string[]>>
 {
     ["art"] = _ => ArtMaker.Make(),
     ["charts"] = LevelMaker.Proofread,
+    ["icons"] = _ => ArtMaker.MakeIcons(),
     ["levels"] = LevelMaker.Write,
     ["sounds"] = SoundFiles.Write,
     ["stories"] = StoryMaker.Write,

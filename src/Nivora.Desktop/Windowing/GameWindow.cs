@@ -24,6 +24,14 @@ sealed unsafe class GameWindow : IDisposable
         SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw CannotOpen();
+        VideoDriver = SDL_GetCurrentVideoDriver() switch
+        {
+            "wayland" => "Wayland",
+            "x11" => "X11",
+            "windows" => "Windows",
+            "cocoa" => "macOS",
+            var other => other ?? "",
+        };
 
         if (options.UseOpenGl)
         {
@@ -46,6 +54,9 @@ sealed unsafe class GameWindow : IDisposable
     }
 
     public Letterbox Letterbox { get; private set; } = null!;
+
+    /// <summary>What shows the window: "Wayland", "X11", "Windows", "macOS".</summary>
+    public string VideoDriver { get; }
 
     /// <summary>False while it is minimised or wholly covered, when showing a picture may block for good.</summary>
     public bool IsVisible { get; private set; }
@@ -101,6 +112,8 @@ sealed unsafe class GameWindow : IDisposable
     static void SetHints()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Nivora");
+        // The name of the desktop entry, by which a Wayland desktop finds the window's icon.
+        SDL_SetHint(SDL_HINT_APP_ID, "nivora");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -109,9 +122,11 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
 
-        // With no display SDL would settle for a window that nobody can see.
+        // Wayland wherever the session offers it, also where SDL would rather take X11 for a compositor that lacks the
+        // latest ways of pacing pictures. With no display SDL would settle for a window that nobody can see.
+        // SDL_VIDEODRIVER wins over this.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,kmsdrm");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11,kmsdrm");
     }
 
     static InvalidOperationException CannotOpen() => new($"The window cannot be opened: {SDL_GetError()}");

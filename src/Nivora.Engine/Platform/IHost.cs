@@ -36,6 +36,9 @@ public interface IHost
     /// <summary>The game has started and waits for the player: a host may now keep what makes the next start quicker.</summary>
     void StartupEnded();
 
-    /// <summary>Hands an address to the system's browser. Game code goes through the opener, which checks it first.</summary>
-    void OpenInBrowser(Uri address);
+    /// <summary>
+    /// Hands an address to the system's browser, and tells whether one could be started. Game code goes through the opener,
+    /// which checks the address first.
+    /// </summary>
+    Task<bool> OpenInBrowser(Uri address);
 }

@@ -11,6 +11,9 @@ public static class DatabaseExtensions
     /// </summary>
     sealed class SharedRecords : Dictionary<string, LevelRecord>;
 
+    /// <summary>Records whose save the disk refused. They stay in memory, and the next save that succeeds writes them too.</summary>
+    sealed class UnsavedRecords : HashSet<LevelRecord>;
+
     /// <summary>The record of a level, or null if none is stored.</summary>
     public static LevelRecord? GetLevelRecord(this LocalDatabase database, string levelId) =>
         database.GetOrCreateLevelRecord(levelId) is { Id: not 0 } stored ? stored : null;
@@ -24,12 +27,14 @@ public static class DatabaseExtensions
         return record;
     });
 
-    /// <summary>Stores a record.</summary>
+    /// <summary>Stores a record, and those that could not be stored before.</summary>
     /// <param name="overwrite">Lets a record that was built elsewhere take the place of a stored one.</param>
-    public static void SetLevelRecord(this LocalDatabase database, LevelRecord record, bool overwrite = false) =>
-        database.Write(db =>
+    /// <exception cref="IOException">The disk refused it: the record waits for the next save.</exception>
+    public static void SetLevelRecord(this LocalDatabase database, LevelRecord record, bool overwrite = false)
+    {
+        var shared = database.GetOrCreateLevelRecord(record.LevelId);
+        database.WithUnsaved([shared], all => database.Write(db =>
         {
-            var shared = database.GetOrCreateLevelRecord(record.LevelId);
             if (shared != record)
             {
                 if (shared.Id != 0 && !overwrite)
@@ -38,9 +43,45 @@ public static class DatabaseExtensions
                 shared.CopyFrom(record);
             }
 
-            database.SetLevelRecords([shared]);
+            database.SetLevelRecords(all);
             record.Id = shared.Id;
-        });
+        }));
+    }
+
+    /// <summary>Writes the records that wait since the disk refused them, if any. A failure only logs.</summary>
+    public static void SaveUnsavedRecords(this LocalDatabase database)
+    {
+        if (database.HasUnsavedRecords())
+            Log.GuardSave(() => database.WithUnsaved([], all => database.SetLevelRecords(all)), "the records that wait");
+    }
+
+    public static bool HasUnsavedRecords(this LocalDatabase database)
+    {
+        var unsaved = App.Current.State<UnsavedRecords>();
+        lock (unsaved)
+            return unsaved.Count > 0;
+    }
+
+    /// <summary>Adds the records that wait to a save, and keeps all of them waiting if the disk refuses it.</summary>
+    static void WithUnsaved(this LocalDatabase database, LevelRecord[] records, Action<List<LevelRecord>> save)
+    {
+        var unsaved = App.Current.State<UnsavedRecords>();
+        List<LevelRecord> all;
+        lock (unsaved)
+            all = [.. records.Union(unsaved)];
+        try
+        {
+            save(all);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            lock (unsaved)
+                unsaved.UnionWith(records);
+            throw;
+        }
+        lock (unsaved)
+            unsaved.ExceptWith(all);
+    }
 
     /// <summary>The last profile of the signed-in player, if any.</summary>
     public static Profile? GetProfile(this LocalDatabase database) => database.Read(db => Profiles(db).FindOne(Query.All()));

@@ -45,7 +45,9 @@ public sealed partial class LevelManager
     {
         var warningsAtStart = lowMemoryWarnings;
         var reader = new LevelReader(type, Context.Database, LibraryDates());
-        var batches = jsonPaths.Where(file => forceReload || !IsLoaded(file))
+        var count = jsonPaths.Count;
+        var numbers = new Dictionary<string, int>(StringComparer.Ordinal);
+        var batches = jsonPaths.Where((file, index) => ShouldRead(file, index))
             .Chunk(BatchSize)
             .Select(files => reading.Run(() => reader.Read(files)))
             .ToList();
@@ -59,12 +61,27 @@ public sealed partial class LevelManager
             {
                 await cover;
                 loaded.Add(level);
-                OnLevelLoadProgress.Invoke(level.Id, loaded.Count, jsonPaths.Count);
+                OnLevelLoadProgress.Invoke(level.Id, loaded.Count, count);
+                Log.Info($"Loaded {numbers.GetValueOrDefault(level.Path!)}/{count}: {level.Id} ");
             }
         }
 
-        Log.Info($"Loaded {loaded.Count}/{jsonPaths.Count} levels with type {type}");
+        Log.Info($"Loaded {loaded.Count}/{count} levels with type {type}");
         return loaded;
+
+        bool ShouldRead(string file, int index)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file)) + Path.DirectorySeparatorChar;
+            if (forceReload || !IsLoaded(file))
+            {
+                numbers[folder] = index + 1;
+                Log.Info($"Loading {index + 1}/{count} from {folder}");
+                return true;
+            }
+            Log.Warning($"Level from {folder} is already loaded");
+            Log.Warning($"Skipped {index + 1}/{count} from {folder}");
+            return false;
+        }
     }
 
     static Dictionary<string, DateTimeOffset> LibraryDates() =>

@@ -28,13 +28,20 @@ public sealed partial class LevelManager
         }
     }
 
-    /// <summary>Installs the dropped packages as user levels.</summary>
+    /// <summary>Installs the dropped packages as user levels, and tells the player of each that is not installed and why.</summary>
     /// <inheritdoc cref="InstallLevels" path="/returns"/>
-    public Task<List<string>> InstallUserCommunityLevels() => InstallLevels(FindUserPackages(), LevelType.User);
+    public Task<List<string>> InstallUserCommunityLevels() =>
+        InstallLevels(FindUserPackages(), LevelType.User, tellPlayer: true);
 
-    /// <summary>Unpacks each package into the folder named after its file, and removes the package.</summary>
+    /// <summary>
+    /// Unpacks each package into the folder named after its file, and removes the package. A package that the disk failed
+    /// is left where it was, to be tried again.
+    /// </summary>
     /// <returns>The level files of the packages that were installed, for <see cref="LoadFromMetadataFiles"/>.</returns>
-    public async Task<List<string>> InstallLevels(IReadOnlyList<string> packagePaths, LevelType type)
+    public Task<List<string>> InstallLevels(IReadOnlyList<string> packagePaths, LevelType type) =>
+        InstallLevels(packagePaths, type, tellPlayer: false);
+
+    async Task<List<string>> InstallLevels(IReadOnlyList<string> packagePaths, LevelType type, bool tellPlayer)
     {
         var levelFiles = new List<string>();
         packagesBeingInstalled.UnionWith(packagePaths);
@@ -46,8 +53,8 @@ public sealed partial class LevelManager
                 OnLevelInstallProgress.Invoke(id, index + 1, packagePaths.Count);
 
                 var folder = Path.Join(type.GetDataPath(), id);
-                var installed = IsInstallId(id) && await UnpackLevelPackage(package, folder);
-                if (installed)
+                var refusal = IsInstallId(id) ? await TryUnpack(package, folder) : PackageRefusal.UnsafeNames;
+                if (refusal is null)
                 {
                     levelFiles.Add(Path.Join(folder, LevelMeta.FileName));
                     Log.Info($"Installed {index + 1}/{packagePaths.Count}: {package}");
@@ -55,8 +62,10 @@ public sealed partial class LevelManager
                 else
                 {
                     Log.Warning($"Could not install {index + 1}/{packagePaths.Count}: {package}");
+                    if (tellPlayer)
+                        Toast.Enqueue(Toast.Status.Failure, refusal.Value.TextKey().Get(Path.GetFileName(package)), duration: 5);
                 }
-                RemovePackage(package, installed);
+                RemovePackage(package, refusal);
             }
         }
         finally
@@ -68,7 +77,11 @@ public sealed partial class LevelManager
 
     /// <summary>Unpacks a package into a level folder, which the next load then reads afresh. Never throws.</summary>
     /// <returns>False if the package is broken, or older than the installed level, which is then left alone.</returns>
-    public async Task<bool> UnpackLevelPackage(string packagePath, string destFolder)
+    public async Task<bool> UnpackLevelPackage(string packagePath, string destFolder) =>
+        await TryUnpack(packagePath, destFolder) is null;
+
+    /// <returns>Why the package was not unpacked, or null if it was.</returns>
+    async Task<PackageRefusal?> TryUnpack(string packagePath, string destFolder)
     {
         try
         {
@@ -79,25 +92,31 @@ public sealed partial class LevelManager
             UnregisterAll(level => level.Path == folder && level.Id != id);
             CoverThumbnail.Delete(folder);
             Context.AssetMemory.ForgetFilesIn(folder);
-            return true;
+            return null;
         }
         catch (Exception error)
         {
             Log.Warning($"Cannot extract {Path.GetFileName(packagePath)}. Is it a valid .zip archive file? {error.Message}");
-            return false;
+            return error switch
+            {
+                PackageRefusedException refused => refused.Reason,
+                IOException or UnauthorizedAccessException => PackageRefusal.DiskFull,
+                _ => PackageRefusal.NotAPackage,
+            };
         }
     }
 
     static bool IsInstallId(string id) => SafePath.IsPlainSegment(id) && id != LevelPackage.StagingFolderName;
 
-    static void RemovePackage(string package, bool installed)
+    static void RemovePackage(string package, PackageRefusal? refusal)
     {
         try
         {
-            // What waits among the downloads can be had again; a dropped package may be the player's only copy.
-            if (installed || FolderKey(Path.GetDirectoryName(package)!) == FolderKey(DownloadsPath))
+            // What waits among the downloads can be had again; a dropped package may be the player's only copy, and one that
+            // only the disk failed is tried again at the next start or return to the window.
+            if (refusal is null || FolderKey(Path.GetDirectoryName(package)!) == FolderKey(DownloadsPath))
                 File.Delete(package);
-            else
+            else if (refusal != PackageRefusal.DiskFull)
                 File.Move(package, package + FailedPackageSuffix, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

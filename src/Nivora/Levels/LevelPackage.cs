@@ -25,7 +25,8 @@ static class LevelPackage
 
     /// <summary>Replaces the folder's files by those of the package and keeps its others. One call at a time.</summary>
     /// <returns>The id of the level that the folder now holds.</returns>
-    /// <exception cref="InvalidDataException">The package is refused.</exception>
+    /// <exception cref="PackageRefusedException">The package is refused.</exception>
+    /// <exception cref="IOException">The disk failed it: the package may do better another time.</exception>
     public static string Unpack(string packagePath, string folder, long maxBytes = MaxBytes)
     {
         // Two levels down, where the search for levels does not look, and on the folder's own file system.
@@ -40,6 +41,11 @@ static class LevelPackage
             MoveIn(staging, folder);
             return meta.Id;
         }
+        catch (Exception error) when (error is EndOfStreamException or InvalidDataException)
+        {
+            // The archive itself is damaged, or is none.
+            throw new PackageRefusedException(PackageRefusal.NotAPackage, error.Message);
+        }
         finally
         {
             DeleteIfPresent(stagingRoot);
@@ -49,8 +55,12 @@ static class LevelPackage
     static void Extract(string packagePath, string staging, string folder, long bytesLeft)
     {
         using var archive = ZipFile.Open(packagePath, ZipArchiveMode.Read, Encoding.UTF8);
+        var entries = archive.Entries.Where(entry => !entry.FullName.Contains("__MACOSX")).ToList();
+        if (entries.Sum(entry => entry.Length) > bytesLeft)
+            throw new PackageRefusedException(PackageRefusal.TooLarge, "The package says that it is too large");
+
         var buffer = new byte[ChunkBytes];
-        foreach (var entry in archive.Entries.Where(entry => !entry.FullName.Contains("__MACOSX")))
+        foreach (var entry in entries)
         {
             if (StagedPath(entry.FullName, staging, folder) is not { } target)
                 continue;
@@ -62,7 +72,7 @@ static class LevelPackage
             for (int count; (count = input.Read(buffer)) > 0;)
             {
                 if ((bytesLeft -= count) < 0)
-                    throw new InvalidDataException("The package is too large");
+                    throw new PackageRefusedException(PackageRefusal.TooLarge, "The package is too large");
 
                 output.Write(buffer, 0, count);
             }
@@ -73,12 +83,13 @@ static class LevelPackage
     static string? StagedPath(string name, string staging, string folder)
     {
         if (name.StartsWith('\\') || Path.IsPathRooted(name) || SafePath.Inside(staging, name) is not { } target)
-            throw new InvalidDataException($"\"{name}\" lies outside the level folder");
+            throw new PackageRefusedException(PackageRefusal.UnsafeNames, $"\"{name}\" lies outside the level folder");
 
         var isFolder = name[^1] is '/' or '\\';
         var parent = isFolder ? target : Path.GetDirectoryName(target)!;
         if (parent != staging && !Directory.Exists(Path.Join(folder, Path.GetRelativePath(staging, parent))))
-            throw new InvalidDataException($"\"{name}\" lies in a folder, but a package holds its files at the top");
+            throw new PackageRefusedException(
+                PackageRefusal.UnsafeNames, $"\"{name}\" lies in a folder, but a package holds its files at the top");
 
         Directory.CreateDirectory(parent);
         return isFolder ? null : target;
@@ -88,11 +99,22 @@ static class LevelPackage
     {
         var file = Path.Join(staging, LevelMeta.FileName);
         if (!File.Exists(file))
-            throw new InvalidDataException($"The package holds no {LevelMeta.FileName}");
+            throw new PackageRefusedException(PackageRefusal.NoLevelFile, $"The package holds no {LevelMeta.FileName}");
 
-        var meta = LevelMeta.Load(file);
+        LevelMeta meta;
+        try
+        {
+            meta = LevelMeta.Load(file);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new PackageRefusedException(PackageRefusal.BrokenLevelFile, error.Message);
+        }
         if (ReadInstalled(folder) is { } installed && installed.Id == meta.Id && installed.Version > meta.Version)
-            throw new InvalidDataException($"Version {installed.Version} is installed, and the package has {meta.Version}");
+        {
+            throw new PackageRefusedException(
+                PackageRefusal.Older, $"Version {installed.Version} is installed, and the package has {meta.Version}");
+        }
 
         return meta;
     }

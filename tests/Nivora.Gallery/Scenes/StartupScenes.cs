@@ -19,4 +19,34 @@ static class StartupScenes
         app.ExpectError("IOException");
         album.Take(app);
     }
+
+    [Scene("startup-data-lost")]
+    static void DataLost(Album album)
+    {
+        using var app = TestApp.FirstLaunch(fresh =>
+            File.WriteAllText(Path.Join(fresh.Home, "Nivora.db"), new string('x', 20_000)));
+        app.RunUntil(() => app.Shows("DIALOG_OK".Get()));
+        album.Take(app);
+    }
+
+    [Scene("startup-disk-full")]
+    static void DiskFull(Album album)
+    {
+        using var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
+        app.Relaunch(whileClosed: app.Host.Disk!.Fill);
+        app.RunUntil(() => app.Shows("DIALOG_OK".Get()));
+        album.Take(app);
+        app.Host.Disk.Free();
+    }
+
+    [Scene("package-refused")]
+    static void PackageRefused(Album album)
+    {
+        using var app = TestApp.AtMainMenu();
+        File.WriteAllText(Path.Join(Context.UserDataPath, "a-very-long-name-of-a-dropped-file.nivoralevel"), "not an archive");
+        app.Send(InputEventKind.FocusLost);
+        app.Send(InputEventKind.FocusGained);
+        app.RunUntil(() => app.Shows("a-very-long-name"));
+        album.Take(app);
+    }
 }

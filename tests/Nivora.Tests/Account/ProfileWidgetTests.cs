@@ -43,7 +43,7 @@ public class ProfileWidgetTests
     [Fact]
     public void Offline_mode_without_a_stored_profile_forgets_the_token()
     {
-        using var app = TestApp.AtMainMenu(settings => settings.LoginToken = "token");
+        using var app = TestApp.AtMainMenu(settings => settings.LoginToken = "token", app => app.Service.Faults.Cut("/session"));
         app.Tap("OK");
         app.WaitFor("Not signed in");
         Assert.Null(Context.Player.Settings.LoginToken);
@@ -68,6 +68,26 @@ public class ProfileWidgetTests
         });
         app.WaitFor(toast);
         Assert.True(app.Shows("Not signed in"));
+    }
+
+    [Fact]
+    public void After_an_uploaded_play_the_corner_shows_the_profile_that_the_service_now_gives()
+    {
+        using var app = TestApp.SignedIn();
+        var before = StandingFormat.Rating(Context.OnlinePlayer.LastProfile!.Rating);
+        var level = app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(app.CommunityLevel())).Level!;
+        app.StartPlay(level, level.Meta.GetEasiestDifficulty());
+        app.PlayToResult();
+        app.WaitFor("Result uploaded.");
+        app.RunUntil(() => app.Service.Requests($"GET /profile/{Context.Player.Id}").Count >= 2);
+        app.Run(1);
+
+        var fresh = Context.OnlinePlayer.LastProfile!;
+        Assert.NotEqual(before, StandingFormat.Rating(fresh.Rating));
+        app.Tap("NEXT");
+        app.WaitForScreen(MainMenuScreen.Id);
+        Assert.True(app.Shows(StandingFormat.Rating(fresh.Rating)) && app.Shows(StandingFormat.Level(fresh.Exp)));
+        Assert.False(app.Shows(before));
     }
 
     [Theory]

@@ -62,6 +62,29 @@ public class SignInTests
         Assert.False(Context.OnlinePlayer.IsAuthenticated);
     }
 
+    [Fact]
+    public void Without_a_service_the_game_starts_offline_and_the_form_says_that_none_is_set_up()
+    {
+        using var app = TestApp.AtMainMenu(settings => settings.LoginToken = "stored");
+        Assert.True(app.Shows("Not available offline"));
+        app.Tap("Tiers");
+        app.WaitFor("not available in offline mode");
+        app.Tap("OK");
+
+        app.TapAccount();
+        app.WaitForScreen(SignInScreen.Id);
+        Assert.True(app.Shows("Your Nivora account"));
+        Assert.True(app.Shows("No game service is set up"));
+        app.FillForm("demo", Password);
+        app.PressKey(Key.Enter);
+        app.Run(1);
+        Assert.False(app.Shows("network"));
+        Assert.False(app.HasLogged("no client secret"));
+
+        Context.SetOffline(false);
+        Assert.True(Context.IsOffline());
+    }
+
     public static TheoryData<string> Troubles => [.. Trouble.All.Select(trouble => trouble.Name)];
 
     [Theory]

@@ -1,5 +1,6 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Calibration;
+using Nivora.Gameplay.Screens;
 using Nivora.Levels;
 
 namespace Nivora.Tests.Gameplay;
@@ -46,6 +47,37 @@ public class CalibrationTests
         app.Tap("OK");
         app.WaitForScreen("MainMenu");
         Assert.Equal(0, Context.Player.Settings.BaseNoteOffset);
+    }
+
+    [Fact]
+    public void The_scanner_passes_behind_the_words_of_the_wizard_and_of_a_failed_play_without_crossing_them()
+    {
+        using (var app = InWizard())
+            AssertSweepsBehind(app, "OFFSET_SETUP_WIZARD_2".Get());
+
+        using (var app = TestApp.InPlay(ChartBuilder.Showcase(), mods: [Mod.FC]))
+        {
+            app.WaitForScreen(FailedScreen.Id);
+            app.Run(1);
+            AssertSweepsBehind(app, "GAME_FAILED".Get());
+        }
+    }
+
+    /// <summary>Brings the scanner to the height of the words, and compares it beside them with it far from them.</summary>
+    static void AssertSweepsBehind(TestApp app, string words)
+    {
+        var game = app.Find<Game>();
+        var label = app.App.Scenes.FindAll<TextLabel>().Single(label => label.Text == words && TestEngine.IsSeen(label));
+        var middle = label.Node.ScreenRect.Center;
+        var lineY = game.Camera.ScreenToWorld(middle).Y;
+        game.Scanner.PositionOverride = lineY;
+        game.Scanner.Node.SetLocalY(lineY);
+        app.Run(0.1);
+
+        using var picture = app.Picture();
+        float Brightness(float x) => picture.GetPixel((int)x, Display.Height - (int)middle.Y).R;
+        var (beside, far) = (Brightness(middle.X - label.Node.PreferredWidth / 2 - 16), Brightness(16));
+        Assert.True(beside < far / 2, $"The scanner is {beside:0.00} bright beside \"{words}\" and {far:0.00} far from them");
     }
 
     [Fact]

@@ -8,17 +8,22 @@ public class ChartTests
 {
     const float Close = 0.001f;
 
+    /// <summary>The first tempo holds from tick 0 whatever tick it names, both ways.</summary>
     [Theory]
     [InlineData(0, 0)]
+    [InlineData(240, 0.25f)]
     [InlineData(960, 1)]
     [InlineData(1440, 1.25f)]
     [InlineData(2400, 2.5f)]
     public void Ticks_and_seconds_convert_across_tempo_changes(int tick, float seconds)
     {
-        var chart = new Chart(new ChartBuilder().Tempo(2, bpm: 240).Tempo(4, bpm: 60).Click(5));
+        foreach (var firstTempoTick in new[] { 0, 480 })
+        {
+            var chart = new Chart(FirstTempoAt(new ChartBuilder().Tempo(2, bpm: 240).Tempo(4, bpm: 60).Click(5), firstTempoTick));
 
-        Assert.Equal(seconds, chart.ConvertToTime(tick), Close);
-        Assert.Equal(tick, chart.ConvertToTick(seconds));
+            Assert.Equal(seconds, chart.ConvertToTime(tick), Close);
+            Assert.Equal(tick, chart.ConvertToTick(seconds));
+        }
     }
 
     [Fact]
@@ -34,10 +39,12 @@ public class ChartTests
         Assert.Equal(3.519f, note.HoldLength, Close);
     }
 
-    [Fact]
-    public void The_scanner_is_on_every_note_at_its_time()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(960)]
+    public void The_scanner_is_on_every_note_at_its_time(int firstTempoTick)
     {
-        var chart = new Chart(ChartBuilder.Showcase());
+        var chart = new Chart(FirstTempoAt(ChartBuilder.Showcase(), firstTempoTick));
 
         Assert.All(chart.Model.NoteList, note =>
         {
@@ -146,4 +153,12 @@ public class ChartTests
     [MemberData(nameof(Unplayable))]
     public void A_chart_that_cannot_be_played_is_refused(string text) =>
         Assert.Throws<InvalidDataException>(() => new Chart(text));
+
+    /// <summary>The chart with its first tempo naming a later tick, which changes none of its times.</summary>
+    static string FirstTempoAt(ChartBuilder builder, int tick)
+    {
+        var chart = JObject.Parse(builder);
+        chart["tempo_list"]![0]!["tick"] = tick;
+        return chart.ToString();
+    }
 }

@@ -100,6 +100,24 @@ public class PlayTests
         Assert.Equal(Color.White.ToArgb(), line.Color.ToArgb());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_of_speed_cuts_the_scanners_entry_short(bool changesSpeed)
+    {
+        var chart = new ChartBuilder().Click(8);
+        if (changesSpeed)
+            chart.Tempo(0.25, bpm: 150);
+        using var app = TestApp.InPlay(chart);
+        var game = app.Find<Game>();
+        var line = game.Scanner.Node.GetAllInChildren<LineRenderer>().Last();
+
+        app.RunUntil(() => game.Time > 0.2);
+
+        var halfWidths = line.Points[^1].X / game.HalfViewWidth;
+        Assert.True(changesSpeed ? halfWidths > 100 : halfWidths is > 0.1f and < 1, $"{halfWidths} half view widths");
+    }
+
     [Fact]
     public void Offsets_move_the_chart_against_the_music()
     {

@@ -104,12 +104,15 @@ public sealed class LevelPackageTests : IDisposable
     }
 
     [Fact]
-    public void Unpacking_stops_at_the_size_cap()
+    public void A_package_that_says_it_is_too_large_is_refused_before_a_byte_is_written()
     {
         var package = new TestLevel("a") { Files = { ["bomb"] = new byte[2 << 20] } }.WritePackage(Root);
 
-        Assert.Throws<InvalidDataException>(() => LevelPackage.Unpack(package, Path.Join(Root, "a"), maxBytes: 1 << 20));
+        var refusal = Assert.Throws<PackageRefusedException>(
+            () => LevelPackage.Unpack(package, Path.Join(Root, "a"), maxBytes: 1 << 20));
 
+        Assert.Equal(PackageRefusal.TooLarge, refusal.Reason);
+        Assert.False(app.HasLogged("Extracting"));
         Assert.Equal(["a.nivoralevel"], NamesIn(Root));
     }
 

@@ -32,8 +32,10 @@ public sealed class LevelStoreTests : IDisposable
         Assert.Equal(written, Context.Database.GetLevelRecord("good")!.AddedDate);
         using var cover = Texture.Decode(File.ReadAllBytes(level.ThumbnailPath!))!;
         Assert.Equal((576, 360), (cover.Width, cover.Height));
+        Assert.True(app.HasLogged("Loaded 8/8: good "));
         Assert.Empty(app.Await(Levels.LoadLevelsOfType(LevelType.User)));
         Assert.Same(level, Assert.Single(Levels.LoadedLocalLevels.Values));
+        Assert.True(app.HasLogged($"Level from {level.Path} is already loaded"));
     }
 
     [Theory]

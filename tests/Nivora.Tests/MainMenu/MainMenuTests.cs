@@ -27,7 +27,7 @@ public class MainMenuTests
     [Fact]
     public void Cards_ask_for_the_online_mode_and_then_for_an_account()
     {
-        using var app = TestApp.AtMainMenu();
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
         Assert.True(app.Shows("Levels on this device: 3"));
         Context.SetOffline(true);
         app.Tap("Tiers");
@@ -50,10 +50,9 @@ public class MainMenuTests
         app.Tap("About");
         app.WaitFor(Context.VersionName);
         app.PressKey(Key.Escape);
-        Assert.False(app.App.IsQuitting);
-
-        app.Tap("OK");
         app.Run(0.5);
+        Assert.False(app.App.IsQuitting || app.Shows(Context.VersionName));
+
         app.PressKey(Key.Escape);
         Assert.True(app.App.IsQuitting);
     }
@@ -65,6 +64,16 @@ public class MainMenuTests
         app.Tap("About");
         Assert.False(WebViewOverlay.Show("file:///etc/passwd"));
         Assert.Equal(new Uri(app.Service.Url + "/credits"), Assert.Single(app.Host.OpenedAddresses));
+        app.WaitFor("The page is open in your browser.");
+    }
+
+    [Fact]
+    public void Where_no_browser_starts_the_toast_says_so()
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service, host: host => host.HasBrowser = false);
+        app.Tap("About");
+        app.WaitFor("No browser could be started");
+        Assert.False(app.Shows("The page is open in your browser."));
     }
 
     [Fact]

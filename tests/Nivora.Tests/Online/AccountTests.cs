@@ -60,6 +60,7 @@ public class AccountTests
     {
         using var app = new OnlineGame();
         app.ExpectError("Could not fetch profile.");
+        app.ExpectError("/profile/");
         Settings.PlayerId = app.Service.UserName;
         app.Service.Faults.Fail("/profile/*", 500);
 

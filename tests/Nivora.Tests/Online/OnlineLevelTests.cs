@@ -37,6 +37,29 @@ public class OnlineLevelTests
     }
 
     [Theory]
+    [InlineData(false, "https://a.test/cover.jpg", "https://a.test/music.mp3")]
+    [InlineData(true, "https://b.test/background.jpg", "https://a.test/music.mp3")]
+    public void A_level_at_the_service_takes_its_files_from_the_bundle_or_else_from_the_record(
+        bool bundled, string background, string music)
+    {
+        var bundle = bundled ? """, "bundle": { "background": "https://b.test/background.jpg" }""" : "";
+        var online = Json.Read<OnlineLevel>($$"""
+            {
+              "uid": "a", "music": "https://a.test/music.mp3", "musicPreview": "https://a.test/preview.mp3",
+              "cover": { "cover": "https://a.test/cover.jpg" },
+              "charts": [{ "type": "extreme", "difficulty": 13 }, { "type": "easy", "difficulty": 2 }, { "type": "extreme" }]
+              {{bundle}}
+            }
+            """);
+
+        var meta = online.GenerateLevelMeta();
+
+        Assert.Equal((2, background, music, "https://a.test/preview.mp3"),
+            (meta.SchemaVersion, meta.Background!.Path, meta.Music!.Path, meta.MusicPreview!.Path));
+        Assert.Equal([("easy", 2), ("extreme", 13)], meta.Charts.Select(chart => (chart.Type, chart.Difficulty)));
+    }
+
+    [Theory]
     [InlineData(3, true)]
     [InlineData(1, false)]
     public void The_services_details_are_merged_unless_they_are_of_an_older_version(int version, bool merged)
@@ -78,7 +101,7 @@ public class OnlineLevelTests
     }
 
     [Fact]
-    public void The_library_is_fetched_at_sign_in_and_known_without_a_network()
+    public void The_library_is_fetched_at_sign_in_known_without_a_network_and_forgotten_at_sign_out()
     {
         using var app = new OnlineGame();
         app.SignIn();
@@ -90,6 +113,27 @@ public class OnlineLevelTests
 
         Assert.Equal(3, fetched.Count);
         Assert.Equivalent(fetched, Context.Library.Levels.Values.ToList(), strict: true);
+
+        Context.OnlinePlayer.Deauthenticate();
+        Context.Library.LoadFromLocal();
+        Assert.Empty(Context.Library.Levels);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_player_is_told_of_the_library_only_when_it_has_changed(bool changed, bool told)
+    {
+        using var app = TestApp.SignedIn();
+        app.RunUntil(() => Context.Library.Levels.Count == 3);
+        app.Run(4);
+        if (changed)
+            app.Service.Faults.Answer("/library", """[{ date: '2022-01-01', level: { uid: 'a' } }]""");
+
+        app.Await(Context.Library.Fetch());
+        app.Run(0.5);
+
+        Assert.Equal(told, app.Shows("Your library is up to date."));
     }
 
     [Fact]

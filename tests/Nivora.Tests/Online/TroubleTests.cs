@@ -23,6 +23,7 @@ public class TroubleTests
         var trouble = Trouble.All.Single(each => each.Name == name);
         var account = Context.OnlinePlayer;
         app.ExpectError(app.Service.Url);
+        app.ExpectError("Could not fetch profile.");
 
         foreach (var (path, call) in CallsThatThrow(app))
         {

@@ -90,6 +90,23 @@ public class UploadTests
     }
 
     [Fact]
+    public void A_play_whose_arrival_is_slow_to_be_confirmed_is_waited_for_like_any_request()
+    {
+        using var app = new OnlineGame();
+        app.SignIn();
+        var play = Play(GameMode.Standard, app.Install(Tutorial));
+        var stall = app.Service.Faults.Stall("PUT /levels/*/records");
+
+        var upload = SecuredOperations.UploadRecord(play, SecuredOperations.MakeRecord(play));
+        app.RunUntil(() => app.Service.Requests("PUT /*").Count > 0);
+        app.Run(17);
+        stall.Dispose();
+
+        Assert.NotNull(app.Await(upload));
+        Assert.Single(app.Service.Uploads);
+    }
+
+    [Fact]
     public void The_service_refuses_an_edited_chart_and_a_client_with_another_secret()
     {
         using var app = new OnlineGame();

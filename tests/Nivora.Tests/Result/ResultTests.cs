@@ -33,6 +33,26 @@ public class ResultTests
     }
 
     [Fact]
+    public void A_good_play_on_a_full_disk_keeps_its_screen_and_is_saved_by_the_next_save()
+    {
+        using var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
+        var disk = app.Host.Disk!;
+        app.StartPlay(app.Load(new TestLevel("test.full")));
+        disk.Fill();
+
+        app.PlayToResult();
+
+        app.WaitFor("this result is not saved yet");
+        foreach (var text in (string[])["MAX", "Full accuracy", "NEXT", "RETRY"])
+            app.WaitFor(text);
+        disk.Free();
+        Context.Player.SaveSettings();
+        app.Tap("NEXT");
+        app.Restart();
+        Assert.Equal(1, Context.Database.GetLevelRecord("test.full")?.PlayCounts["easy"]);
+    }
+
+    [Fact]
     public void The_TapTap_build_gives_its_tip_in_place_of_counting_the_first_good_result()
     {
         using var app = TestApp.AtMainMenu(
@@ -67,7 +87,10 @@ public class ResultTests
         app.Tap(Icon.Share2);
         app.WaitFor("Picture saved");
 
-        using var picture = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(Context.CachePath, "*.png"))));
+        var path = Assert.Single(Directory.GetFiles(Path.Join(app.Home, "Pictures"), "*.png"));
+        Assert.True(app.Shows(path));
+        Assert.Empty(Directory.GetFiles(Context.CachePath, "*.png"));
+        using var picture = Texture.Decode(File.ReadAllBytes(path));
         Assert.Equal(Display.Width, picture!.Width);
         Assert.Equal("#nivora [Lv.15+] Test Artist - test.share / Charter: Test Charter", app.Host.Clipboard);
     }

@@ -25,6 +25,8 @@ public class SettingsScreenTests
             var tabs = app.Find<ContentTabs>();
             foreach (var row in tabs.Tabs[tabs.SelectedIndex].Node.GetAllInChildren<PreferenceElement>())
             {
+                var title = row.Node.GetInChildren<TextLabel>(includeInactive: true)!;
+                Assert.True(title.Node.Active && title.Text != "", $"A row of {tab} has no title");
                 if (row is ButtonPreferenceElement)
                     continue;
 
@@ -94,7 +96,7 @@ public class SettingsScreenTests
     public void The_latest_localization_is_called_applied_only_when_it_is()
     {
         using var app = AtTab("Advanced");
-        app.Tap("APPLY LATEST LOCALIZATION");
+        app.Tap("APPLY LATEST LOCALIZATION", Row(app, "Latest translations"));
         app.WaitFor("Could not get the latest localization.");
         Assert.False(app.Shows("Applied"));
 
@@ -144,7 +146,7 @@ public class SettingsScreenTests
         app.Tap("On", Row(app, "Developer console"));
         Log.Info("While on");
 
-        app.Tap("Enter");
+        app.Tap("Enter", Row(app, "Open the developer console"));
         app.WaitFor("While on");
         app.Tap("Copy all");
         Assert.Contains("User data path", app.Host.Clipboard);

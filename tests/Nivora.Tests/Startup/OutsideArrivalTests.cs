@@ -87,6 +87,42 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
+    public void A_refused_package_is_named_with_its_reason_and_one_the_disk_failed_waits_for_room()
+    {
+        using var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
+        var disk = app.Host.Disk!;
+        var root = Context.UserDataPath;
+        new TestLevel("old") { Meta = { Version = 5 } }.WriteFolder(root, "old");
+        File.WriteAllText(Path.Join(root, "text.nivoralevel"), "not an archive");
+        new TestLevel("a").With("level.json", null).WritePackage(root, "bare.nivoralevel");
+        new TestLevel("a").With("../outside.txt", "x").WritePackage(root, "sly.nivoralevel");
+        new TestLevel("old") { Meta = { Version = 2 } }.WritePackage(root, "old.nivoralevel");
+
+        app.Send(InputEventKind.FocusLost);
+        app.Send(InputEventKind.FocusGained);
+
+        foreach (var text in (string[])["bare.nivoralevel was not installed: it holds no level.json.",
+            "old.nivoralevel was not installed: it is older than the installed level.",
+            "sly.nivoralevel was not installed: it holds files with unsafe names.", "text.nivoralevel is not a level package."])
+        {
+            app.WaitFor(text);
+        }
+
+        var big = new TestLevel("big") { Files = { ["music.wav"] = new byte[8 << 20] } }.WritePackage(root);
+        disk.Fill();
+        app.Send(InputEventKind.FocusLost);
+        app.Send(InputEventKind.FocusGained);
+        app.WaitFor("big.nivoralevel was not installed: the disk is full. It will be tried again later.");
+        Assert.True(File.Exists(big));
+
+        disk.Free();
+        app.Send(InputEventKind.FocusLost);
+        app.Send(InputEventKind.FocusGained);
+        app.RunUntil(() => Context.LevelManager.LoadedLocalLevels.ContainsKey("big"));
+        Assert.False(File.Exists(big) || File.Exists(big + LevelManager.FailedPackageSuffix));
+    }
+
+    [Fact]
     public void A_link_leaves_alone_a_play_that_is_about_to_begin()
     {
         using var app = TestApp.AtMainMenu(prepare: fresh => _ = fresh.Service);
@@ -102,7 +138,7 @@ public sealed class OutsideArrivalTests
     [Fact]
     public void The_offline_switch_swaps_the_parts_that_need_the_service()
     {
-        using var app = TestApp.AtMainMenu();
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
         var dot = app.Find<BadgeNotification>().Node;
         app.WaitFor("MAIN_COMMUNITY_HINT".Get());
         Assert.False(app.Shows("Not available offline"));

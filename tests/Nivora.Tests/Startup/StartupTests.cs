@@ -27,16 +27,61 @@ public sealed class StartupTests
 
     [Theory]
     [InlineData("Levels", "cannot write to its data folder")]
-    [InlineData(DatabaseFile.Name, "saved data could not be opened")]
+    [InlineData(DatabaseFile.Name + "/", "saved data could not be opened")]
     public void A_start_that_cannot_go_on_says_why_and_saves_its_log(string spoiled, string reason)
     {
-        using var app = TestApp.FirstLaunch(fresh => File.WriteAllText(Path.Join(fresh.Home, spoiled), new string('x', 20_000)));
+        using var app = TestApp.FirstLaunch(fresh =>
+        {
+            var path = Path.Join(fresh.Home, spoiled);
+            if (spoiled.EndsWith('/'))
+                Directory.CreateDirectory(path);
+            else
+                File.WriteAllText(path, new string('x', 20_000));
+        });
         app.ExpectError("Exception");
 
         app.WaitFor(reason);
 
         Assert.False(Context.IsInitialized);
         Assert.Matches(@"\[Exception\] .*\n    ", File.ReadAllText(StartupLog(app)));
+    }
+
+    [Fact]
+    public void A_start_on_a_full_disk_says_so_and_goes_on_once_there_is_room()
+    {
+        using var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
+        var disk = app.Host.Disk!;
+
+        app.Relaunch(whileClosed: disk.Fill);
+        app.WaitFor("The disk is full. Your saved data is safe");
+        app.Tap("OK");
+        app.Run(1);
+        Assert.True(app.Shows("The disk is full"));
+        disk.Free();
+        app.Tap("OK");
+
+        app.EnterMainMenu();
+        Assert.False(app.Shows("saved data could not be opened"));
+        Assert.Empty(Directory.GetFiles(app.Home, "Nivora-damaged-*"));
+    }
+
+    [Fact]
+    public void Saved_data_that_nothing_can_restore_is_put_aside_and_the_player_told_where()
+    {
+        using var app = TestApp.FirstLaunch(fresh =>
+            File.WriteAllText(Path.Join(fresh.Home, DatabaseFile.Name), new string('x', 20_000)));
+
+        app.WaitFor("earlier progress could not be restored");
+        var kept = Assert.Single(Directory.GetFiles(app.Home, "Nivora-damaged-*.db"));
+        Assert.True(app.Shows($"The game starts afresh; the damaged file is kept at {kept}."));
+        Assert.False(Context.IsInitialized);
+        app.Tap("OK");
+
+        app.RunUntil(() => Context.IsInitialized);
+        Assert.StartsWith(new string('x', 100), File.ReadAllText(kept));
+        app.Relaunch();
+        app.RunUntil(() => Context.IsInitialized);
+        Assert.False(app.Shows("damaged"));
     }
 
     [Fact]
@@ -105,7 +150,10 @@ public sealed class StartupTests
         app.Send(InputEventKind.FocusGained);
         Context.Player.SetTrigger("after the snapshot");
 
-        app.Restart(whileClosed: () => File.WriteAllText(Path.Join(app.Home, DatabaseFile.Name), "damaged"));
+        app.Relaunch(whileClosed: () => File.WriteAllText(Path.Join(app.Home, DatabaseFile.Name), "damaged"));
+        app.WaitFor("Your saved data was damaged. It has been restored as it was at");
+        app.Tap("OK");
+        app.EnterMainMenu();
 
         Assert.True(app.HasLogged("Rollback success"));
         Assert.False(Context.Player.ShouldOneShot(StringKey.FirstLaunch));

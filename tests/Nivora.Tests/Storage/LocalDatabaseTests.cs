@@ -121,17 +121,81 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void Damage_without_a_snapshot_fails_once_and_keeps_the_file()
+    public void Damage_that_no_snapshot_mends_is_put_aside_and_told_once()
     {
         SaveAndClose(launches: 1);
         var damaged = Damage(File.ReadAllBytes(DatabasePath), "random", new Random(1));
         File.WriteAllBytes(DatabasePath, damaged);
 
-        Assert.Throws<InvalidDataException>(database.Open);
+        database.Open();
 
-        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(MovedAside)));
+        var kept = Assert.Single(MovedAside);
+        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.TakeRecovery());
+        Assert.Null(database.TakeRecovery());
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
         SaveAndClose(launches: 5);
         Assert.Equal(5, StoredLaunches());
+    }
+
+    [Fact]
+    public void A_rollback_tells_the_time_of_its_snapshot()
+    {
+        SaveAndClose(launches: 1);
+        SaveAndClose(launches: 2);
+        var snapshot = Assert.Single(Snapshots);
+        File.WriteAllText(DatabasePath, "damaged");
+
+        Assert.Equal(1, StoredLaunches());
+
+        var recovery = database.TakeRecovery();
+        Assert.Equal(long.Parse(Path.GetFileName(snapshot)[DatabaseFile.SnapshotPrefix.Length..]),
+            recovery?.RestoredTo?.ToUnixTimeMilliseconds());
+        Assert.Equal(Assert.Single(MovedAside), recovery?.KeptAs);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(70)]
+    [InlineData(4000)]
+    public void The_seal_covers_the_header_page_too(int offset)
+    {
+        SaveAndClose(launches: 1);
+        SaveAndClose(launches: 2);
+        var bytes = File.ReadAllBytes(DatabasePath);
+        bytes[offset] ^= 0x10;
+        File.WriteAllBytes(DatabasePath, bytes);
+
+        Assert.Equal(1, StoredLaunches());
+        Assert.Single(MovedAside);
+    }
+
+    [Fact]
+    public void A_snapshot_after_a_result_holds_it_and_the_database_goes_on()
+    {
+        SaveAndClose(launches: 1);
+        for (var launches = 2; launches <= 9; launches++)
+        {
+            Save(launches);
+            database.SnapshotSoon();
+            SpinWait.SpinUntil(() => Snapshots.Length > 0 && StoredIn(Snapshots[^1]) == launches, TimeSpan.FromSeconds(20));
+        }
+        Save(launches: 10);
+        database.Close();
+
+        Assert.Equal(6, Snapshots.Length);
+        Assert.Equal(9, StoredIn(Snapshots[^1]));
+        Assert.Equal(10, StoredLaunches());
+        Assert.Empty(MovedAside);
+    }
+
+    int StoredIn(string snapshot)
+    {
+        var copy = Path.Join(folder, "copy", DatabaseFile.Name);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(snapshot, copy, overwrite: true);
+        using var other = new LocalDatabase(Path.GetDirectoryName(copy)!, () => DateTimeOffset.UnixEpoch);
+        return other.Read(open => SettingsOf(open).FindAll().Single().TotalLaunches);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Nivora.Adventure.Dialogues;
 using Nivora.Engine.Stories;
+using Nivora.Screens.Account;
 using Nivora.Screens.LevelSelection;
 using Nivora.Ui.Settings;
 
@@ -22,6 +24,18 @@ public class DialogueOverlayTests
 
         Assert.Equal(richText, text.RichText);
         Assert.Equal(delays, text.Delays);
+    }
+
+    [Fact]
+    public void A_players_rating_is_written_as_the_corner_account_writes_it()
+    {
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        using var app = TestApp.SignedIn();
+        var rating = Context.OnlinePlayer.LastProfile!.Rating;
+
+        Assert.Equal(rating.ToString("N2"), new DialogueText("[RATING]").RichText);
+        Assert.True(app.Shows(StandingFormat.Rating(rating)));
     }
 
     [Fact]
@@ -98,6 +112,26 @@ public class DialogueOverlayTests
         app.Await(show);
         app.Tap("Free Play");
         app.WaitForScreen(LevelSelectionScreen.Id);
+    }
+
+    [Fact]
+    public void Nothing_behind_the_choices_shows_through_or_between_them()
+    {
+        using var app = TestApp.AtMainMenu();
+        var show = Show("Which one?\n* First\n* Second\n- Chosen");
+        app.ReadUntil("Which one?");
+        app.Run(2);
+
+        var buttons = app.Find<DialogueChoices>().Node.GetAllInChildren<SoftButton>();
+        var (upper, lower) = (buttons[0].Node.ScreenRect.Center, buttons[1].Node.ScreenRect.Center);
+        var beside = upper + new Vector2(buttons[0].Node.ScreenRect.Width / 2 + 8, 0);
+        using var picture = app.Picture();
+        Assert.All([(upper + lower) / 2, beside], place =>
+            Assert.Equal(Theme.DialogColor.ToArgb(), picture.GetPixel((int)place.X, Display.Height - (int)place.Y).ToArgb()));
+
+        app.Tap("Second");
+        app.ReadToTheEnd();
+        app.Await(show);
     }
 
     static Task Show(string source) => DialogueOverlay.Show(new Story(InkRuntime.Compile(source)));

@@ -46,6 +46,46 @@ public sealed class LanguageTableTests
         LocalizationTables.Current.Apply(new Dictionary<string, Dictionary<string, string>> { [code] = table });
     }
 
+    /// <summary>
+    /// The texts that a language may share with English: names of sounds and banners that stay as they are everywhere, and
+    /// the words that a language has taken from English as they are written.
+    /// </summary>
+    static readonly Dictionary<string, string[]> SharedWithEnglish = new()
+    {
+        [""] = ["OK", "Donk", "Shaker", "Hi-hat", "Rim", "8-bit", "FULL COMBO", "PERFECT SCORE"],
+        ["cs"] = ["Auto", "Auto drag", "Auto flick", "Auto hold", "Drag", "Flick", "Hold", "Online", "Offline", "Rating",
+            "Relevance", "START", "Top 50", "Ultra"],
+        ["de"] = ["Auto", "Autoplay", "Community", "DOWNLOAD", "Design", "Details", "Downloads", "Drag", "Events", "Flick",
+            "Hold", "Illustration", "International", "Level", "Online", "Offline", "Quests", "Rating", "START", "Top 50",
+            "Training", "Ultra", "Uploader", "Uploader: {0}", "Version {0}"],
+        ["es"] = ["Auto", "Auto drag", "Auto flick", "Auto hold", "Drag", "EXP", "Flick", "Full combo", "General", "Hold",
+            "Rating", "Top 50", "Ultra", "Visual"],
+        ["fil"] = ["All perfect", "Auto", "Auto drag", "Auto flick", "Auto hold", "Badge", "Drag", "EXP", "Flick", "Full combo",
+            "Hold", "Level", "Online", "Offline", "Password", "Ranked", "Rating", "Top 50", "Ultra", "{0}d {1}", "{0}h {1}m {2}s"],
+        ["id"] = ["All perfect", "Auto", "Auto drag", "Auto flick", "Auto hold", "Drag", "EXP", "Flick", "Full combo", "Hold",
+            "Level", "Mode", "Online", "Offline", "Rating", "Ultra", "Visual"],
+        ["it"] = ["Auto", "Auto drag", "Auto flick", "Auto hold", "Community", "Console", "Design", "Drag", "EXP", "Flick",
+            "Full combo", "Hold", "Online", "Offline", "Password", "Rating", "Top 50", "Ultra"],
+        ["ja"] = ["EARLY", "LATE", "Early", "Late", "EXP", "NEW", "SPEED UP", "SLOW DOWN"],
+        ["ko"] = ["EARLY", "LATE", "Early", "Late", "EXP", "NEW", "SPEED UP", "SLOW DOWN"],
+        ["pt-BR"] = ["Auto", "Auto drag", "Auto flick", "Auto hold", "Console", "Design", "Downloads", "Drag", "EXP", "Flick",
+            "Full combo", "Hold", "Online", "Offline", "Rating", "Top 50", "Ultra", "Visual"],
+        ["vi"] = ["All perfect", "EXP", "Full combo", "Top 50"],
+    };
+
+    [Theory, MemberData(nameof(Codes))]
+    public void A_table_leaves_nothing_in_English_but_the_words_that_it_shares(string code)
+    {
+        if (code == LocalizationTables.English)
+            return;
+
+        var table = ShippedTexts.Read(code);
+        string[] shared = [.. SharedWithEnglish[""], .. SharedWithEnglish.GetValueOrDefault(code, [])];
+
+        AssertNone($"{code} leaves in English", table.Keys.Where(key =>
+            table[key] == English.GetValueOrDefault(key) && !shared.Contains(table[key], StringComparer.Ordinal)));
+    }
+
     [Fact]
     public void The_shipped_fonts_have_every_character_of_every_table()
     {

@@ -19,6 +19,8 @@ public sealed class TierJourneyTests
         var lastNote = app.WaitForPlay().State.NoteCount - 1;
         var first = app.PlayStage(skip: note => note.Id == lastNote);
         Assert.Equal([Undetermined, Passed, Undetermined], Criteria(app));
+        app.WaitFor("Decided after the last stage");
+        Assert.True(app.Shows("Decided after the 3rd stage"));
         app.Tap("NEXT STAGE");
 
         Assert.InRange(first.Health, 1, first.MaxHealth - 1);
@@ -29,6 +31,7 @@ public sealed class TierJourneyTests
 
         var third = app.PlayStage();
         Assert.Equal([Passed, Passed, Passed], Criteria(app));
+        Assert.False(app.Shows("Decided after"));
         app.Tap("FINISH");
         app.WaitFor("Tier cleared!");
         app.WaitFor("TIER CLEARED");

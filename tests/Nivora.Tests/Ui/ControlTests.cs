@@ -54,7 +54,7 @@ public class ControlTests
     }
 
     [Fact]
-    public void A_circle_button_pulses_on_schedule_until_it_is_stopped()
+    public void A_circle_button_pulses_on_schedule_until_it_is_clicked()
     {
         using var app = new TestEngine();
         var button = new CircleButton();
@@ -67,8 +67,8 @@ public class ControlTests
         app.Run(3);
         Assert.Equal(1, Pulses(button));
 
-        button.StopPulsing();
-        app.Run(2);
+        app.Tap("PRACTICE");
+        app.Run(2.5);
         Assert.Equal(0, Pulses(button));
     }
 

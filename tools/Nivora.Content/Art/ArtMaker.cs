@@ -23,15 +23,25 @@ static class ArtMaker
             BundleMaker.WriteBundles(offeredBundles, spirit);
         BundleMaker.WriteCatalog(offeredBundles, [.. shipped, .. offered]);
 
-        File.WriteAllBytes(Path.Combine(Folder("assets/pictures"), "icon.png"), Icon());
         File.WriteAllBytes(Path.Combine(Folder("assets/pictures"), "free-play.jpg"), FreePlayCard());
+        MakeIcons();
 
         static string Folder(string path) => Directory.CreateDirectory(Path.Combine(Repository.Root, path)).FullName;
     }
 
-    static byte[] Icon()
+    /// <summary>The window's icon, and the same picture in the containers that Windows and macOS take for a program.</summary>
+    public static void MakeIcons()
     {
-        using var p = new Painter(640, 640, density: 0.4f);
+        var pictures = Directory.CreateDirectory(Path.Combine(Repository.Root, "assets/pictures")).FullName;
+        File.WriteAllBytes(Path.Combine(pictures, "icon.png"), Icon(256));
+        var desktop = Directory.CreateDirectory(Path.Combine(Repository.Root, "src/Nivora.Desktop/Desktop")).FullName;
+        File.WriteAllBytes(Path.Combine(desktop, "nivora.ico"), IconFiles.Windows([.. new[] { 16, 24, 32, 48, 64, 256 }.Select(Icon)]));
+        File.WriteAllBytes(Path.Combine(desktop, "nivora.icns"), IconFiles.Mac(Icon(128), Icon(256), Icon(512), Icon(1024)));
+    }
+
+    static byte[] Icon(int size)
+    {
+        using var p = new Painter(640, 640, density: size / 640f);
         using var tile = p.Inside("M150 10H490Q630 10 630 150V490Q630 630 490 630H150Q10 630 10 490V150Q10 10 150 10Z");
         p.Wash("#141650 #4a2c98 #d060a0");
         p.Glow(320, 340, 420, "#40c8e8", 0.7f);

@@ -33,6 +33,7 @@ public sealed class CharacterDisplay : Component, ILateUpdate, ScreenBecameActiv
     public async Task Load(string tachieBundleId, bool silhouette = false)
     {
         Unload();
+        Log.Info($"CharacterDisplay: Loaded {tachieBundleId}");
         var load = loadCount;
         if (await Context.BundleManager.LoadBundle(tachieBundleId) is not { } bundle)
             return;
@@ -42,7 +43,6 @@ public sealed class CharacterDisplay : Component, ILateUpdate, ScreenBecameActiv
             return;
         }
 
-        Log.Info($"CharacterDisplay: Loaded {tachieBundleId}");
         (loadedBundle, loadedInstance) = (bundle, Node.AddChild(tachie.Size(IllustrationSize).IgnoreGroup()));
         Enter();
     }

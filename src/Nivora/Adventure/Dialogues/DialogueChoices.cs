@@ -4,11 +4,15 @@ namespace Nivora.Adventure.Dialogues;
 public sealed class DialogueChoices : Component
 {
     const float EnterInterval = 0.2f;
+    const float Spacing = 16;
+
+    TransitionElement panel = null!;
 
     /// <summary>Brings in a button for each key, one after the other, and returns the index of the first one clicked.</summary>
     public async Task<int> Ask(IReadOnlyList<string> keys)
     {
         int? chosen = null;
+        panel.Enter();
         foreach (var (index, key) in keys.Index())
         {
             Node.AddChild(Choice(key, () => chosen ??= index).EntersOnRequest(out var transition, Transition.Right));
@@ -19,10 +23,13 @@ public sealed class DialogueChoices : Component
         await Wait.Until(() => chosen != null, Lifetime);
         MenuSound.Play("Navigate1");
         Node.DestroyChildren();
+        panel.Leave(immediate: true);
         return chosen!.Value;
     }
 
-    protected override void Build() => Node.With(new ColumnLayout { Gap = 16 }).MinWidth(520).MaxWidth(1100);
+    // On a solid panel, so that nothing behind shows between the buttons either.
+    protected override void Build() => Node.With(new ColumnLayout { Gap = Spacing, Padding = Spacing })
+        .MinWidth(520).MaxWidth(1100).OnPanel(Theme.DialogColor).EntersOnRequest(out panel, Transition.Right);
 
     // The button's own fill is translucent, and the screen behind must not show through its caption.
     static Node Choice(string key, Action onClick) =>

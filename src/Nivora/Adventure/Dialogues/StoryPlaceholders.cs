@@ -11,7 +11,7 @@ static class StoryPlaceholders
         ("[BADGE_DATE]", () => Badge.Date.ToString("yyyy.MM.dd", CultureInfo.InvariantCulture)),
         ("[BADGE_DESCRIPTION]", () => Badge.Description),
         ("[BADGE_IMAGE_URL]", () => Badge.Type == BadgeType.Event ? Badge.GetImageUrl() ?? "" : ""),
-        ("[RATING]", () => Context.OnlinePlayer.LastProfile?.Rating.ToString("N2", CultureInfo.InvariantCulture) ?? "N/A"),
+        ("[RATING]", () => Context.OnlinePlayer.LastProfile?.Rating.ToString("N2") ?? "N/A"),
     ];
 
     static Badge Badge => DialogueOverlay.CurrentBadge ?? throw new InvalidOperationException("The story needs a badge");

@@ -27,6 +27,7 @@ public sealed partial class AudioManager
             playback = sound.Play(Parent.GetAvailableIndex(trackIndex));
             ApplyVolume();
             isPlaying = true;
+            Log.Info($"Controller volume set to {Volume}");
         }
 
         public override double PlayScheduled(

@@ -21,6 +21,9 @@ public static partial class Context
     /// <summary>Whatever can be made or fetched again.</summary>
     public static string CachePath => App.Current.Host.Folders.Cache;
 
+    /// <summary>Where a shared picture is saved, for the player to find.</summary>
+    public static string PicturesPath => App.Current.Host.Folders.Pictures;
+
     public static bool IsAndroid => Device.Kind == DeviceKind.Android;
     public static bool IsIos => Device.Kind == DeviceKind.Ios;
 
@@ -72,14 +75,16 @@ public static partial class Context
 
     public static void UpdateGraphicsQuality()
     {
-        var quality = Player.Settings.GraphicsQuality;
-        App.Current.Host.RenderScale = quality switch
+        float? scale = Player.Settings.GraphicsQuality switch
         {
             GraphicsQuality.VeryLow => 0.3f,
             GraphicsQuality.Low => 0.5f,
             GraphicsQuality.Medium => 0.7f,
-            _ => 1,
+            GraphicsQuality.High or GraphicsQuality.Ultra => 1,
+            _ => null,
         };
+        if (scale is { } factor)
+            App.Current.Host.RenderScale = factor;
     }
 
     /// <summary>Whether screens change behind a plain cover instead of moving.</summary>

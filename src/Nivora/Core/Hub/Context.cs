@@ -48,12 +48,17 @@ public static partial class Context
 
     public static bool IsOnline() => !Own.IsOffline;
 
-    /// <summary>Offline mode is the player's choice and lasts for this run only.</summary>
+    /// <summary>
+    /// Offline mode is the player's choice and lasts for this run only. A game whose deployment names no service stays in it.
+    /// </summary>
     public static void SetOffline(bool offline)
     {
-        Own.IsOffline = offline;
-        OnOfflineModeToggled.Invoke(offline);
+        Own.IsOffline = offline || !Deployment.Current.HasService;
+        OnOfflineModeToggled.Invoke(Own.IsOffline);
     }
+
+    /// <summary>Before the menus exist: nothing has yet been built for either mode.</summary>
+    internal static void StartOffline() => Own.IsOffline = true;
 
     sealed class HubState : IDisposable
     {

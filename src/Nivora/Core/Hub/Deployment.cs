@@ -29,6 +29,10 @@ public sealed class Deployment
         _ => null,
     };
 
+    /// <summary>Names a service to play against: an address for its interface and the secret that it shares.</summary>
+    [JsonIgnore]
+    public bool HasService => (International.Api.Length > 0 || MainlandChina.Api.Length > 0) && ClientSecret.Length > 0;
+
     public RegionAddresses International { get; set; } = new();
     public RegionAddresses MainlandChina { get; set; } = new();
 

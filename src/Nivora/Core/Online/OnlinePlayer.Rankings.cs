@@ -60,7 +60,7 @@ public sealed partial class OnlinePlayer
         }
 
         record.BestPerformances[chartType] = new LevelRecord.Performance { Score = row.Score, Accuracy = row.Accuracy };
-        Context.Database.SetLevelRecord(record);
+        Log.GuardSave(() => Context.Database.SetLevelRecord(record), "the best performance");
         OnLevelBestPerformanceUpdated.Invoke(levelId);
         Log.Info($"Updating: {levelId}");
     }

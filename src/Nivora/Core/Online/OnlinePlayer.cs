@@ -92,13 +92,14 @@ public sealed partial class OnlinePlayer
             var profile = await Api.Get<Profile>($"/profile/{Context.Player.Id}", UntilSignOut);
             Log.Info($"Profile: {profile}");
             LastProfile = profile;
-            Context.Database.SetProfile(profile);
+            Log.GuardSave(() => Context.Database.SetProfile(profile), "the profile");
             OnProfileChanged.Invoke(profile);
             return profile;
         }
         catch (RequestException error)
         {
-            Log.Error($"Could not fetch profile. {error.Message}");
+            Log.Error("Could not fetch profile.");
+            Log.Error(error.Message);
             return null;
         }
     }
@@ -145,7 +146,8 @@ public sealed partial class OnlinePlayer
         catch (RequestException error)
         {
             IsAuthenticated = false;
-            Log.Warning($"Sign in failed. {error.Message}");
+            Log.Warning("Sign in failed.");
+            Log.Warning(error.Message);
 
             // Only a refusal costs the token: a service that is merely unwell must not sign anyone out.
             if ((HttpStatusCode)error.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden)

@@ -9,7 +9,7 @@ namespace Nivora.Core.Online;
 public static partial class SecuredOperations
 {
     const int SaltBytes = 128;
-    const double UploadTimeout = 15;
+    const double SaltTimeout = 15;
 
     public static Task<OnlinePlayerStateChange> UploadRecord(GameState gameState, UploadRecord uploadRecord)
     {
@@ -27,10 +27,12 @@ public static partial class SecuredOperations
     static async Task<OnlinePlayerStateChange> Upload(EscapedPath path, object payload, string subject)
     {
         var (secret, json, salt) = (ClientSecret, Json.Write(payload), RandomNumberGenerator.GetBytes(SaltBytes));
-        var request = Api.Request(path) with { Timeout = UploadTimeout };
+        var request = Api.Request(path);
         Log.Info($"Posting to {Address.ForLog(request.Url)}");
 
-        var session = await Http.Json<UploadRecordSession>(request with { Method = HttpMethod.Post, Body = salt });
+        // Only the salt has a time limit of its own: the payload goes with the one every request has.
+        var session = await Http.Json<UploadRecordSession>(
+            request with { Method = HttpMethod.Post, Body = salt, Timeout = SaltTimeout });
         if (!Base64.IsValid(session.Key))
             throw new RequestException($"{request}: the upload session could not be read");
 

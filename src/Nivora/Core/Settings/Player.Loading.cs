@@ -27,7 +27,8 @@ public sealed partial class Player
 
         FillDefaults();
         settings.TotalLaunches++;
-        SaveSettings();
+        // At the start a disk that refuses it is told, and the start tried again.
+        WriteSettings();
     }
 
     void FillDefaults()

@@ -1,4 +1,5 @@
 using Nivora.Core.Settings.Legacy;
+using Nivora.Levels;
 
 namespace Nivora.Core.Settings;
 
@@ -22,7 +23,19 @@ public sealed partial class Player
         ValidateData();
     }
 
+    /// <summary>
+    /// Never fails for the disk: the settings stay in memory and the next save that succeeds writes them, together with the
+    /// records that wait since their own save failed.
+    /// </summary>
     public void SaveSettings()
+    {
+        _ = Settings;
+        if (Log.GuardSave(WriteSettings, "the settings"))
+            Context.Database.SaveUnsavedRecords();
+    }
+
+    /// <exception cref="IOException">The disk refused it.</exception>
+    void WriteSettings()
     {
         if (Settings.LoginToken is null)
             Vault.DestroyKey();

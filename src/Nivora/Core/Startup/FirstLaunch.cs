@@ -92,6 +92,6 @@ static class FirstLaunch
 
         play.Level.Record.IncrementPlayCountByOne(play.Difficulty);
         play.Level.Record.TrySaveBestPerformance(play.Mode, play.Difficulty, (int)play.Score, play.Accuracy);
-        play.Level.SaveRecord();
+        play.Level.SaveResult();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
 using Nivora.Ui.Developer;
@@ -27,15 +28,18 @@ static class StartupSequence
             TestWriteAccess();
 
             reason = "DIALOG_CRITICAL_ERROR_REASON_DATABASE";
-            var timer = new BenchmarkTimer("Database");
-            Context.Database.Open();
-            timer.Time();
-            Context.Library.Initialize();
-            Context.Player.Initialize();
+            await OpenSavedData();
 
             reason = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED";
             Log.Info("Distribution: " + Context.Distribution);
+            if (!Deployment.Current.HasService)
+            {
+                Log.Info("No game service is set up: the game plays offline");
+                Context.StartOffline();
+            }
+
             ApplySettings();
+            await TellOfRecovery();
             await Context.BundleManager.Initialize();
             SceneRouter.Subscribe();
             await (open?.Invoke() ?? (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation()));
@@ -64,6 +68,45 @@ static class StartupSequence
         timer.Time();
 
         Context.ScreenManager.ChangeScreen(InitializationScreen.Id, ScreenTransition.None);
+    }
+
+    /// <summary>A full disk is no fault of the saved data: the player frees some space and tries again.</summary>
+    static async Task OpenSavedData()
+    {
+        while (true)
+        {
+            try
+            {
+                var timer = new BenchmarkTimer("Database");
+                Context.Database.Open();
+                timer.Time();
+                Context.Library.Initialize();
+                Context.Player.Initialize();
+                return;
+            }
+            catch (Exception error) when (DiskSpace.IsFull(error))
+            {
+                Log.Warning("The disk is full: " + error.Message);
+                await Confirm("DIALOG_CRITICAL_ERROR_COULD_NOT_START_GAME_REASON_X".Get("DIALOG_CRITICAL_ERROR_REASON_DISK_FULL".Get()));
+            }
+        }
+    }
+
+    /// <summary>Once, at the start that found the saved data damaged: what it has been restored to, or where it is kept.</summary>
+    static Task TellOfRecovery() => Context.Database.TakeRecovery() switch
+    {
+        { RestoredTo: { } time } => Confirm("DIALOG_SAVED_DATA_RESTORED_X".Get(
+            time.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))),
+        { KeptAs: var file } => Confirm("DIALOG_SAVED_DATA_LOST_X".Get(file)),
+        null => Task.CompletedTask,
+    };
+
+    /// <summary>A dialog whose only way on is its button, which closes it.</summary>
+    static Task Confirm(string message)
+    {
+        var confirmed = new TaskCompletionSource();
+        Dialog.PromptAlert(message, confirmed.SetResult);
+        return confirmed.Task;
     }
 
     static void ShowCriticalError(Exception error, string reasonKey)

@@ -8,46 +8,85 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     public const string Name = "Nivora.db";
     public const string SnapshotPrefix = ".snapshot-";
     const int OlderSnapshotsKept = 5;
+    const int PageSize = 8192;
 
     readonly string path = Path.Join(folder, Name);
     readonly BsonMapper mapper = DatabaseMapper.Create();
 
+    /// <summary>What the last open did to a damaged file, until it is taken.</summary>
+    public DatabaseRecovery? Recovery { get; set; }
+
     /// <summary>
-    /// An error that says nothing about the file's content, such as a lock or a permission, is passed on and no file is touched.
+    /// An error that says nothing about the file's content, such as a lock or a permission, is passed on and no file is
+    /// touched. A damaged file that no snapshot can replace is put aside, and the database begins afresh. The database may
+    /// still be sealed: it must be unsealed before its first write, which a full disk may refuse while reads go on.
     /// </summary>
-    /// <exception cref="InvalidDataException">It is damaged and no snapshot is good. The next start begins afresh.</exception>
-    public LiteDatabase CreateDatabase()
-    {
-        var database = OpenOrRollBack();
-        database.Unseal();
-        return database;
-    }
+    public LiteDatabase CreateDatabase() => OpenOrRollBack();
 
     public void Close(LiteDatabase database)
     {
         using (database)
+        {
+            if (!database.IsSealed(path))
+                database.Seal(path);
+        }
+    }
+
+    /// <summary>Copies the open database to a new snapshot. Afterwards it is sealed.</summary>
+    /// <exception cref="IOException">The disk refused the seal or the copy; the connection may be unusable.</exception>
+    public void Snapshot(LiteDatabase database)
+    {
+        if (!database.IsSealed(path))
             database.Seal(path);
+        var obsolete = SnapshotsNewestFirst().Skip(OlderSnapshotsKept).ToList();
+        SafeFile.Copy(path, Path.Join(folder, SnapshotPrefix + now().ToUnixTimeMilliseconds()));
+        obsolete.ForEach(File.Delete);
+        if (obsolete.Count > 0)
+            Log.Info($"Removed {obsolete.Count} obsolete snapshots");
+        Log.Info("Database snapshot complete");
+    }
+
+    /// <summary>
+    /// A write that the disk cut short leaves part of a page at the end of the log file, which no checkpoint can read and which
+    /// belongs to a transaction that was never committed. It goes, while no connection is open.
+    /// </summary>
+    public void TrimTornLog()
+    {
+        var log = LogFileOf(path);
+        if (!File.Exists(log))
+            return;
+
+        using var stream = new FileStream(log, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        var whole = stream.Length / PageSize * PageSize;
+        if (whole == stream.Length)
+            return;
+
+        var torn = stream.Length - whole;
+        stream.SetLength(whole);
+        Log.Info($"Removed {torn} bytes of a write that the disk cut short");
     }
 
     LiteDatabase OpenOrRollBack()
     {
         Directory.CreateDirectory(folder);
+        TrimTornLog();
         var database = OpenUnlessDamaged(path, shownAs: path);
         if (database is not null && DatabaseHealth.HasSettings(database))
-        {
-            TakeSnapshot(database);
-            return database;
-        }
+            return Snapshotted(database);
 
         var snapshots = SnapshotsNewestFirst();
         if (database is not null && snapshots.Count == 0)
             return database;
 
+        // A file without settings beside snapshots has lost what it held, as much as one that does not open.
         database?.Dispose();
-        if (snapshots.Any(TryRollBack) || database is not null)
-            return Connect(path);
-
-        throw new InvalidDataException($"The database is damaged and has no usable snapshot. It is kept as {MoveAside()}");
+        if (!snapshots.Any(TryRollBack))
+        {
+            var aside = MoveAside();
+            Log.Warning($"The database is damaged and has no usable snapshot. It is kept as {aside}");
+            Recovery = new DatabaseRecovery(RestoredTo: null, aside);
+        }
+        return Connect(path);
     }
 
     // The default collation ignores case, by the current culture: two level ids could then share one record.
@@ -74,21 +113,20 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
         }
     }
 
-    void TakeSnapshot(LiteDatabase database)
+    /// <summary>A snapshot that the disk refuses costs only the snapshot.</summary>
+    LiteDatabase Snapshotted(LiteDatabase database)
     {
         try
         {
-            var obsolete = SnapshotsNewestFirst().Skip(OlderSnapshotsKept).ToList();
-            database.Seal(path);
-            SafeFile.Copy(path, Path.Join(folder, SnapshotPrefix + now().ToUnixTimeMilliseconds()));
-            obsolete.ForEach(File.Delete);
-            if (obsolete.Count > 0)
-                Log.Info($"Removed {obsolete.Count} obsolete snapshots");
-            Log.Info("Database snapshot complete");
+            Snapshot(database);
+            return database;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Could not take a database snapshot: " + error.Message);
+            // After a write that failed the connection cannot be trusted.
+            database.Dispose();
+            return Connect(path);
         }
     }
 
@@ -106,9 +144,10 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
 
         if (isGood)
         {
-            MoveAside();
+            var aside = MoveAside();
             File.Move(trial, path);
             Log.Info("Rollback success");
+            Recovery = new DatabaseRecovery(TimeOf(snapshot), aside);
         }
         else
         {
@@ -125,9 +164,15 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
         var aside = Path.Join(folder, $"Nivora-damaged-{now().ToUnixTimeMilliseconds()}.db");
         if (File.Exists(LogFileOf(path)))
             File.Move(LogFileOf(path), LogFileOf(aside), overwrite: true);
-        File.Move(path, aside, overwrite: true);
+        if (File.Exists(path))
+            File.Move(path, aside, overwrite: true);
         return aside;
     }
+
+    static DateTimeOffset TimeOf(string snapshot) =>
+        long.TryParse(Path.GetFileName(snapshot)[SnapshotPrefix.Length..], out var milliseconds)
+            ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds)
+            : File.GetLastWriteTimeUtc(snapshot);
 
     List<string> SnapshotsNewestFirst() =>
         [.. Directory.GetFiles(folder, SnapshotPrefix + "*").OrderDescending(StringComparer.Ordinal)];

@@ -9,9 +9,10 @@ namespace Nivora.Core.Storage;
 public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDisposable
 {
     readonly Lock gate = new();
+    readonly Lock snapshotGate = new();
     readonly DatabaseFile file = new(folder, now);
     LiteDatabase? slot;
-    bool isDisposed;
+    bool isDisposed, isSnapshotting, isSnapshotDue, isUnsealed;
 
     /// <summary>Opens the file now, so that a failure shows here and not at the first use.</summary>
     public void Open() => Read(database => database);
@@ -21,13 +22,50 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
-            return read(slot ??= file.CreateDatabase());
+            if (slot is null)
+                (slot, isUnsealed) = (file.CreateDatabase(), false);
+            return read(slot);
         }
     }
 
-    /// <summary>Makes all the changes or, after an error or a crash, none. To empty a collection use DeleteAll.</summary>
-    public void Write(Action<ILiteDatabase> write) => Read(database =>
+    /// <summary>The seal goes before the first change, so that a file killed in use is not taken for a damaged one.</summary>
+    ILiteDatabase Unsealed(ILiteDatabase database)
     {
+        if (isUnsealed)
+            return database;
+
+        try
+        {
+            ((LiteDatabase)database).Unseal();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Discard();
+            throw;
+        }
+        isUnsealed = true;
+        return database;
+    }
+
+    /// <summary>After a write that the disk refused, LiteDB shows the lost changes and fails every later write until reopened.</summary>
+    void Discard()
+    {
+        try
+        {
+            slot?.Dispose();
+        }
+        catch (Exception error) when (error is IOException or LiteException)
+        {
+            Log.Warning("Could not close the database after a failed write: " + error.Message);
+        }
+        slot = null;
+        Log.GuardSave(file.TrimTornLog, "the database's log");
+    }
+
+    /// <summary>Makes all the changes or, after an error or a crash, none. To empty a collection use DeleteAll.</summary>
+    public void Write(Action<ILiteDatabase> write) => Read(opened =>
+    {
+        var database = Unsealed(opened);
         var isOutermost = database.BeginTrans();
         try
         {
@@ -36,9 +74,7 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         }
         catch (IOException) when (isOutermost)
         {
-            // After a write that the disk refused, LiteDB shows the lost changes and fails every later write until reopened.
-            slot = null;
-            database.Dispose();
+            Discard();
             throw;
         }
         catch when (isOutermost)
@@ -48,8 +84,70 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         }
     });
 
+    /// <summary>What an open did to a damaged file since the last call, so that the player is told once.</summary>
+    public DatabaseRecovery? TakeRecovery()
+    {
+        lock (gate)
+        {
+            var recovery = file.Recovery;
+            file.Recovery = null;
+            return recovery;
+        }
+    }
+
+    /// <summary>
+    /// Copies the database to a new snapshot on a worker, so that a rollback loses no more than what came after. One copy is
+    /// made at a time; calls meanwhile ask for one more when it ends.
+    /// </summary>
+    public void SnapshotSoon()
+    {
+        lock (snapshotGate)
+        {
+            isSnapshotDue = true;
+            if (isSnapshotting)
+                return;
+
+            isSnapshotting = true;
+        }
+        Worker.Run(SnapshotWhileDue).Forget();
+    }
+
+    void SnapshotWhileDue()
+    {
+        while (TakeDueSnapshot())
+        {
+            lock (gate)
+            {
+                // A closed database was sealed, and its next open takes a snapshot by itself.
+                if (isDisposed || slot is not { } open)
+                    continue;
+
+                try
+                {
+                    file.Snapshot(open);
+                    isUnsealed = false;
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning("Could not take a database snapshot: " + error.Message);
+                    Discard();
+                }
+            }
+        }
+    }
+
+    bool TakeDueSnapshot()
+    {
+        lock (snapshotGate)
+        {
+            isSnapshotting = isSnapshotDue;
+            isSnapshotDue = false;
+            return isSnapshotting;
+        }
+    }
+
     /// <summary>Removes a collection. This is a transaction of its own, and cannot be part of a <see cref="Write"/>.</summary>
-    public void Drop(string collection) => Read(database => database.DropCollection(collection));
+    public void Drop(string collection) => Read(database => Unsealed(database).DropCollection(collection));
 
     /// <summary>Waits for whoever is using the database and closes it. The next use reopens it and takes a snapshot.</summary>
     public void Close()
@@ -60,7 +158,15 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
                 return;
 
             slot = null;
-            file.Close(open);
+            try
+            {
+                file.Close(open);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // What was committed is in the log file, which the next open reads.
+                Log.Warning("Could not seal the database: " + error.Message);
+            }
         }
     }
 

@@ -6,6 +6,7 @@ sealed class GameMessageText : Component, IUpdate
     readonly Queue<string> messages = new();
     TransitionElement transition = null!;
     TextLabel text = null!;
+    Node shade = null!;
 
     public void Enqueue(string message, bool clearPrevious = false)
     {
@@ -24,10 +25,13 @@ sealed class GameMessageText : Component, IUpdate
             return;
         }
         text.Text = messages.Dequeue();
+        shade.Active = text.Text != "";
         transition.Enter();
     }
 
+    // The scanner sweeps the screen behind the words.
     protected override void Build() => Node
         .EntersOnRequest(out transition, Transition.Down)
-        .AddChildren(Label(out text, Theme.Lead.Sized(48).Centered.Lines(2).Shrinking).Fill());
+        .AddChildren(Centered(Layers(Label(out text, Theme.Lead.Sized(48).Centered.Lines(2).Shrinking))
+            .Pad(40, 16).OnShade().As(out shade)).Fill());
 }

@@ -33,7 +33,7 @@ sealed partial class NoteOffsetWidget(Game game) : Component
     {
         var record = game.Level.Record;
         record.RelativeNoteOffset = (float)Math.Round(record.RelativeNoteOffset + seconds, 2);
-        game.Level.SaveRecord();
+        Log.GuardSave(() => game.Level.SaveRecord(), "the note offset");
         game.Config.ChartOffset += seconds;
         game.ResynchronizeChartOnNextFrame();
         ShowOffset();

@@ -16,7 +16,7 @@ public sealed partial class Chart
         return (float)(seconds + (tick - reached) * 1e-6 * tempos[i].Value / Model.TimeBase);
     }
 
-    /// <summary>The tick nearest to a chart time.</summary>
+    /// <summary>The tick nearest to a chart time: the inverse of <see cref="ConvertToTime"/>, the first tempo holding from tick 0 here too.</summary>
     public int ConvertToTick(float time)
     {
         var tempos = Model.TempoList;
@@ -24,7 +24,7 @@ public sealed partial class Chart
         var i = 0;
         for (; i + 1 < tempos.Count; i++)
         {
-            var nextChange = seconds + (tempos[i + 1].Tick - tempos[i].Tick) / Model.TimeBase * tempos[i].Value * 1e-6;
+            var nextChange = seconds + (tempos[i + 1].Tick - reached) / Model.TimeBase * tempos[i].Value * 1e-6;
             if (time <= nextChange)
                 break;
 

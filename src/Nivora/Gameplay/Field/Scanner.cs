@@ -18,6 +18,7 @@ public sealed class Scanner(Game game) : Component
     /// <summary>In a frame of the standard length the colour covers one part of its way, and leaves this many.</summary>
     float inertia = 9;
     double tintEnd = double.PositiveInfinity;
+    bool isEntering;
 
     // The slots of the storyboard.
     public float Opacity { get; set; } = 1;
@@ -53,7 +54,11 @@ public sealed class Scanner(Game game) : Component
         glow.Color = color.WithAlpha(0.12f * Opacity);
     }
 
-    void PlayEnter() => Animate(from: 0, to: 1).OnComplete(() => SetReach(FullReach));
+    void PlayEnter()
+    {
+        isEntering = true;
+        Animate(from: 0, to: 1).OnComplete(GrowToFullReach);
+    }
 
     void PlayExit() => Animate(from: 1, to: 0);
 
@@ -61,8 +66,22 @@ public sealed class Scanner(Game game) : Component
 
     void PlaySpeedDown() => Tint(SpeedDownColor);
 
-    /// <summary>A tint comes more quickly than it leaves.</summary>
-    void Tint(Color tint) => (colorNext, inertia, tintEnd) = (tint, 6, Clock.Now + TintDuration);
+    /// <summary>A tint comes more quickly than it leaves. It cuts an entry short.</summary>
+    void Tint(Color tint)
+    {
+        if (isEntering)
+        {
+            this.KillTweens();
+            GrowToFullReach();
+        }
+        (colorNext, inertia, tintEnd) = (tint, 6, Clock.Now + TintDuration);
+    }
+
+    void GrowToFullReach()
+    {
+        isEntering = false;
+        SetReach(FullReach);
+    }
 
     Tween Animate(float from, float to)
     {

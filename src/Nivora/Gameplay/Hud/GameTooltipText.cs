@@ -16,6 +16,8 @@ sealed class GameTooltipText(Game game) : Component, IUpdate
     GameMessage? currentMessage;
     double shownAt;
     float duration;
+    float countdownShown = float.NaN;
+    string countdownText = "";
 
     public void Update()
     {
@@ -47,6 +49,12 @@ sealed class GameTooltipText(Game game) : Component, IUpdate
     void Animate(GameMessage message, float seconds, float delay = 0) =>
         (currentMessage, duration, shownAt) = (message, seconds, Clock.Now + delay);
 
-    string Countdown() =>
-        "GAME_RESUME_IN_X".Get(Math.Max(0.1f, game.UnpauseCountdown).ToString("0.0", CultureInfo.InvariantCulture));
+    /// <summary>The count moves in tenths, so its text is made anew only when it moves.</summary>
+    string Countdown()
+    {
+        var left = Math.Max(0.1f, game.UnpauseCountdown);
+        if (left != countdownShown)
+            (countdownShown, countdownText) = (left, "GAME_RESUME_IN_X".Get(left.ToString("0.0", CultureInfo.InvariantCulture)));
+        return countdownText;
+    }
 }

@@ -19,7 +19,7 @@ public sealed class OnlineLevelQuery
 
     public string Search { get; set; } = "";
 
-    /// <summary>The user name of an uploader, or empty for everyone.</summary>
+    /// <summary>The uid of an uploader (the name the player goes by), or empty for everyone.</summary>
     public string Owner { get; set; } = "";
 
     /// <summary>The first day of a time span, or null for all time.</summary>

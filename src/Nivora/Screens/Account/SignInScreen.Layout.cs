@@ -38,10 +38,14 @@ public sealed partial class SignInScreen
             .EntersOnRequest(out signInButtonParent));
 
     static Node Card(string titleKey, string hintKey, SignInButton button, params ReadOnlySpan<Node> fields) => Column(40,
-            Column(Theme.TightGap, Label(titleKey, Theme.Heading.Shrinking), Label(hintKey, Theme.Paragraph.Dim)),
+            Column(Theme.TightGap, Label(titleKey, Theme.Heading.Shrinking), Hint(hintKey)),
             Column(Theme.Gap, fields).With(new Form(button)),
             button.Node.Height(74))
         .Pad(56, Theme.WideGap).OnPanel();
+
+    // Without a service the form cannot work, and the card says so in place of what signing in brings.
+    static Node Hint(string key) =>
+        Deployment.Current.HasService ? Label(key, Theme.Paragraph.Dim) : Label(NoServiceKey, Theme.Paragraph);
 
     static Node Field(
         out InputField field, string captionKey, string placeholderKey = "", FieldContent content = FieldContent.Text) =>

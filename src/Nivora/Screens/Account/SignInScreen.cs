@@ -9,6 +9,8 @@ public sealed partial class SignInScreen : Screen
 {
     public const string Id = "SignIn";
 
+    const string NoServiceKey = "SIGN_IN_NO_SERVICE";
+
     bool isSigningUp;
 
     TransitionElement SwitchButton => isSigningUp ? signInButtonParent : signUpButtonParent;
@@ -44,6 +46,13 @@ public sealed partial class SignInScreen : Screen
         return isBlank;
     }
 
+    static bool LacksService()
+    {
+        if (!Deployment.Current.HasService)
+            Toast.Next(Toast.Status.Failure, NoServiceKey.Get());
+        return !Deployment.Current.HasService;
+    }
+
     static string Normalize(InputField id) => id.Text = id.Text.ToLowerInvariant().Trim();
 
     static void Report(RequestException error, string fallbackKey) => Toast.Next(Toast.Status.Failure,
@@ -65,7 +74,7 @@ public sealed partial class SignInScreen : Screen
 
     async Task SignIn()
     {
-        if (Lacks(signInIdInput, "TOAST_ENTER_ID") || Lacks(signInPasswordInput, "TOAST_ENTER_PASSWORD"))
+        if (LacksService() || Lacks(signInIdInput, "TOAST_ENTER_ID") || Lacks(signInPasswordInput, "TOAST_ENTER_PASSWORD"))
             return;
 
         var (id, password) = (Normalize(signInIdInput), signInPasswordInput.Text);
@@ -74,7 +83,7 @@ public sealed partial class SignInScreen : Screen
 
     async Task SignUp()
     {
-        if (Lacks(signUpIdInput, "TOAST_ENTER_ID") || Lacks(signUpPasswordInput, "TOAST_ENTER_PASSWORD")
+        if (LacksService() || Lacks(signUpIdInput, "TOAST_ENTER_ID") || Lacks(signUpPasswordInput, "TOAST_ENTER_PASSWORD")
             || Lacks(signUpEmailInput, "TOAST_ENTER_EMAIL_ADDRESS"))
         {
             return;

@@ -38,6 +38,7 @@ public sealed partial class InitializationScreen : Screen
     {
         versionText.Text = "INIT_VERSION".Get(Context.VersionName.ToUpperInvariant());
         spinnerElement.IsSpinning = true;
+        statusText.Text = "";
         await Wait.Frames(10, Lifetime);
 
         await Attempt(Levels.InstallUserCommunityLevels, Levels.OnLevelInstallProgress, "INIT_UNPACKING_X_Y");

@@ -19,7 +19,7 @@ public sealed class PlaySettingsTab : Component, ScreenLeaveCompletedListener
         void SaveOffset(float offset)
         {
             level.Record.RelativeNoteOffset = offset;
-            level.SaveRecord();
+            Log.GuardSave(() => level.SaveRecord(), "the note offset");
         }
     }
 

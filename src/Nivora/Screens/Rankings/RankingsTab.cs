@@ -21,7 +21,13 @@ public sealed partial class RankingsTab : Component, ScreenBecameInactiveListene
     public void UpdateTierRankings(string tierId)
     {
         shownLevelId = null;
-        Load(tierRankingContainer, "TIER", token => Context.OnlinePlayer.GetTierRankings(tierId, token)).Forget();
+        Load(tierRankingContainer, "TIER", async token =>
+        {
+            var answer = await Context.OnlinePlayer.GetTierRankings(tierId, token);
+            Log.Info($"Rank: {answer.Rank}");
+            Log.Info($"Entries: {answer.Entries.Count}");
+            return answer;
+        }).Forget();
     }
 
     /// <summary>Says what has to happen before the ranking can be asked for.</summary>

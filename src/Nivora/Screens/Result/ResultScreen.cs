@@ -69,7 +69,8 @@ public sealed partial class ResultScreen : Screen
         var gain = Level.Record.TrySaveBestPerformance(gameState.Mode, chart, (int)gameState.Score, gameState.Accuracy);
 
         // A full disk must not take the result and its buttons away as well.
-        Log.Guard(() => Level.SaveRecord());
+        if (!Level.SaveResult())
+            Toast.Next(Toast.Status.Failure, "TOAST_RESULT_NOT_SAVED".Get(), duration: 6);
         return gain;
     }
 

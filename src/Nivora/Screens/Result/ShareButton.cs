@@ -38,7 +38,8 @@ public sealed class ShareButton(Func<string> caption, string sound = "Navigate3"
 
     static async Task<string> SavePicture()
     {
-        var path = Path.Join(Context.CachePath, $"{Clock.UtcNow.ToUnixTimeMilliseconds()}.png");
+        Directory.CreateDirectory(Context.PicturesPath);
+        var path = Path.Join(Context.PicturesPath, $"Nivora {Clock.UtcNow.ToUnixTimeMilliseconds()}.png");
         using var picture = SceneRenderer.Capture();
         await Worker.Run(() => SafeFile.WriteAllBytes(path, picture.EncodePng()));
         return path;

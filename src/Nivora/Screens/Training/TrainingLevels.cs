@@ -50,9 +50,18 @@ static class TrainingLevels
             return;
 
         Log.Info($"Built-in levels to unpack: {string.Join(", ", wanted)}");
-        Toast.Next(Toast.Status.Loading, "TOAST_INITIALIZING_TRAINING_MODE".Get());
-        var levelFiles = await Store.InstallLevels(await Store.CopyBuiltInLevelsToDownloads(wanted), LevelType.User);
-        await Store.LoadFromMetadataFiles(LevelType.User, levelFiles);
+        var preparing = "TOAST_INITIALIZING_TRAINING_MODE".Get();
+        Toast.Next(Toast.Status.Loading, preparing);
+        List<string> levelFiles;
+        try
+        {
+            levelFiles = await Store.InstallLevels(await Store.CopyBuiltInLevelsToDownloads(wanted), LevelType.User);
+            await Store.LoadFromMetadataFiles(LevelType.User, levelFiles);
+        }
+        finally
+        {
+            Toast.Withdraw(preparing);
+        }
 
         // Only now, so that an update that was cut short is made again.
         if (isOutdated && levelFiles.Count == wanted.Count)

@@ -72,9 +72,9 @@ public sealed partial class ActionTabs(params IReadOnlyList<(Icon Icon, Node Pan
     static void Show(TransitionElement element, bool shown)
     {
         if (shown)
-            element.Enter(waitForTransition: false);
+            element.Enter();
         else
-            element.Leave(waitForTransition: false);
+            element.Leave();
     }
 
     /// <summary>One icon and what it opens. The one that closes has the index -1, and no indicator or panel.</summary>

@@ -16,7 +16,7 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
     public CircleButton(CircleButtonState state = CircleButtonState.Start, bool main = true)
     {
         isMain = main;
-        ScaleOnClick = true;
+        ScaleOnClick = PulseOnClick = true;
         State = state;
     }
 
@@ -39,14 +39,18 @@ public sealed class CircleButton : InteractableElement, ScreenBecameInactiveList
     /// <summary>Looks as if it had been clicked, without acting.</summary>
     public void MockClick()
     {
-        Node.TweenScale(ScaleToOnClick, Theme.Quick).Then(Node.TweenScale(1, Theme.Quick));
-        pulseElement.Pulse();
+        if (ScaleOnClick)
+            Node.TweenScale(ScaleToOnClick, Theme.Quick).Then(Node.TweenScale(1, Theme.Quick));
+        if (PulseOnClick)
+            pulseElement.Pulse();
     }
 
+    /// <summary>A click answers the schedule's call, so the button stops asking for one.</summary>
     public override void OnPointerClick(PointerEventData eventData)
     {
         base.OnPointerClick(eventData);
         pulseElement.Pulse();
+        StopPulsing();
     }
 
     public void OnScreenBecameInactive() => StopPulsing();

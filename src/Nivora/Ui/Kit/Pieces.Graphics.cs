@@ -52,6 +52,14 @@ public static partial class Pieces
         OutlineColor = Theme.Outline,
     });
 
+    /// <summary>Sets text on a soft patch of the ground's colour, which hides what moves behind it, as the scanner does.</summary>
+    public static Node OnShade(this Node node, float strength = 0.85f) => node.With(new Shape
+    {
+        Color = Theme.Ground.WithAlpha(strength),
+        Radius = Theme.Radius,
+        Shadow = new Shadow(Theme.Ground.WithAlpha(strength), Blur: 64),
+    });
+
     /// <summary>Cuts off whatever reaches beyond the node's rounded rectangle.</summary>
     public static Node Clipped(this Node node, float radius = 0) => node.With(new Clip { Radius = radius });
 }

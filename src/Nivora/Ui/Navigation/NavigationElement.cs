@@ -10,8 +10,8 @@ public class NavigationElement : InteractableElement, ScreenBecameActiveListener
     const float LongPressDuration = 0.8f;
     const float LongestWaitForChange = 1;
 
-    /// <summary>A press on a back button that ends further from its start than this is no click.</summary>
-    const float LongestSlip = 9.6f;
+    /// <summary>A press on a back button that ends this far from its start or further is no click.</summary>
+    const float LongestSlip = 9.599999f;
 
     /// <summary>With more screens behind them than this, the player is told of the long press.</summary>
     const int DeepHistory = 4;

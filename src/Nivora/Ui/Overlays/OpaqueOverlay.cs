@@ -5,9 +5,16 @@ public sealed class OpaqueOverlay() : Overlay<OpaqueOverlay>(NavigationSortingOr
 {
     const float DefaultDuration = 0.8f;
 
-    public static void Show(float duration = DefaultDuration) => Instance?.FadeIn(duration);
+    public static void Show(float duration = DefaultDuration) => Cover()?.FadeIn(duration);
 
-    public static void Hide(float duration = DefaultDuration) => Instance?.FadeOut(duration);
+    public static void Hide(float duration = DefaultDuration) => Cover()?.FadeOut(duration);
+
+    static OpaqueOverlay? Cover()
+    {
+        if (Instance == null)
+            Log.Error("There is no opaque cover in this scene");
+        return Instance;
+    }
 
     protected override Node Layout() => Block(Theme.Ground);
 }

@@ -3,8 +3,12 @@ namespace Nivora.Ui.Overlays;
 /// <summary>The short status line at the top: one message at a time. A scene without one drops the messages.</summary>
 public sealed partial class Toast : SingletonComponent<Toast>
 {
+    /// <summary>Keeps a wait from taking one more frame through rounding.</summary>
+    const double TimeTolerance = 1e-6;
+
     readonly Queue<Entry> queue = [];
     bool isShowing;
+    Entry? withdrawn;
 
     public enum Status
     {
@@ -37,17 +41,33 @@ public sealed partial class Toast : SingletonComponent<Toast>
         Enqueue(status, message, duration, transitive);
     }
 
+    /// <summary>Takes the message down before its time, or drops it while it waits, as when the work that it names is done.</summary>
+    public static void Withdraw(string message)
+    {
+        if (Instance is not { } toast)
+            return;
+
+        if (toast.CurrentEntry is { } entry && entry.Message == message)
+            toast.withdrawn = entry;
+        var waiting = toast.queue.Where(each => each.Message != message).ToList();
+        toast.queue.Clear();
+        foreach (var each in waiting)
+            toast.queue.Enqueue(each);
+    }
+
     async Task ShowQueue()
     {
         isShowing = true;
         await Wait.NextFrame(Lifetime);
         while (queue.TryDequeue(out var entry))
         {
-            var isSwap = CurrentEntry != null && !entry.Transitive;
             CurrentEntry = entry;
-            Present(entry, isSwap);
+            Present(entry);
             if (entry.Duration > 0)
-                await Wait.Seconds(entry.Duration, Lifetime);
+            {
+                var end = Clock.Now + entry.Duration;
+                await Wait.Until(() => Clock.Now >= end - TimeTolerance || withdrawn == entry, Lifetime);
+            }
         }
         (isShowing, CurrentEntry) = (false, null);
         Dismiss();

@@ -10,7 +10,7 @@ public sealed class SelectPreferenceElement : PreferenceElement
         IReadOnlyList<(string Label, T Value)> labelsToValues)
     {
         CaretSelect.Choices = AsTexts(labelsToValues);
-        CaretSelect.Select(TextOf(getter()), anim: false, notify: false);
+        CaretSelect.Select(TextOf(getter()));
         CaretSelect.onSelect.SetListener((index, _) => Store(setter, labelsToValues[index].Value));
         SetContent(title, description);
         return this;

@@ -81,11 +81,11 @@ public static partial class SettingsFactory
         rows.Switch("SETTINGS_DISPLAY_PROFILER", s => s.DisplayProfiler, _ => Context.UpdateProfilerDisplay());
         rows.Switch("SETTINGS_DISPLAY_NOTE_IDS", s => s.DisplayNoteIds);
         rows.Switch("SETTINGS_DEVELOPER_CONSOLE", s => s.UseDeveloperConsole, SwitchDeveloperConsole);
-        rows.Button("", Enter, DeveloperConsole.Open);
+        rows.Button("SETTINGS_OPEN_DEVELOPER_CONSOLE", Enter, DeveloperConsole.Open);
         rows.Switch("SETTINGS_EXPERIMENTAL_NOTE_AR", s => s.UseExperimentalNoteAr);
         rows.Switch("SETTINGS_EXPERIMENTAL_NOTE_ANIMATIONS", s => s.UseExperimentalNoteAnimations);
         rows.Seconds("SETTINGS_JUDGMENT_OFFSET", s => s.JudgmentOffset, LargestJudgmentOffset);
         if (more)
-            rows.Button("", "APPLY LATEST LOCALIZATION", () => ApplyLatestLocalization().Forget());
+            rows.Button("SETTINGS_LATEST_LOCALIZATION", "APPLY LATEST LOCALIZATION", () => ApplyLatestLocalization().Forget());
     }
 }

@@ -72,9 +72,14 @@ public sealed partial class TierBreakScreen : Screen
         foreach (var criterion in tierState.Criteria)
         {
             var entry = criterionEntryHolder.AddChild(new CriterionEntry(Theme.Body));
-            entry.SetModel(criterion.Description, criterion.Judge(tierState));
+            entry.SetModel(criterion.Description, criterion.Judge(tierState), DecidedWhen(criterion));
         }
     }
+
+    /// <summary>A criterion that the run meets so far is not yet passed: most are decided by the last stage.</summary>
+    static string DecidedWhen(Criterion criterion) => criterion.DecidingStageIndex is { } stage
+        ? "TIER_CRITERION_DECIDED_AFTER_X".Get(Criterion.StageName(stage))
+        : "TIER_CRITERION_DECIDED_AT_END".Get();
 
     /// <summary>The run can only be dropped or begun again.</summary>
     void OfferRetry()

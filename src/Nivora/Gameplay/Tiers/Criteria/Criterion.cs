@@ -11,6 +11,9 @@ public abstract class Criterion
 
     public abstract CriterionState Judge(TierState state);
 
+    /// <summary>The stage, counted from 0, whose end decides the criterion if nothing does so sooner; null for the last.</summary>
+    public virtual int? DecidingStageIndex => null;
+
     /// <exception cref="ArgumentOutOfRangeException">The kind of criterion is unknown.</exception>
     /// <exception cref="JsonException">An argument is missing or is not a number.</exception>
     public static Criterion Parse(CriterionMeta meta)

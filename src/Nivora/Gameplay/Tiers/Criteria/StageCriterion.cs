@@ -8,6 +8,8 @@ abstract class StageCriterion(int stageIndex) : Criterion
 {
     protected string Stage => StageName(stageIndex);
 
+    public sealed override int? DecidingStageIndex => stageIndex;
+
     public sealed override CriterionState Judge(TierState state) =>
         state.Stages.ElementAtOrDefault(stageIndex) is { IsCompleted: true } stage
             ? Verdict(IsMet(stage))

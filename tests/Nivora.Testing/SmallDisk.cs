@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Nivora.Testing;
+
+/// <summary>
+/// A small file system of its own over a folder, which a test fills and frees at will: a full disk as the game meets it. It
+/// needs Linux and root, to mount a tmpfs.
+/// </summary>
+public sealed class SmallDisk : IDisposable
+{
+    readonly string folder;
+
+    SmallDisk(string folder) => this.folder = folder;
+
+    string Filler => Path.Join(folder, ".filler");
+
+    /// <exception cref="InvalidOperationException">The folder cannot be mounted over.</exception>
+    public static SmallDisk Mount(string folder, int megabytes = 32)
+    {
+        Directory.CreateDirectory(folder);
+        var (code, output) = Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder);
+        if (code != 0)
+            throw new InvalidOperationException($"A tmpfs cannot be mounted on {folder}, which needs Linux and root: {output}");
+
+        return new SmallDisk(folder);
+    }
+
+    /// <summary>Takes all the space that is left.</summary>
+    public void Fill()
+    {
+        // Unbuffered, so that what does not fit fails here and not when the file is closed.
+        using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
+        foreach (var size in (int[])[64 << 10, 4 << 10, 512])
+        {
+            var block = new byte[size];
+            try
+            {
+                while (true)
+                    filler.Write(block);
+            }
+            catch (IOException)
+            {
+                // Full, as far as blocks of this size go.
+            }
+        }
+    }
+
+    public void Free() => File.Delete(Filler);
+
+    /// <summary>Unmounts lazily, so that files still open do not stop it; the folder is empty afterwards.</summary>
+    public void Dispose() => Run("umount", "-l", folder);
+
+    static (int Code, string Output) Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            var output = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return (process.ExitCode, output.Trim());
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            return (-1, error.Message);
+        }
+    }
+}
