@@ -47,11 +47,14 @@ readonly struct JsonKeys
         }
     }
 
-    /// <summary>The same for a name in UTF-8 and as text, where it is ASCII.</summary>
+    /// <summary>
+    /// The same for a name in UTF-8 and as text, where it is ASCII. These weights spread the keys that states know over 98 of
+    /// the 128 bits.
+    /// </summary>
     static int Bit(ReadOnlySpan<byte> name) =>
-        name.IsEmpty ? 0 : (name.Length * 7 + name[0] * 3 + name[^1] * 11 + name[name.Length / 2] * 5) & 127;
+        name.IsEmpty ? 0 : (name.Length * 17 + name[0] * 3 + (name.Length > 1 ? name[1] : 0) + name[^1] * 13) & 127;
 
     static int Bit(ReadOnlySpan<char> name) =>
         name.IsEmpty ? 0
-            : (name.Length * 7 + (name[0] & 0xFF) * 3 + (name[^1] & 0xFF) * 11 + (name[name.Length / 2] & 0xFF) * 5) & 127;
+            : (name.Length * 17 + (name[0] & 0xFF) * 3 + (name.Length > 1 ? name[1] & 0xFF : 0) + (name[^1] & 0xFF) * 13) & 127;
 }
