@@ -43,7 +43,7 @@ public static class DesktopProgram
     /// Adds the error that ends the process to "startup.log", which the game itself writes only at set moments, so that
     /// a player who started it from its icon can still send the reason.
     /// </summary>
-    static void NoteInStartupLog(string folder, object error)
+    internal static void NoteInStartupLog(string folder, object error)
     {
         try
         {
