@@ -1,4 +1,5 @@
 using Nivora.Benchmarks;
+using Nivora.Benchmarks.Faults;
 using Nivora.Benchmarks.Fuzz;
 using Nivora.Benchmarks.Library;
 
@@ -6,6 +7,8 @@ if (args is [StartBenchmark.BareWindowArgument])
     return StartBenchmark.ShowBareWindow();
 if (args is [FuzzWorker.Argument, var target, var first, var end])
     return FuzzWorker.Run(target, int.Parse(first), int.Parse(end));
+if (args is [FaultsWorker.Argument, var home, var seed])
+    return FaultsWorker.Run(home, int.Parse(seed));
 
 var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)

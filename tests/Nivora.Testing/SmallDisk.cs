@@ -9,8 +9,9 @@ namespace Nivora.Testing;
 public sealed class SmallDisk : IDisposable
 {
     readonly string folder;
+    readonly long size;
 
-    SmallDisk(string folder) => this.folder = folder;
+    SmallDisk(string folder, long size) => (this.folder, this.size) = (folder, size);
 
     string Filler => Path.Join(folder, ".filler");
 
@@ -22,20 +23,23 @@ public sealed class SmallDisk : IDisposable
         if (code != 0)
             throw new InvalidOperationException($"A tmpfs cannot be mounted on {folder}, which needs Linux and root: {output}");
 
-        return new SmallDisk(folder);
+        return new SmallDisk(folder, (long)megabytes << 20);
     }
 
-    /// <summary>Takes all the space that is left.</summary>
+    /// <summary>
+    /// Takes all the space that is left. It never writes more than the small disk holds, so that a folder whose file system
+    /// has gone, unmounted under it, never fills the disk beneath.
+    /// </summary>
     public void Fill()
     {
         // Unbuffered, so that what does not fit fails here and not when the file is closed.
         using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
-        foreach (var size in (int[])[64 << 10, 4 << 10, 512])
+        foreach (var blockSize in (int[])[64 << 10, 4 << 10, 512])
         {
-            var block = new byte[size];
+            var block = new byte[blockSize];
             try
             {
-                while (true)
+                while (filler.Length + blockSize <= size)
                     filler.Write(block);
             }
             catch (IOException)

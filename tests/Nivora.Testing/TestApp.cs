@@ -27,6 +27,25 @@ public sealed partial class TestApp : TestEngine
 
     TestApp(Action<TestHost>? host) : base(host) => prepareHost = host;
 
+    TestApp(string home, Action<TestHost>? host) : base(home, host) => prepareHost = host;
+
+    /// <summary>
+    /// A returning player's game on a data folder of its own choice, which stays when it ends: started but before its first
+    /// frame. A disk that refuses the returning player's settings leaves them to the start.
+    /// </summary>
+    public static TestApp LaunchIn(string home)
+    {
+        var app = new TestApp(home, host: null);
+        Log.GuardSave(() =>
+        {
+            Context.Player.Initialize();
+            Context.Player.Settings.PerformedOneShots.UnionWith(SeenBefore);
+            Context.Player.SaveSettings();
+        }, "the returning player's settings");
+        NivoraGame.Start(Deployment.Current);
+        return app;
+    }
+
     /// <summary>The id of the screen that is showing; null during a change and while there is none.</summary>
     public string? ScreenId =>
         App.Scenes.Find<ScreenManager>() is { IsChangingScreen: false } screens ? screens.ActiveScreenId : null;

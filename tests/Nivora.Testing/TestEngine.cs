@@ -17,9 +17,22 @@ public partial class TestEngine : IDisposable
     bool hasFailed;
 
     /// <param name="prepare">Sets the host up before the engine starts.</param>
-    public TestEngine(Action<TestHost>? prepare = null) => StartEngine(prepare);
+    public TestEngine(Action<TestHost>? prepare = null)
+    {
+        Home = Directory.CreateTempSubdirectory("nivora-test-").FullName;
+        StartEngine(prepare);
+    }
 
-    public string Home { get; } = Directory.CreateTempSubdirectory("nivora-test-").FullName;
+    /// <summary>An engine on a data folder that outlives it, for a process that plays on the same data start after start.</summary>
+    protected TestEngine(string home, Action<TestHost>? prepare)
+    {
+        (Home, keepsHome) = (home, true);
+        StartEngine(prepare);
+    }
+
+    readonly bool keepsHome;
+
+    public string Home { get; }
     public TestHost Host { get; private set; } = null!;
     public App App { get; private set; } = null!;
     public IReadOnlyCollection<LogEntry> Logged => log;
@@ -73,7 +86,20 @@ public partial class TestEngine : IDisposable
 
             Step();
         }
+        Settle();
     }
+
+    /// <summary>
+    /// Runs the continuations that the last frames left, such as those of a worker that has just ended. The test runner counts
+    /// those of work that a test started before its first frame, and waits for them after the test, when no frame runs them.
+    /// </summary>
+    void Settle()
+    {
+        for (var frames = 0; frames < SettlingFrames && App.MainThread.HasPosted; frames++)
+            Step();
+    }
+
+    const int SettlingFrames = 3;
 
     public void Await(Task task, double limit = 60)
     {
@@ -113,7 +139,8 @@ public partial class TestEngine : IDisposable
         StopEngine();
         service?.Dispose();
         Host.Disk?.Dispose();
-        Directory.Delete(Home, recursive: true);
+        if (!keepsHome)
+            Directory.Delete(Home, recursive: true);
 
         // A failure that is already on its way names these errors, and must not be replaced by a second one.
         if (!hasFailed && UnexpectedErrors().Length > 0)

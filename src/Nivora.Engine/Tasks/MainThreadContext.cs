@@ -10,6 +10,9 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public bool IsCurrentThread => Environment.CurrentManagedThreadId == threadId;
 
+    /// <summary>Whether continuations wait for the next frame.</summary>
+    public bool HasPosted => !posted.IsEmpty;
+
     /// <summary>Runs an action in the next frame. Safe on any thread.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);
 

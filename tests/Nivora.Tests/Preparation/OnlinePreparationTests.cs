@@ -121,7 +121,10 @@ public class OnlinePreparationTests
     public void An_outdated_level_is_updated_but_a_late_answer_leaves_the_next_level_alone()
     {
         using var app = TestApp.SignedIn();
-        var outdated = app.Load(new TestLevel(app.CommunityLevel().Id) { Meta = { Version = 0 } });
+        // The update brings a new picture under the name of the old one.
+        var old = new TestLevel(app.CommunityLevel().Id) { Meta = { Version = 0, Background = new() { Path = "cover.jpg" } } };
+        old.Files["cover.jpg"] = old.Files["background.jpg"];
+        var outdated = app.Load(old);
         using (app.Service.Faults.Stall($"GET /levels/{outdated.Id}"))
         {
             app.Prepare(outdated);
@@ -135,14 +138,14 @@ public class OnlinePreparationTests
         app.WaitFor("newer version");
         var cover = app.Find<DepthCover>().Node.GetInChildren<Image>()!;
         app.RunUntil(() => cover.Sprite != null);
-        var old = cover.Sprite;
+        var shown = cover.Sprite;
         var uploader = outdated.OnlineLevel!.Owner!.Uid;
         app.RunUntil(() => app.VisibleTexts.Count(text => text == uploader) == 2, what: "the uploader beside the charter");
         app.Tap("OK");
         app.WaitFor("Level downloaded.");
         Assert.True(Context.SelectedLevel!.Meta.Version > 0);
         app.RunUntil(() => app.Find<GamePreparationScreen>().PreviewAudioSource.IsPlaying);
-        app.RunUntil(() => cover.Sprite != old, what: "the new cover");
+        app.RunUntil(() => cover.Sprite != shown && cover.Sprite?.Size.X > 320, what: "the new cover");
         Assert.Equal(2, app.VisibleTexts.Count(text => text == uploader));
     }
 

@@ -120,18 +120,26 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.Equal(2, StoredLaunches());
     }
 
-    [Fact]
-    public void Damage_that_no_snapshot_mends_is_put_aside_and_told_once()
+    [Theory]
+    [InlineData("random")]
+    [InlineData("cut")]
+    public void Damage_that_no_snapshot_mends_is_put_aside_and_told_once(string damage)
     {
         SaveAndClose(launches: 1);
-        var damaged = Damage(File.ReadAllBytes(DatabasePath), "random", new Random(1));
+        // A file cut short of its first page opens as a new one, and would pass for the first start.
+        var damaged = damage == "cut"
+            ? File.ReadAllBytes(DatabasePath)[..6065]
+            : Damage(File.ReadAllBytes(DatabasePath), damage, new Random(1));
         File.WriteAllBytes(DatabasePath, damaged);
 
         database.Open();
 
         var kept = Assert.Single(MovedAside);
-        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.TakeRecovery());
-        Assert.Null(database.TakeRecovery());
+        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.Recovery);
+        database.Close();
+        Assert.Equal(new DatabaseRecovery(RestoredTo: null, kept), database.Recovery);
+        database.ForgetRecovery();
+        Assert.Null(database.Recovery);
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         SaveAndClose(launches: 5);
         Assert.Equal(5, StoredLaunches());
@@ -147,7 +155,7 @@ public sealed class LocalDatabaseTests : IDisposable
 
         Assert.Equal(1, StoredLaunches());
 
-        var recovery = database.TakeRecovery();
+        var recovery = database.Recovery;
         Assert.Equal(long.Parse(Path.GetFileName(snapshot)[DatabaseFile.SnapshotPrefix.Length..]),
             recovery?.RestoredTo?.ToUnixTimeMilliseconds());
         Assert.Equal(Assert.Single(MovedAside), recovery?.KeptAs);

@@ -93,13 +93,16 @@ static class StartupSequence
     }
 
     /// <summary>Once, at the start that found the saved data damaged: what it has been restored to, or where it is kept.</summary>
-    static Task TellOfRecovery() => Context.Database.TakeRecovery() switch
+    static async Task TellOfRecovery()
     {
-        { RestoredTo: { } time } => Confirm("DIALOG_SAVED_DATA_RESTORED_X".Get(
-            time.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))),
-        { KeptAs: var file } => Confirm("DIALOG_SAVED_DATA_LOST_X".Get(file)),
-        null => Task.CompletedTask,
-    };
+        if (Context.Database.Recovery is not { } recovery)
+            return;
+
+        await Confirm(recovery.RestoredTo is { } time
+            ? "DIALOG_SAVED_DATA_RESTORED_X".Get(time.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))
+            : "DIALOG_SAVED_DATA_LOST_X".Get(recovery.KeptAs));
+        Context.Database.ForgetRecovery();
+    }
 
     /// <summary>A dialog whose only way on is its button, which closes it.</summary>
     static Task Confirm(string message)

@@ -13,8 +13,36 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     readonly string path = Path.Join(folder, Name);
     readonly BsonMapper mapper = DatabaseMapper.Create();
 
-    /// <summary>What the last open did to a damaged file, until it is taken.</summary>
-    public DatabaseRecovery? Recovery { get; set; }
+    /// <summary>Kept until the player has been told, so that a start that ends before then tells it again.</summary>
+    const string NoticeName = ".recovery";
+
+    string NoticePath => Path.Join(folder, NoticeName);
+
+    /// <summary>What an open did to a damaged file, until <see cref="ForgetRecovery"/>.</summary>
+    public DatabaseRecovery? Recovery
+    {
+        get
+        {
+            try
+            {
+                var lines = File.ReadAllLines(NoticePath);
+                DateTimeOffset? restoredTo = long.TryParse(lines[0], out var milliseconds)
+                    ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds)
+                    : null;
+                return new DatabaseRecovery(restoredTo, lines[1]);
+            }
+            catch (Exception error) when (error is IOException or IndexOutOfRangeException)
+            {
+                return null;
+            }
+        }
+    }
+
+    public void ForgetRecovery() => File.Delete(NoticePath);
+
+    /// <summary>Written before the file is replaced: a full disk stops the rollback here, and it is tried again.</summary>
+    void Remember(DatabaseRecovery recovery) => SafeFile.WriteAllText(
+        NoticePath, $"{recovery.RestoredTo?.ToUnixTimeMilliseconds()}\n{recovery.KeptAs}\n");
 
     /// <summary>
     /// An error that says nothing about the file's content, such as a lock or a permission, is passed on and no file is
@@ -82,9 +110,10 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
         database?.Dispose();
         if (!snapshots.Any(TryRollBack))
         {
-            var aside = MoveAside();
+            var aside = AsidePath();
+            Remember(new DatabaseRecovery(RestoredTo: null, aside));
+            MoveAside(aside);
             Log.Warning($"The database is damaged and has no usable snapshot. It is kept as {aside}");
-            Recovery = new DatabaseRecovery(RestoredTo: null, aside);
         }
         return Connect(path);
     }
@@ -97,6 +126,10 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
         LiteDatabase? database = null;
         try
         {
+            // The file grows a page at a time, and a cut one may still open as a new, empty database.
+            if (File.Exists(file) && new FileInfo(file).Length % PageSize != 0 && !File.Exists(LogFileOf(file)))
+                throw new InvalidDataException("The file does not end on a whole page.");
+
             database = Connect(file);
             DatabaseHealth.Verify(database, file);
             return database;
@@ -144,10 +177,11 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
 
         if (isGood)
         {
-            var aside = MoveAside();
+            var aside = AsidePath();
+            Remember(new DatabaseRecovery(TimeOf(snapshot), aside));
+            MoveAside(aside);
             File.Move(trial, path);
             Log.Info("Rollback success");
-            Recovery = new DatabaseRecovery(TimeOf(snapshot), aside);
         }
         else
         {
@@ -159,15 +193,15 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     }
 
     /// <summary>The log file goes too, or it would be replayed over whatever takes the database's place.</summary>
-    string MoveAside()
+    void MoveAside(string aside)
     {
-        var aside = Path.Join(folder, $"Nivora-damaged-{now().ToUnixTimeMilliseconds()}.db");
         if (File.Exists(LogFileOf(path)))
             File.Move(LogFileOf(path), LogFileOf(aside), overwrite: true);
         if (File.Exists(path))
             File.Move(path, aside, overwrite: true);
-        return aside;
     }
+
+    string AsidePath() => Path.Join(folder, $"Nivora-damaged-{now().ToUnixTimeMilliseconds()}.db");
 
     static DateTimeOffset TimeOf(string snapshot) =>
         long.TryParse(Path.GetFileName(snapshot)[SnapshotPrefix.Length..], out var milliseconds)

@@ -84,16 +84,12 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         }
     });
 
-    /// <summary>What an open did to a damaged file since the last call, so that the player is told once.</summary>
-    public DatabaseRecovery? TakeRecovery()
-    {
-        lock (gate)
-        {
-            var recovery = file.Recovery;
-            file.Recovery = null;
-            return recovery;
-        }
-    }
+    /// <summary>What an open did to a damaged file, until <see cref="ForgetRecovery"/>: the player is told once, however
+    /// often the game is ended before.</summary>
+    public DatabaseRecovery? Recovery => file.Recovery;
+
+    /// <summary>The player has been told.</summary>
+    public void ForgetRecovery() => Log.GuardSave(file.ForgetRecovery, "that the player was told of the recovery");
 
     /// <summary>
     /// Copies the database to a new snapshot on a worker, so that a rollback loses no more than what came after. One copy is

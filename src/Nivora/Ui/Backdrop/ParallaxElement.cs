@@ -34,8 +34,8 @@ public sealed class ParallaxElement(IReadOnlyList<ParallaxElement.Layer> layers)
         get
         {
             var sum = Vector2.Zero;
-            foreach (var layer in layers)
-                sum += layer.Image.Node.Offset;
+            for (var i = 0; i < layers.Count; i++)
+                sum += layers[i].Image.Node.Offset;
             return layers.Count == 0 ? sum : sum / layers.Count * CurrentScale;
         }
     }

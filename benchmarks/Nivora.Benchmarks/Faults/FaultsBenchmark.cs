@@ -1,0 +1,233 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Nivora.Benchmarks.Faults;
+
+/// <summary>
+/// The real game, start after start on a small file system of its own that fills and frees at random moments, killed at
+/// random moments, results and snapshots among them, and with its database and snapshots damaged before some starts. Each
+/// start checks that every result that the game called saved is still there, unless the game told the player of a rollback,
+/// and that no screen left the player without a way on. It mounts a tmpfs, so it needs Linux and root.
+/// </summary>
+sealed class FaultsBenchmark : Benchmark
+{
+    const int Kills = 110, FullDiskEpisodes = 60, DamagedStarts = 24;
+    static readonly TimeSpan Budget = TimeSpan.FromMinutes(13);
+
+    readonly Random random = new(Chance.Seed);
+    readonly Dictionary<string, int> acknowledged = FaultsWorker.Repertoire.ToDictionary(id => id, _ => 0);
+    int kills, episodes, damagedStarts, rollbacks, losses, deadEnds, lostResults;
+
+    public override string Name => "faults";
+
+    public override IEnumerable<Figure> Run()
+    {
+        var home = Directory.CreateTempSubdirectory("nivora-faults-").FullName;
+        using var disk = SmallDisk.Mount(home, megabytes: 48);
+        var clock = Stopwatch.StartNew();
+        for (var round = 0; clock.Elapsed < Budget && !IsEnough; round++)
+        {
+            if (round > 1 && random.OneIn(4))
+                Damage(home);
+            if (random.OneIn(6))
+                Fill(disk);
+            RunOnce(home, disk, seed: Chance.Seed * 1000 + round);
+            if (random.OneIn(2))
+                disk.Free();
+            foreach (var kept in Directory.GetFiles(home, "Nivora-damaged-*"))
+                File.Delete(kept);
+        }
+        disk.Free();
+        Console.Error.WriteLine($"{clock.Elapsed.TotalMinutes:0.0} minutes; {losses} starts from nothing, told");
+        Directory.Delete(home, recursive: true);
+        return
+        [
+            new Figure("faults.dead_ends", deadEnds, AtMost: 0),
+            new Figure("faults.lost_results", lostResults, AtMost: 0),
+            new Figure("faults.kills", kills, AtLeast: 100),
+            new Figure("faults.full_disk_episodes", episodes, AtLeast: 50),
+            new Figure("faults.damaged_starts", damagedStarts, AtLeast: 20),
+            new Figure("faults.rollbacks", rollbacks),
+        ];
+    }
+
+    bool IsEnough => kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts;
+
+    bool isFull;
+    readonly List<string> transcript = [], previous = [];
+
+    void Fill(SmallDisk disk)
+    {
+        disk.Fill();
+        (isFull, episodes) = (true, episodes + 1);
+    }
+
+    void RunOnce(string home, SmallDisk disk, int seed)
+    {
+        var dotnet = Environment.ProcessPath ?? "dotnet";
+        var self = typeof(FaultsWorker).Assembly.Location;
+        string[] arguments = [self, FaultsWorker.Argument, home, seed.ToString(CultureInfo.InvariantCulture)];
+        using var child = Process.Start(new ProcessStartInfo(dotnet, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var lines = new BlockingCollection<string>();
+        var reader = Task.Run(() =>
+        {
+            while (child.StandardOutput.ReadLine() is { } line)
+                lines.Add(line);
+            lines.CompleteAdding();
+        });
+        var errors = child.StandardError.ReadToEndAsync();
+
+        var (toldOfRollback, playsBeforeKill) = (false, random.Next(0, 4));
+        var killAt = random.OneIn(3) ? Stopwatch.GetTimestamp() + (long)(random.Between(0.3, 8) * Stopwatch.Frequency) : long.MaxValue;
+        var flipAt = NextFlip(isFull);
+        var (isKilled, sawReady) = (false, false);
+        transcript.Clear();
+        transcript.Add("files: " + string.Join(' ', Directory.GetFiles(home).Select(file => $"{Path.GetFileName(file)}:{new FileInfo(file).Length}")));
+        while (!lines.IsCompleted)
+        {
+            if (Stopwatch.GetTimestamp() >= flipAt)
+            {
+                if (isFull)
+                    (isFull, _) = (false, Free(disk));
+                else
+                    Fill(disk);
+                flipAt = NextFlip(isFull);
+            }
+            if (!isKilled && Stopwatch.GetTimestamp() >= killAt)
+                isKilled = Kill(child);
+            if (!lines.TryTake(out var line, 5))
+                continue;
+
+            transcript.Add(line);
+            var words = line.Split(' ');
+            switch (words[0])
+            {
+                case "restored":
+                    (toldOfRollback, rollbacks) = (true, rollbacks + 1);
+                    break;
+                case "lost":
+                    (toldOfRollback, losses) = (true, losses + 1);
+                    break;
+                case "stored":
+                    Check(words[1], int.Parse(words[2]), toldOfRollback);
+                    break;
+                case "saved":
+                    acknowledged[words[1]] = Math.Max(acknowledged[words[1]], int.Parse(words[2]));
+                    // Into the snapshot that follows the save.
+                    if (!isKilled && playsBeforeKill-- == 0)
+                    {
+                        Thread.SpinWait(random.Next(0, 2_000_000));
+                        isKilled = Kill(child);
+                    }
+                    break;
+                case "playing" when !isKilled && playsBeforeKill == 0 && random.OneIn(2):
+                    // Somewhere in the end of the play, the result's save or its snapshot.
+                    killAt = Stopwatch.GetTimestamp() + (long)(random.Between(0.05, 3) * Stopwatch.Frequency);
+                    break;
+                case "log":
+                    transcript.Add(Uri.UnescapeDataString(words[1]));
+                    break;
+                case "ready":
+                    sawReady = true;
+                    break;
+                case "silent-recovery":
+                    Console.Error.WriteLine($"SILENT {Uri.UnescapeDataString(words[1])}");
+                    break;
+                case "untold":
+                    deadEnds++;
+                    Console.Error.WriteLine("A result that could not be saved was not told");
+                    break;
+                case "dead-end":
+                    deadEnds++;
+                    Console.Error.WriteLine($"DEAD END {Uri.UnescapeDataString(words[1])}");
+                    break;
+            }
+        }
+        reader.Wait();
+        child.WaitForExit();
+        previous.Clear();
+        previous.AddRange(transcript);
+        if (!isKilled && child.ExitCode is not (0 or 3))
+        {
+            deadEnds++;
+            Console.Error.WriteLine($"The game ended by itself with {child.ExitCode}: {errors.Result[..Math.Min(2000, errors.Result.Length)]}");
+        }
+    }
+
+    bool Free(SmallDisk disk)
+    {
+        disk.Free();
+        return true;
+    }
+
+    long NextFlip(bool full) =>
+        Stopwatch.GetTimestamp() + (long)(random.Between(full ? 0.2 : 1, full ? 2.5 : 12) * Stopwatch.Frequency);
+
+    bool Kill(Process child)
+    {
+        try
+        {
+            child.Kill();
+            kills++;
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended already.
+        }
+        return true;
+    }
+
+    void Check(string id, int stored, bool toldOfRollback)
+    {
+        if (stored < acknowledged[id] && !toldOfRollback)
+        {
+            lostResults += acknowledged[id] - stored;
+            Console.Error.WriteLine($"LOST {id}: {acknowledged[id]} plays were saved, {stored} are stored\n  {string.Join("\n  ", transcript)}\n  previous:\n  {string.Join("\n  ", previous.TakeLast(8))}");
+        }
+        acknowledged[id] = toldOfRollback ? stored : Math.Max(acknowledged[id], stored);
+    }
+
+    /// <summary>Between two starts: a block of noise, a cut or garbage in the database, and sometimes in its snapshots too.</summary>
+    void Damage(string home)
+    {
+        var database = Path.Join(home, "Nivora.db");
+        if (!File.Exists(database))
+            return;
+
+        damagedStarts++;
+        Spoil(database);
+        if (random.OneIn(3))
+        {
+            foreach (var snapshot in Directory.GetFiles(home, ".snapshot-*"))
+                Spoil(snapshot);
+        }
+    }
+
+    void Spoil(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite);
+        switch (random.Next(3))
+        {
+            case 0:
+                stream.SetLength(random.NextInt64(stream.Length));
+                break;
+            case 1:
+                var noise = new byte[4096];
+                random.NextBytes(noise);
+                stream.Position = random.NextInt64(Math.Max(1, stream.Length - noise.Length));
+                stream.Write(noise);
+                break;
+            default:
+                var garbage = new byte[stream.Length];
+                random.NextBytes(garbage);
+                stream.Position = 0;
+                stream.Write(garbage);
+                break;
+        }
+    }
+}
