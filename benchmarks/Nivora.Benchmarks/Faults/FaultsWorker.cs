@@ -1,5 +1,5 @@
-using Nivora.Gameplay;
 using Nivora.Core.Settings;
+using Nivora.Gameplay;
 using Nivora.Levels;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
