@@ -37,7 +37,7 @@ static class Measure
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
     }
 
-    public static double Median(IEnumerable<double> values)
+    public static double Median(this IEnumerable<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];

@@ -17,10 +17,16 @@ public sealed class DesktopHost : IHost, IDevice
     /// <summary>The main thread's stack, the same on every system.</summary>
     const int StackSize = 16 << 20;
 
+    /// <summary>Waits shorter than this, in seconds, are slept through: a wake-up is not that precise.</summary>
+    const double ShortestWait = 1e-3;
+
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(0.05);
+
     readonly DesktopOptions options;
     readonly EventThread eventThread = new();
     readonly GameWindow window;
     readonly InputTranslator input;
+    readonly AutoResetEvent touched = new(initialState: false);
     AudioDevice? audio;
     Presenter presenter = null!;
 
@@ -60,6 +66,9 @@ public sealed class DesktopHost : IHost, IDevice
 
     public bool HasSound => audio is { IsOpen: true };
 
+    /// <summary>The frames of the blocks that the sound card is asked for.</summary>
+    public int SoundBlockFrames => audio?.BlockFrames ?? 0;
+
     /// <summary>
     /// Opens the window and calls <paramref name="game"/> on the main thread of a new, empty game; both end when it returns.
     /// Call this from the process's first thread.
@@ -79,7 +88,10 @@ public sealed class DesktopHost : IHost, IDevice
         gameThread.GetAwaiter().GetResult();
     }
 
-    /// <summary>Runs frames and shows pictures of the scene, in turn.</summary>
+    /// <summary>
+    /// Runs frames and shows pictures of the scene, no more of them than the display can show. Between pictures each press
+    /// and release is taken up as it comes, so that what it sets off, its sound above all, need not wait for a picture.
+    /// </summary>
     public void RunUntilQuit()
     {
         var app = App.Current;
@@ -87,15 +99,11 @@ public sealed class DesktopHost : IHost, IDevice
         Action<SKCanvas, SKRect> drawScene = renderer.Draw;
         while (!app.IsQuitting)
         {
-            var started = Now;
+            var due = Now + window.ShortestPictureTime;
             app.Loop.RunDueFrames();
             if (window.IsVisible)
                 Present(drawScene);
-
-            // Where nothing waits for the display, this keeps the game from taking a whole core.
-            var rest = started + window.ShortestPictureTime - Now;
-            if (rest > 0)
-                SDL_DelayNS((ulong)(rest * 1e9));
+            WaitForTouches(app, due);
         }
     }
 
@@ -128,15 +136,47 @@ public sealed class DesktopHost : IHost, IDevice
     {
         using var output = presenter = window.CreatePresenter(eventThread);
         using var app = new App(this);
-        audio = eventThread.Ask(() => new AudioDevice(app.Mixer));
+        audio = eventThread.Ask(() => new AudioDevice(app.Mixer, eventThread));
         game(this);
+    }
+
+    /// <summary>
+    /// Runs the frames that each press or release ends as it arrives, until a time and until the last picture is on the
+    /// window; this waits without taking a core.
+    /// </summary>
+    void WaitForTouches(App app, double until)
+    {
+        WaitHandle[] wakers = [touched, presenter.Shown];
+        while (!app.IsQuitting)
+        {
+            var rest = until - Now;
+            if (rest < ShortestWait && !presenter.IsShowing)
+            {
+                if (rest > 0)
+                    SDL_DelayNS((ulong)(rest * 1e9));
+                return;
+            }
+            var woken = rest < ShortestWait
+                ? WaitHandle.WaitAny(wakers, LongestWait)
+                : touched.WaitOne(TimeSpan.FromSeconds(rest)) ? 0 : WaitHandle.WaitTimeout;
+            if (woken == 0)
+                app.Loop.RunDueFrames();
+        }
     }
 
     void Handle(in SDL_Event e)
     {
+        // macOS hands a link that the player opens to the running program, as if it were a file dropped on it.
+        if (e.Type == SDL_EventType.SDL_EVENT_DROP_FILE && e.drop.GetData() is { } dropped
+            && dropped.StartsWith("nivora:", StringComparison.OrdinalIgnoreCase))
+            ReceiveStart(dropped);
         if (e.Type is SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
             audio?.Handle(e.adevice);
         window.Handle(e);
         input.Handle(e);
+        if (e.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED
+            or SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP or SDL_EventType.SDL_EVENT_QUIT)
+            touched.Set();
     }
 }

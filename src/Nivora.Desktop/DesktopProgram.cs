@@ -43,7 +43,7 @@ public static class DesktopProgram
     /// Adds the error that ends the process to "startup.log", which the game itself writes only at set moments, so that
     /// a player who started it from its icon can still send the reason.
     /// </summary>
-    static void NoteInStartupLog(string folder, object error)
+    internal static void NoteInStartupLog(string folder, object error)
     {
         try
         {
@@ -62,7 +62,8 @@ public static class DesktopProgram
     static void Play(DesktopHost host, SingleInstance instance, Action start)
     {
         Log.Written += Print;
-        Log.Info($"Drawing with {host.RendererName} on {host.VideoDriver}; {(host.HasSound ? "sound is on" : "no audio device, playing silently")}");
+        var sound = host.HasSound ? $"sound is on, in blocks of {host.SoundBlockFrames} frames" : "no audio device, playing silently";
+        Log.Info($"Drawing with {host.RendererName} on {host.VideoDriver}; {sound}");
         instance.Listen(host.ReceiveStart).Forget();
         if (LinkRegistration.IsWanted)
             RegisterLinks().Forget();

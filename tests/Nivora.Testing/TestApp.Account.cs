@@ -1,4 +1,5 @@
 using Nivora.Screens.Account;
+using Nivora.Screens.Avatars;
 using Nivora.Screens.Profiles;
 
 namespace Nivora.Testing;
@@ -9,7 +10,7 @@ public sealed partial class TestApp
     public List<InputField> OpenFields => App.Scenes.FindAll<InputField>().FindAll(each => CanReach(each.Node));
 
     /// <summary>Taps the account in the corner.</summary>
-    public void TapAccount() => Tap(Find<ProfileWidget>().Node.Children[0]);
+    public void TapAccount() => Tap(Find<ProfileWidget>().Node.GetInChildren<AvatarNavigation>()!.Node);
 
     public void OpenOwnProfile()
     {

@@ -18,6 +18,7 @@ sealed class Checks(string program)
 
         game.EnterMainMenu();
         game.Close();
+        game.CheckLinkRegistration();
     }
 
     public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()
@@ -112,6 +113,33 @@ sealed class Checks(string program)
             player.OpenAndWaitOutToast("PROFILE_SIGN_OUT".Get());
         }
 
+        game.Close();
+    }
+
+    public void WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline()
+    {
+        using var game = new RealGame(program, "no-service");
+        using (var player = new Lockstep(game))
+        {
+            game.WaitForLog("No game service is set up");
+            player.EnterMainMenu();
+            player.Press("MAIN_COMMUNITY".Get(), shown: "DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
+            player.Press("DIALOG_OK".Get(), shown: "MAIN_OFFLINE_HINT".Get());
+            player.Open("PROFILE_WIDGET_NOT_SIGNED_IN".Get(), loaded: "SIGN_IN_NO_SERVICE".Get());
+            player.GoBack();
+        }
+        game.Close();
+    }
+
+    public void EscapeClosesADialogAndLeavesTheGameRunning()
+    {
+        using var game = new RealGame(program, "escape");
+        using (var player = new Lockstep(game))
+        {
+            player.EnterMainMenu();
+            player.Press("MAIN_ABOUT".Get(), shown: Context.VersionName);
+            player.PressEscape(gone: Context.VersionName);
+        }
         game.Close();
     }
 }

@@ -192,6 +192,15 @@ sealed class Lockstep : IDisposable
         Compare(shown);
     }
 
+    /// <summary>Presses Escape once, and waits until a text has left the screen.</summary>
+    public void PressEscape(string gone)
+    {
+        twin.PressKey(Key.Escape);
+        twin.RunUntil(() => !twin.Shows(gone));
+        game.PressKey("Escape");
+        Compare("escape");
+    }
+
     /// <summary>By the back button: an Escape too many would quit the game.</summary>
     public void GoBack()
     {

@@ -9,6 +9,8 @@ Action[] all =
     checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
     checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
+    checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
+    checks.EscapeClosesADialogAndLeavesTheGameRunning,
 ];
 
 // Any further arguments name the checks to run.

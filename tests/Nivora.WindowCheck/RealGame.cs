@@ -84,6 +84,24 @@ sealed partial class RealGame(string program, string name) : IDisposable
             throw Failure(error);
     }
 
+    /// <summary>
+    /// Checks that a published folder has registered itself for links, in the desktop folders kept in the data folder, and
+    /// that a build that the SDK runs has not. Windows keeps them in Wine's registry.
+    /// </summary>
+    public void CheckLinkRegistration()
+    {
+        if (UnderWine)
+            return;
+
+        var published = File.ReadAllText(program + ".runtimeconfig.json").Contains("Nivora.Desktop.RegistersLinks", StringComparison.Ordinal);
+        var entry = Path.Join(Home, "desktop", "data", "applications", "nivora.desktop");
+        var defaults = Path.Join(Home, "desktop", "config", "mimeapps.list");
+        var registered = File.Exists(entry) && File.ReadAllText(entry).Contains($"Exec={program} %u", StringComparison.Ordinal)
+            && File.Exists(defaults) && File.ReadAllText(defaults).Contains("x-scheme-handler/nivora=nivora.desktop", StringComparison.Ordinal);
+        if (registered != published)
+            throw Failure(published ? "The published folder has not registered nivora:// links" : "A build has registered nivora:// links");
+    }
+
     public List<string> LinesWith(string text) => [.. log.Where(line => line.Contains(text, StringComparison.Ordinal))];
 
     public void WaitForLog(string text, int times = 1) =>

@@ -2,17 +2,26 @@ using Nivora.Ui.Backdrop;
 
 namespace Nivora.Benchmarks.Backdrop;
 
-/// <summary>What the backdrop costs in a real window: sharp, behind a cached blur, and while that blur is taken anew.</summary>
+/// <summary>
+/// What the backdrop costs in a real window: sharp, behind a cached blur, while that blur is taken anew and while the parallax
+/// moves behind it; and a whole main menu against a busy play.
+/// </summary>
 sealed class BackdropBenchmark : Benchmark
 {
     const int Rounds = 60;
 
+    /// <summary>The pointer's sweep across the screen and back, in frames: the parallax never comes to rest.</summary>
+    const int Sweep = 240;
+
     public override string Name => "backdrop";
 
-    public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
+    public override IEnumerable<Figure> Run() => [.. BenchWindow.Run(Backdrop), .. BenchWindow.Run(MenuPicture.Compare)];
+
+    static IEnumerable<Figure> Backdrop(BenchWindow window)
     {
         using var app = new TestEngine();
         Context.Player.Initialize();
+        Context.Player.Settings.GraphicsQuality = GraphicsQuality.Ultra;
         app.Await(Context.BundleManager.Initialize());
         var empty = Measure.Milliseconds(Rounds, window.DrawScene)[0];
         var backdrop = app.App.Scenes.Add(new NavigationBackdrop { IsVisible = true, Brightness = 1 });
@@ -25,9 +34,16 @@ sealed class BackdropBenchmark : Benchmark
 
         backdrop.IsBlurred = true;
         app.Run(1);
+        var frame = 0;
         var blurred = Measure.Milliseconds(Rounds, window.DrawScene, () =>
         {
             backdrop.UpdateBlur();
+            window.DrawScene();
+        }, () =>
+        {
+            var across = Math.Abs(frame++ % Sweep - Sweep / 2) / (Sweep / 2f);
+            app.Move(new Vector2(across * Display.Width, Display.Height / 2f));
+            app.Step();
             window.DrawScene();
         });
 
@@ -38,6 +54,7 @@ sealed class BackdropBenchmark : Benchmark
             new("sharp.ms", sharp),
             new("blur.cached.ratio", blurred[0] / sharp, AtMost: 1),
             new("blur.fresh.ratio", blurred[1] / sharp),
+            new("blur.moving.ratio", blurred[2] / sharp, AtMost: 0.6),
         ];
-    });
+    }
 }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Nivora.Benchmarks.Engine;
 
 /// <summary>
-/// Moving tinted sprites through the scene graph, against the fastest way to draw them on Skia: one atlas call.
+/// Moving tinted sprites through the scene graph, against the fastest way to draw them on Skia: one atlas call. Onto the window,
+/// and onto a recording canvas, where filling no pixels leaves the game's own share to be seen.
 /// </summary>
 sealed class SpritesBenchmark : Benchmark
 {
@@ -26,13 +27,30 @@ sealed class SpritesBenchmark : Benchmark
         game.App.Scenes.Add(new Camera { OrthographicSize = Display.Height / 2f });
         game.App.Scenes.Add(new Swarm(texture));
 
+        using var renderer = new SceneRenderer();
+        using var recorder = new SKPictureRecorder();
+        var viewport = SKRect.Create(Display.Width, Display.Height);
         var times = Measure.Milliseconds(Rounds, () => window.Draw(atlas.Draw), () =>
         {
             game.Step();
             window.DrawScene();
+        }, () =>
+        {
+            atlas.Draw(recorder.BeginRecording(viewport), viewport);
+            recorder.EndRecording().Dispose();
+        }, () =>
+        {
+            game.Step();
+            renderer.Draw(recorder.BeginRecording(viewport), viewport);
+            recorder.EndRecording().Dispose();
         });
-        var (skia, engine) = (times[0], times[1]);
-        return [new("sprites.skia.ms", skia), new("sprites.engine.ms", engine), new("sprites.ratio", engine / skia, AtMost: 1.3)];
+        var (skia, engine, skiaRecorded, engineRecorded) = (times[0], times[1], times[2], times[3]);
+        return
+        [
+            new("sprites.skia.ms", skia), new("sprites.engine.ms", engine), new("sprites.ratio", engine / skia, AtMost: 1.3),
+            new("sprites.skia.recorded.ms", skiaRecorded), new("sprites.engine.recorded.ms", engineRecorded),
+            new("sprites.record.ratio", engineRecorded / skiaRecorded, AtMost: 7.5),
+        ];
     }
 
     static Vector2 PlaceOf(int sprite) =>

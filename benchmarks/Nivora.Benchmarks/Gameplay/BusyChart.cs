@@ -19,6 +19,18 @@ static class BusyChart
         return chart;
     }
 
+    /// <summary>A screen effect for the whole play, and a caption that moves across it.</summary>
+    public const string Storyboard = """
+        {
+          "controllers": [{ "time": 0, "bloom": true, "bloom_intensity": 0.6 }],
+          "texts": [{ "time": 0, "text": "Busy", "size": 40, "x": -300, "y": 200, "opacity": 1,
+              "states": [{ "time": 180, "x": 300 }] }]
+        }
+        """;
+
+    /// <summary>The chart and its storyboard, with silence for music.</summary>
+    public static TestLevel Level() => TestApp.LevelOf(Write()).With("storyboard.json", Storyboard);
+
     static (double, double)[] Chain(double beat) =>
         [.. Enumerable.Range(0, 5).Select(i => (beat + i * 0.375, 0.88 + i % 2 * 0.12))];
 }

@@ -2,7 +2,10 @@ using Nivora.Screens.LevelSelection;
 
 namespace Nivora.Benchmarks.Library;
 
-/// <summary>Whether a frame of scrolling, with its picture and the covers it loads, costs more in a long level list.</summary>
+/// <summary>
+/// Whether a frame of scrolling, with its picture and the covers it loads, costs more in a long level list, and more than a still
+/// frame of the same list.
+/// </summary>
 sealed class ScrollBenchmark : Benchmark
 {
     const int Few = 50, Many = 5000, Rounds = 3;
@@ -15,15 +18,18 @@ sealed class ScrollBenchmark : Benchmark
     public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
     {
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (Few: FrameTime(window, Few), Many: FrameTime(window, Many))).ToList();
+            .Select(_ => (Few: FrameTime(window, Few).Scrolling, Many: FrameTime(window, Many))).ToList();
         return
         [
-            new("scroll.ms", Measure.Median(rounds.Select(round => round.Many))),
-            new("scroll.ratio", Measure.Median(rounds.Select(round => round.Many / round.Few)), AtMost: 1.3),
+            new("scroll.ms", Measure.Median(rounds.Select(round => round.Many.Scrolling))),
+            new("scroll.still.ms", Measure.Median(rounds.Select(round => round.Many.Still))),
+            new("scroll.ratio", Measure.Median(rounds.Select(round => round.Many.Scrolling / round.Few)), AtMost: 1.3),
+            new("scroll.still.ratio", Measure.Median(rounds.Select(round => round.Many.Scrolling / round.Many.Still)), AtMost: 1.2),
         ];
     });
 
-    static double FrameTime(BenchWindow window, int count)
+    /// <summary>A frame while the list sweeps past, and one while it rests in the middle of that sweep.</summary>
+    static (double Scrolling, double Still) FrameTime(BenchWindow window, int count)
     {
         using var app = TestApp.AtMainMenu(prepare: _ => SampleLibrary.Write(count));
         app.Open(LevelSelectionScreen.Id);
@@ -40,7 +46,18 @@ sealed class ScrollBenchmark : Benchmark
             }
         }
 
+        void Rest()
+        {
+            list.Offset = start + Frames / 2 * UnitsPerFrame;
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                app.Step();
+                window.DrawScene();
+            }
+        }
+
         Sweep();
-        return Measure.Once(Sweep) / Frames;
+        Rest();
+        return (Measure.Once(Sweep) / Frames, Measure.Once(Rest) / Frames);
     }
 }

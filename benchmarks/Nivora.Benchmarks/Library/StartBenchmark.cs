@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using Nivora.Gameplay;
 using Nivora.Screens.Initialization;
 
 namespace Nivora.Benchmarks.Library;
 
-/// <summary>A returning player's wait from the start of the process to "touch to start", against a bare window.</summary>
+/// <summary>
+/// A returning player's wait from the start of the process to "touch to start", and a new player's to the first picture of the
+/// calibration, against a bare window.
+/// </summary>
 sealed class StartBenchmark : Benchmark
 {
     /// <summary>Makes this program open the bare window instead of running benchmarks.</summary>
@@ -28,6 +32,7 @@ sealed class StartBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         List<(double Bare, double Game)> rounds = [];
+        List<(double Bare, double Game)> firstRounds = [];
         var game = Path.Join(TestHost.Repository, "src", "Nivora.Desktop", "bin", "Release", "net10.0", "Nivora.Desktop.dll");
 
         // A game on the test host leaves a data folder with the first launch behind it and the shipped levels installed.
@@ -38,10 +43,28 @@ sealed class StartBenchmark : Benchmark
                 TimeUntil(InitializationScreen.ReadyMessage, app.Home, game)))));
         }
 
+        // A new player's start has nothing compiled ahead, and ends in the calibration.
+        for (var round = 0; round < Rounds; round++)
+        {
+            var home = Directory.CreateTempSubdirectory("nivora-first-");
+            try
+            {
+                firstRounds.Add((
+                    TimeUntil(FirstFrameMessage, home.FullName, typeof(StartBenchmark).Assembly.Location, BareWindowArgument),
+                    TimeUntil(Game.LoadedMessage, home.FullName, game)));
+            }
+            finally
+            {
+                home.Delete(recursive: true);
+            }
+        }
+
         return
         [
             new("start.ms", Measure.Median(rounds.Select(round => round.Game))),
-            new("start.ratio", Measure.Median(rounds.Select(round => round.Game / round.Bare)), AtMost: 4),
+            new("start.ratio", Measure.Median(rounds.Select(round => round.Game / round.Bare)), AtMost: 3),
+            new("first.start.ms", Measure.Median(firstRounds.Select(round => round.Game))),
+            new("first.start.ratio", Measure.Median(firstRounds.Select(round => round.Game / round.Bare)), AtMost: 5),
         ];
     }
 

@@ -1,11 +1,15 @@
 using System.Globalization;
+using System.Text.Json;
 using Nivora.Gameplay;
 using Nivora.Storyboard;
 using SkiaSharp;
 
 namespace Nivora.Benchmarks.Storyboard;
 
-/// <summary>What heavy storyboards cost: objects that wait, long lists of states, many sprites, and the parse.</summary>
+/// <summary>
+/// What heavy storyboards cost: objects that wait, long lists of states, many sprites (with and without rasterising), and the
+/// parse.
+/// </summary>
 sealed class StoryboardBenchmark : Benchmark
 {
     const int Live = 500, Many = 20_000, Swarm = 2000, Rounds = 200;
@@ -33,7 +37,7 @@ sealed class StoryboardBenchmark : Benchmark
 
     static IEnumerable<Figure> States(TestApp app, Game game)
     {
-        var past = "{ add_time: 0.001, x: 0 },";
+        var past = """{ "add_time": 0.001, "x": 0 },""";
         return Frames("states", app, game,
             Sprites(Live, i => Moving(i, start: 0)),
                 Sprites(Live, i => Moving(i, start: 0, string.Concat(Enumerable.Repeat(past, 1998)))));
@@ -73,13 +77,29 @@ sealed class StoryboardBenchmark : Benchmark
         var tints = Enumerable.Range(0, Swarm).Select(TintOf).ToArray();
         var places = new SKRotationScaleMatrix[Swarm];
 
+        using var recorder = new SKPictureRecorder();
+        var viewport = SKRect.Create(Display.Width, Display.Height);
         var times = Measure.Milliseconds(Rounds, () => window.Draw(DrawAtlas), () =>
         {
             app.Step();
-            window.Draw((canvas, viewport) => renderer.Draw(canvas, viewport, game.StoryboardProvider.Node, Display.Bounds));
+            window.Draw(DrawStoryboard);
+        }, () =>
+        {
+            DrawAtlas(recorder.BeginRecording(viewport), viewport);
+            recorder.EndRecording().Dispose();
+        }, () =>
+        {
+            app.Step();
+            DrawStoryboard(recorder.BeginRecording(viewport), viewport);
+            recorder.EndRecording().Dispose();
         });
         return [new("sprites.skia.ms", times[0]), new("sprites.storyboard.ms", times[1]),
-            new("sprites.ratio", times[1] / times[0], 1.5)];
+            new("sprites.ratio", times[1] / times[0], 1.5),
+            new("sprites.skia.recorded.ms", times[2]), new("sprites.storyboard.recorded.ms", times[3]),
+            new("sprites.record.ratio", times[3] / times[2], 19)];
+
+        void DrawStoryboard(SKCanvas canvas, SKRect viewport) =>
+            renderer.Draw(canvas, viewport, game.StoryboardProvider.Node, Display.Bounds);
 
         void DrawAtlas(SKCanvas canvas, SKRect viewport)
         {
@@ -93,11 +113,14 @@ sealed class StoryboardBenchmark : Benchmark
         }
     }
 
+    /// <summary>Against the least that any reader of the text must do: read it into a document, with the same leniency.</summary>
     static IEnumerable<Figure> Parse(Game game)
     {
         var text = Sprites(Many, i => Moving(i, start: i / 100f));
-        var times = Measure.Milliseconds(7, () => Json.Parse(text), () => StoryboardDocument.Parse(text, game.Chart.Model));
-        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 6)];
+        var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var times = Measure.Milliseconds(7, () => JsonDocument.Parse(text, lenient).Dispose(),
+            () => StoryboardDocument.Parse(text, game.Chart.Model));
+        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 2)];
     }
 
     static Nivora.Storyboard.Storyboard Play(TestApp app, Game game, StoryboardDocument document)
@@ -109,12 +132,12 @@ sealed class StoryboardBenchmark : Benchmark
     }
 
     static string Sprites(int count, Func<int, string> sprite) =>
-        $"{{ sprites: [{string.Join(',', Enumerable.Range(0, count).Select(sprite))}] }}";
+        $$"""{ "sprites": [{{string.Join(',', Enumerable.Range(0, count).Select(sprite))}}] }""";
 
     static string Moving(int i, float start, string earlierStates = "") => string.Create(CultureInfo.InvariantCulture, $$"""
-        { time: {{start}}, path: "square.png", x: {{PlaceOf(i).X}}, y: {{PlaceOf(i).Y}}, width: {{Side * 800 / Display.Width}},
-          height: 100, color: "#{{(uint)TintOf(i) & 0xFFFFFF:X6}}C8", opacity: 1,
-          states: [{{earlierStates}} { time: {{start + Journey}}, x: {{PlaceOf(i + 1).X}}, y: {{PlaceOf(i + 1).Y}} }] }
+        { "time": {{start}}, "path": "square.png", "x": {{PlaceOf(i).X}}, "y": {{PlaceOf(i).Y}},
+          "width": {{Side * 800 / Display.Width}}, "height": 100, "color": "#{{(uint)TintOf(i) & 0xFFFFFF:X6}}C8", "opacity": 1,
+          "states": [{{earlierStates}} { "time": {{start + Journey}}, "x": {{PlaceOf(i + 1).X}}, "y": {{PlaceOf(i + 1).Y}} }] }
         """);
 
     static Vector2 PlaceOf(int sprite) => new(MathF.Sin(sprite * 1.7f) * 360, MathF.Cos(sprite * 2.3f) * 270);

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Nivora.Desktop.Windowing;
+using Nivora.Engine;
 using Nivora.Engine.Audio;
 using SDL;
 using static SDL.SDL3;
@@ -9,28 +10,36 @@ namespace Nivora.Desktop.Audio;
 
 /// <summary>
 /// Feeds the system's default output from the mixer. While there is none the game plays silently, and one that is plugged in
-/// later is taken up. It lives on the event thread.
+/// later is taken up. It asks for small blocks, which let a hit sound follow its touch sooner, and moves to larger ones when
+/// the machine does not keep up with them. It lives on the event thread.
 /// </summary>
 sealed unsafe class AudioDevice : IDisposable
 {
-    /// <summary>21 ms. Smaller blocks drop out on a busy machine.</summary>
-    const int BlockFrames = 1024;
+    /// <summary>5.3 ms to 43 ms. A busy machine drops out with the smaller ones.</summary>
+    static readonly int[] BlockSizes = [256, 512, 1024, 2048];
 
-    readonly float[] block = new float[8 * BlockFrames * Mixer.Channels];
+    readonly float[] block = new float[8 * BlockSizes[^1] * Mixer.Channels];
     readonly Mixer mixer;
+    readonly EventThread eventThread;
+    readonly DropoutWatch watch = new();
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
+    int size;
+    bool isMoving;
 
-    public AudioDevice(Mixer mixer)
+    public AudioDevice(Mixer mixer, EventThread eventThread)
     {
         this.mixer = mixer;
+        this.eventThread = eventThread;
         self = new(this);
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BlockFrames}");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             Open();
     }
 
     public bool IsOpen => stream != null;
+
+    /// <summary>The frames of the blocks that the device is asked for.</summary>
+    public int BlockFrames => BlockSizes[size];
 
     public void Handle(in SDL_AudioDeviceEvent e)
     {
@@ -52,6 +61,8 @@ sealed unsafe class AudioDevice : IDisposable
 
     void Open()
     {
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BlockFrames}");
+        watch.Reset();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioDevice>.ToIntPtr(self));
@@ -65,6 +76,18 @@ sealed unsafe class AudioDevice : IDisposable
         stream = null;
     }
 
+    void MoveToLargerBlocks()
+    {
+        if (IsOpen && size < BlockSizes.Length - 1)
+        {
+            Close();
+            size++;
+            Log.Warning($"Sound dropped out in blocks of {BlockSizes[size - 1]} frames; it now plays in blocks of {BlockFrames}");
+            Open();
+        }
+        isMoving = false;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint handle, SDL_AudioStream* stream, int missingBytes, int totalBytes)
     {
@@ -74,7 +97,13 @@ sealed unsafe class AudioDevice : IDisposable
         if (samples.IsEmpty)
             return;
 
-        device.mixer.Render(samples, EventThread.Now);
+        var now = EventThread.Now;
+        if (device.watch.Callback(now, frames, device.BlockFrames) && !device.isMoving)
+        {
+            device.isMoving = true;
+            device.eventThread.Post(device.MoveToLargerBlocks);
+        }
+        device.mixer.Render(samples, now);
         fixed (float* data = samples)
             SDL_PutAudioStreamData(stream, (nint)data, samples.Length * sizeof(float));
     }

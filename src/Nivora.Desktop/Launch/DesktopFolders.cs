@@ -17,8 +17,8 @@ public static class DesktopFolders
         if (GetEnvironmentVariable("NIVORA_HOME") is { Length: > 0 } home)
             return HostFolders.Under(Path.TrimEndingDirectorySeparator(Path.GetFullPath(home)), Assets);
 
-        var data = HostFolders.Under(Path.Join(Special(SpecialFolder.LocalApplicationData), Name), Assets);
-        var folders = data with { Pictures = Path.Join(UserPictures(), Name) };
+        var data = Path.Join(Special(SpecialFolder.LocalApplicationData), Name);
+        var folders = HostFolders.Under(data, Assets) with { Pictures = Path.Join(UserPictures(), Name) };
         return OperatingSystem.IsWindows() ? folders : folders with { Cache = Path.Join(UserCache(), Name) };
     }
 

@@ -10,7 +10,9 @@ namespace Nivora.Desktop.Windowing;
 sealed unsafe class GameWindow : IDisposable
 {
     const float ShareOfDisplay = 0.8f;
-    const float LeastPictureRate = 120;
+
+    /// <summary>For a display that does not say its rate.</summary>
+    const float UsualRefreshRate = 60;
 
     readonly DesktopOptions options;
     readonly SDL_Window* handle;
@@ -59,7 +61,10 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>False while it is minimised or wholly covered, when showing a picture may block for good.</summary>
     public bool IsVisible { get; private set; }
 
-    /// <summary>In seconds. A little under the display's period, so that it never delays a picture that waits for that.</summary>
+    /// <summary>
+    /// In seconds. A little under the display's period, so that it never delays a picture that waits for that, and no picture
+    /// is drawn that the display could not show.
+    /// </summary>
     public double ShortestPictureTime { get; private set; }
 
     /// <summary>Call this on the thread that is to draw.</summary>
@@ -152,6 +157,6 @@ sealed unsafe class GameWindow : IDisposable
         IsVisible = !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
 
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
-        ShortestPictureTime = 0.9 / Math.Max(LeastPictureRate, mode == null ? 0 : mode->refresh_rate);
+        ShortestPictureTime = 0.9 / (mode == null || mode->refresh_rate <= 0 ? UsualRefreshRate : mode->refresh_rate);
     }
 }

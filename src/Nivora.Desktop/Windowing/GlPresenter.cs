@@ -14,11 +14,16 @@ sealed unsafe class GlPresenter : Presenter
     const long TextureCacheBytes = 512L << 20;
 
     readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
     readonly GRContext gpu;
+
+    /// <summary>Whether the context is current on the game's main thread, which is where it stays between pictures.</summary>
+    bool isHeld = true;
 
     public GlPresenter(SDL_Window* window, SDL_GLContextState* context, bool verticalSync)
     {
         this.window = window;
+        this.context = context;
         SDL_GL_MakeCurrent(window, context);
         SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
         gpu = ConnectSkia() ?? throw new InvalidOperationException($"OpenGL has stopped working: {SDL_GetError()}");
@@ -54,7 +59,11 @@ sealed unsafe class GlPresenter : Presenter
         return null;
     }
 
-    public override void Finish() => gpu.Flush(submit: true, synchronous: true);
+    public override void Finish()
+    {
+        base.Finish();
+        gpu.Flush(submit: true, synchronous: true);
+    }
 
     public override void Dispose()
     {
@@ -78,6 +87,21 @@ sealed unsafe class GlPresenter : Presenter
     {
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+    }
+
+    // A context is current on one thread at a time: the one that draws lets it go before the one that shows takes it.
+
+    protected override void Acquire()
+    {
+        if (!isHeld)
+            SDL_GL_MakeCurrent(window, context);
+        isHeld = true;
+    }
+
+    protected override void Release()
+    {
+        SDL_GL_MakeCurrent(window, null);
+        isHeld = false;
     }
 
     static GRContext? ConnectSkia()

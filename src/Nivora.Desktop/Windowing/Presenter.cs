@@ -2,20 +2,40 @@ using SkiaSharp;
 
 namespace Nivora.Desktop.Windowing;
 
-/// <summary>Brings pictures to the window, letterboxed and at the render scale. It lives on the game's main thread.</summary>
+/// <summary>
+/// Brings pictures to the window, letterboxed and at the render scale. It lives on the game's main thread, which only says what
+/// is in a picture: a thread of its own then finishes it and shows it, which takes far longer, while the game goes on.
+/// </summary>
 abstract class Presenter : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    readonly Thread shower;
+    readonly AutoResetEvent toShow = new(initialState: false);
+    readonly ManualResetEvent shown = new(initialState: true);
+    volatile bool isDisposed;
     SKSurface? full;
     SKSizeI fullSize;
     SKSurface? reduced;
     SKSizeI reducedSize;
 
+    protected Presenter()
+    {
+        shower = new Thread(ShowPictures) { Name = "Pictures", IsBackground = true };
+        shower.Start();
+    }
+
     public abstract string Name { get; }
 
+    /// <summary>Set while no picture is on its way to the window, so that the next can be begun without waiting.</summary>
+    public WaitHandle Shown => shown;
+
+    public bool IsShowing => !shown.WaitOne(0);
+
+    /// <summary>Draws a picture and sends it on its way; a picture still on its way is waited for first.</summary>
     public void Present(Letterbox letterbox, float renderScale, Action<SKCanvas, SKRect> draw)
     {
+        TakeBack();
         if (full is null || fullSize != letterbox.Pixels)
         {
             full?.Dispose();
@@ -27,25 +47,61 @@ abstract class Presenter : IDisposable
             DrawReduced(full.Canvas, letterbox.Viewport, renderScale, draw);
         else
             draw(full.Canvas, letterbox.Viewport);
-        Show(full);
+
+        Release();
+        shown.Reset();
+        toShow.Set();
     }
 
     /// <summary>Returns once everything presented has been drawn.</summary>
-    public virtual void Finish()
-    {
-    }
+    public virtual void Finish() => TakeBack();
 
     public virtual void Dispose()
     {
+        TakeBack();
+        isDisposed = true;
+        toShow.Set();
+        shower.Join();
         full?.Dispose();
         reduced?.Dispose();
+        toShow.Dispose();
+        shown.Dispose();
     }
 
     protected abstract SKSurface CreateWindowSurface(SKSizeI size);
 
     protected abstract SKSurface CreateSurface(SKSizeI size);
 
+    /// <summary>Finishes a picture and puts it on the window. Called on the presenter's own thread.</summary>
     protected abstract void Show(SKSurface surface);
+
+    /// <summary>Makes what draws usable on the calling thread.</summary>
+    protected virtual void Acquire()
+    {
+    }
+
+    /// <summary>Lets another thread acquire what draws.</summary>
+    protected virtual void Release()
+    {
+    }
+
+    /// <summary>Waits for the picture on its way, and takes drawing back to the calling thread.</summary>
+    void TakeBack()
+    {
+        shown.WaitOne();
+        Acquire();
+    }
+
+    void ShowPictures()
+    {
+        while (toShow.WaitOne() && !isDisposed)
+        {
+            Acquire();
+            Show(full!);
+            Release();
+            shown.Set();
+        }
+    }
 
     void DrawReduced(SKCanvas canvas, SKRectI viewport, float scale, Action<SKCanvas, SKRect> draw)
     {

@@ -89,6 +89,20 @@ public sealed class AudioSource(Mixer mixer)
         }
     }
 
+    /// <summary>
+    /// Like <see cref="PlayScheduled"/>, but a time that the device has already been given does not cut off the beginning:
+    /// the sound then starts whole, as soon as it can be heard.
+    /// </summary>
+    public void PlayWhole(double time)
+    {
+        lock (mixer.Gate)
+        {
+            RewindIfUnderWay();
+            var scheduled = mixer.CurrentFrame(this) + Mixer.ToFrames(time) - Mixer.ToFrames(mixer.Time);
+            Start(Math.Max(scheduled, mixer.EarliestFrame(this)));
+        }
+    }
+
     public void Pause()
     {
         if (IsPlaying)

@@ -13,6 +13,9 @@ public sealed class Mixer
     const double MaxLag = 0.15;
     const double MaxLead = 0.5;
 
+    /// <summary>What a frame's own work may take between its time and the moment it schedules a sound.</summary>
+    const double FrameWork = 0.0015;
+
     readonly List<AudioSource> sources = new(capacity: 16);
     readonly OutputClock output = new();
     double outputTime;
@@ -23,6 +26,9 @@ public sealed class Mixer
     /// <summary>How many output frames have passed while the audio clock stood still.</summary>
     long pausedFrames;
 
+    /// <summary>The largest block the device has asked for since it last started, in frames.</summary>
+    int blockFrames;
+
     /// <summary>Guards everything that the device's thread reads.</summary>
     internal Lock Gate { get; } = new();
 
@@ -31,6 +37,13 @@ public sealed class Mixer
 
     /// <summary>Where nobody listens, set this to false: clips are then only measured, which costs next to nothing.</summary>
     public bool NeedsSamples { get; set; } = true;
+
+    /// <summary>
+    /// How soon after a frame's own time a sound can be scheduled and still be heard from its first sample: the device may
+    /// already hold everything up to a block ahead of the clock. A sound scheduled this far ahead of the touch that caused it
+    /// follows that touch by the same time whatever the phase of the device and of the pictures.
+    /// </summary>
+    public double ScheduleLead => ToSeconds(Volatile.Read(ref blockFrames)) + FrameWork;
 
     /// <summary>The sources that are sounding, waiting for their start or held by <see cref="IsPaused"/>.</summary>
     public IReadOnlyList<AudioSource> Playing => sources;
@@ -81,7 +94,9 @@ public sealed class Mixer
             {
                 cursor = ToFrames(output.At(hostTime));
                 output.ForgetReports();
+                blockFrames = 0;
             }
+            blockFrames = Math.Max(blockFrames, block.Length / Channels);
             output.Report(hostTime, ToSeconds(cursor));
 
             foreach (var source in sources)

@@ -107,6 +107,10 @@ public sealed class SceneManager
         loads.Remove(load);
         Active.DestroyImmediate();
         Log.Guard(Unloaded.Invoke);
+
+        // What the scene held, a play's decoded music above all, is garbage now. Collected in the background, it is given
+        // back before the next scene takes as much again, and the game does not stop for it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Active = new Node(load.Name);
         Log.Guard(() => Active.AddChildren([.. recipes[load.Name]()]));
         Active.SetParent(Root);

@@ -12,6 +12,7 @@ public sealed class BlurredView : Graphic
 {
     Node? pending;
     Texture? snapshot;
+    Vector2 origin;
 
     /// <summary>The snapshot's width in pixels.</summary>
     public int Resolution { get; set; } = 160;
@@ -21,6 +22,12 @@ public sealed class BlurredView : Graphic
 
     /// <summary>Laid over the snapshot as it is taken. At full opacity it also lies behind it.</summary>
     public Color Wash { get; set; }
+
+    /// <summary>
+    /// Where the source's content is, in this node's units. Between snapshots the picture moves as far as that has, and its
+    /// edges stretch over what it uncovers, as the blur stretches them too.
+    /// </summary>
+    public Func<Vector2>? Follow { get; init; }
 
     /// <summary>How many snapshots have been taken.</summary>
     public int SnapshotCount { get; private set; }
@@ -33,7 +40,10 @@ public sealed class BlurredView : Graphic
         if (pending is { IsAlive: true })
             TakeSnapshot(pending);
         pending = null;
-        snapshot?.Draw(painter, Node.Rect, Sprite.Whole, Color);
+        if (snapshot == null)
+            return;
+
+        DrawShifted(painter, snapshot, (Follow?.Invoke() ?? default) - origin);
     }
 
     protected override void Release()
@@ -42,8 +52,26 @@ public sealed class BlurredView : Graphic
         snapshot?.Dispose();
     }
 
+    void DrawShifted(Painter painter, Texture picture, Vector2 shift)
+    {
+        var rect = Painter.ToSkia(Node.Rect);
+        var paint = painter.Fill(Color);
+        (paint.Shader, paint.IsAntialias) = (picture.FullSizeShader, false);
+
+        // In the snapshot's pixels, which lie moved by the shift: the node's rectangle is drawn, and the clamped edges fill it.
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.Translate(rect.Left + shift.X, rect.Top - shift.Y);
+        canvas.Scale(rect.Width / picture.Width, rect.Height / picture.Height);
+        canvas.DrawRect(
+            SKRect.Create(-shift.X * picture.Width / rect.Width, shift.Y * picture.Height / rect.Height, picture.Width, picture.Height),
+            paint);
+        canvas.RestoreToCount(saved);
+    }
+
     void TakeSnapshot(Node source)
     {
+        origin = Follow?.Invoke() ?? default;
         var area = Node.ScreenRect;
         var height = (int)MathF.Ceiling(Resolution * area.Height / area.Width);
         using var sharp = SceneRenderer.Capture(source, area, Resolution, height, Wash.WithAlpha(1));

@@ -64,6 +64,7 @@ public partial class Game
         Log.Guard(() => Level.SaveRecord());
 
         IsLoaded = true;
+        Log.Info(LoadedMessage);
         if (mode != GameMode.GlobalCalibration)
             ShowScreen(OverlayScreen.Id).Forget();
         onGameLoaded.Invoke();

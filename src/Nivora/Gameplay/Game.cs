@@ -18,6 +18,9 @@ public partial class Game : Component, IUpdate
     /// <summary>A note is spawned this many seconds before it starts to appear.</summary>
     public const float SpawnLead = 1;
 
+    /// <summary>Logged once a play is loaded: its next picture shows it.</summary>
+    public const string LoadedMessage = "Game loaded";
+
     /// <summary>What fading music loses of its volume in a frame of the standard length.</summary>
     const float FadeStep = 1f / 60;
 

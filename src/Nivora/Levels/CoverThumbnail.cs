@@ -12,6 +12,7 @@ static class CoverThumbnail
         {
             using var background = PictureFile.Load(SafePath.Require(level.Path!, level.Meta.Background?.Path));
             using var thumbnail = background.Cropped(Context.LevelThumbnailWidth, Context.LevelThumbnailHeight);
+            Directory.CreateDirectory(Path.GetDirectoryName(level.ThumbnailPath)!);
             SafeFile.WriteAllBytes(level.ThumbnailPath!, thumbnail.EncodeJpeg(PictureFile.JpegQuality));
             Log.Info($"Thumbnail generated: {level.Id} ({level.Path})");
         }

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
 using Nivora.Levels.Online;
 
 namespace Nivora.Levels;
@@ -6,6 +8,9 @@ namespace Nivora.Levels;
 /// <summary>One piece of music with its charts, on the device or still at the service.</summary>
 public sealed class Level
 {
+    /// <summary>Holds the thumbnails of levels that lie outside the game's folders.</summary>
+    const string ElsewhereFolder = "Covers";
+
     internal Level(LevelType type, LevelMeta meta, LevelRecord record, string? path)
     {
         Type = type;
@@ -29,8 +34,14 @@ public sealed class Level
 
     public string Id => Meta.Id;
 
-    /// <summary>Where the level store puts the small copy of the background. Null if the level is not on the device.</summary>
-    public string? ThumbnailPath => IsLocal ? Path + LevelManager.CoverThumbnailFilename : null;
+    /// <summary>
+    /// Where the level store puts the small copy of the background: in the level's folder when the game keeps it, else in
+    /// the cache, so that nothing appears in an author's folder. Null if the level is not on the device.
+    /// </summary>
+    public string? ThumbnailPath =>
+        !IsLocal ? null
+        : Path.StartsWith(Type.GetDataPath() + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal) ? Path + LevelManager.CoverThumbnailFilename
+        : System.IO.Path.Join(Context.CachePath, ElsewhereFolder, FolderHash(Path) + LevelManager.CoverThumbnailFilename);
 
     /// <summary>The file or address of the background picture, if there is one.</summary>
     public string? BackgroundSource => SourceOf(Meta.Background?.Path);
@@ -75,4 +86,7 @@ public sealed class Level
     }
 
     string? SourceOf(string? name) => IsLocal ? FindFile(name) : Address.IsWeb(name) ? name : null;
+
+    static string FolderHash(string folder) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)).AsSpan(0, 16));
 }

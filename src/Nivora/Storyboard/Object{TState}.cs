@@ -36,7 +36,13 @@ public abstract class Object<TState> : Object where TState : ObjectState
     }
 
     /// <summary>States of equal time keep their order.</summary>
-    internal void SetStates(IEnumerable<TState> states) => States = [.. states.OrderBy(state => state.Time)];
+    internal void SetStates(IReadOnlyList<TState> states)
+    {
+        var sorted = true;
+        for (var i = 1; i < states.Count && sorted; i++)
+            sorted = states[i - 1].Time <= states[i].Time;
+        States = sorted ? [.. states] : [.. states.OrderBy(state => state.Time)];
+    }
 
     int FirstStateAfter(float time)
     {

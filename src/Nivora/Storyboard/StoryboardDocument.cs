@@ -26,8 +26,17 @@ public sealed class StoryboardDocument
     /// <param name="chart">The chart whose notes the file's selectors and time expressions mean.</param>
     public static StoryboardDocument Parse(string text, ChartModel chart)
     {
-        var root = Json.Parse(text).AsObject();
-        return (bool?)root["compiled"] == true ? CompiledForm.Read(root) : new SourceParser(root, chart).Parse();
+        using var json = new LenientJson(text);
+        var root = json.Document.RootElement;
+        try
+        {
+            var keys = new JsonKeys(root.AsObject());
+            return keys["compiled"].ToBool() == true ? CompiledForm.Read(keys) : new SourceParser(keys, chart).Parse();
+        }
+        catch (UnexpectedJson error)
+        {
+            throw error.Locate(root);
+        }
     }
 
     /// <summary>The compiled form, which has neither templates nor triggers and needs no expansion.</summary>

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Nivora.Gameplay.Scoring;
 using Nivora.Storyboard.Parsing;
 
@@ -21,15 +20,15 @@ public sealed class Trigger
     /// <summary>A score never falls again, so its trigger fires once whatever its uses.</summary>
     internal bool IsSpent => CurrentUses > 0 && (CurrentUses == Uses || Type == TriggerType.Score);
 
-    internal static Trigger LoadTrigger(JObject json) => new()
+    internal static Trigger LoadTrigger(in StateJson json) => new()
     {
-        Type = new StateJson(json).Name<TriggerType>("type") ?? TriggerType.None,
-        Uses = (int?)json["uses"],
-        Notes = [.. json["notes"].Elements().Select(id => (int)id)],
-        Spawn = [.. json["spawn"].Elements().Select(id => (string?)id ?? "")],
-        Destroy = [.. json["destroy"].Elements().Select(id => (string?)id ?? "")],
-        Combo = (int?)json["combo"],
-        Score = (int?)json["score"],
+        Type = json.Name<TriggerType>("type") ?? TriggerType.None,
+        Uses = json["uses"].ToInt(),
+        Notes = [.. json["notes"].Elements().Select(id => id.ToInt() ?? throw new UnexpectedJson(id, "a note"))],
+        Spawn = [.. json["spawn"].Elements().Select(id => id.ToText() ?? "")],
+        Destroy = [.. json["destroy"].Elements().Select(id => id.ToText() ?? "")],
+        Combo = json["combo"].ToInt(),
+        Score = json["score"].ToInt(),
     };
 
     internal bool IsMetBy(int clearedNoteId, GameState state) => Type switch

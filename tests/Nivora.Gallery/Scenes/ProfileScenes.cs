@@ -26,6 +26,16 @@ static class ProfileScenes
         album.Take(app, "sign-up", after: 4);
     }
 
+    [Scene("sign-in-no-service")]
+    static void SignInWithoutService(Album album)
+    {
+        using var app = TestApp.AtMainMenu();
+        app.TapAccount();
+        album.Take(app, after: 2);
+        app.Tap("Sign in");
+        album.Take(app, "tried", after: 0.5);
+    }
+
     [Scene("profile")]
     static void Own(Album album)
     {

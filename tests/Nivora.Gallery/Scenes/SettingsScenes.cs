@@ -18,6 +18,8 @@ static class SettingsScenes
             app.Tap(tab);
             album.Take(app, tab.ToLowerInvariant());
         }
+        app.Wheel(Display.Center, -10);
+        album.Take(app, "advanced-end");
     }
 
     [Scene("developer")]

@@ -70,6 +70,26 @@ public class ProfileWidgetTests
         Assert.True(app.Shows("Not signed in"));
     }
 
+    [Fact]
+    public void After_an_uploaded_play_the_corner_shows_the_profile_that_the_service_now_gives()
+    {
+        using var app = TestApp.SignedIn();
+        var before = StandingFormat.Rating(Context.OnlinePlayer.LastProfile!.Rating);
+        var level = app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(app.CommunityLevel())).Level!;
+        app.StartPlay(level, level.Meta.GetEasiestDifficulty());
+        app.PlayToResult();
+        app.WaitFor("Result uploaded.");
+        app.RunUntil(() => app.Service.Requests($"GET /profile/{Context.Player.Id}").Count >= 2);
+        app.Run(1);
+
+        var fresh = Context.OnlinePlayer.LastProfile!;
+        Assert.NotEqual(before, StandingFormat.Rating(fresh.Rating));
+        app.Tap("NEXT");
+        app.WaitForScreen(MainMenuScreen.Id);
+        Assert.True(app.Shows(StandingFormat.Rating(fresh.Rating)) && app.Shows(StandingFormat.Level(fresh.Exp)));
+        Assert.False(app.Shows(before));
+    }
+
     [Theory]
     [InlineData(12.345f, 12.351f, 7, "Rating 12.35 (+0.01)", "Level 7")]
     [InlineData(12.341f, 12.349f, 9, "Rating 12.35", "Level 9 (+2)")]

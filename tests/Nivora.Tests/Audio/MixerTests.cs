@@ -24,6 +24,22 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_whole_sound_starts_on_its_sample_a_block_ahead_and_never_loses_its_beginning()
+    {
+        Listen(2);
+        mixer.Render(new float[Block * 2], now); // The device holds a block ahead of the clock.
+        var frameWork = mixer.ScheduleLead - (double)Block / Mixer.SampleRate;
+
+        new AudioSource(mixer) { Clip = Count(1, 10) }.PlayWhole(mixer.Time + 100.0 / Mixer.SampleRate);
+        new AudioSource(mixer) { Clip = Count(101, 10) }.PlayWhole(mixer.Time + mixer.ScheduleLead);
+        var heard = Listen(1);
+
+        Assert.Equal(Enumerable.Range(1, 10), heard[..10]);
+        Assert.Equal(Mixer.ToFrames(frameWork), heard.IndexOf(101));
+        Assert.InRange(frameWork, 0.0005, 0.002);
+    }
+
+    [Fact]
     public void An_intro_leads_into_its_loop_without_a_gap()
     {
         new AudioSource(mixer) { Clip = AudioClip.WithIntro(Count(1, 3), Count(10, 2)), Loop = true }.Play();

@@ -43,6 +43,33 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
+    public void At_the_best_quality_the_blur_moves_with_the_scene_and_is_taken_afresh_once_it_rests()
+    {
+        using var app = Start(out var backdrop);
+        Context.Player.Settings.GraphicsQuality = GraphicsQuality.Ultra;
+        backdrop.IsBlurred = true;
+        app.Run(1);
+        using var still = app.Picture(192);
+        var blur = app.Find<BlurredView>();
+
+        app.Move(Vector2.One, InputEvent.Mouse);
+        var moving = new List<Color>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            app.Step();
+            moving.Add(PixelAtCharacter(app));
+        }
+        Assert.True(Scene.IsMoving);
+        Assert.Equal(1, blur.SnapshotCount);
+        Assert.NotEqual(moving[0], moving[^1]);
+
+        app.Run(2);
+        using var rested = app.Picture(192);
+        Assert.Equal(2, blur.SnapshotCount);
+        Assert.NotEqual(still.GetPixel(52, 40), rested.GetPixel(52, 40));
+    }
+
+    [Fact]
     public void A_blur_that_is_taken_back_in_time_does_not_stop_the_scene()
     {
         using var app = Start(out var backdrop);

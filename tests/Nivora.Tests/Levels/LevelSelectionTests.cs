@@ -204,6 +204,25 @@ public class LevelSelectionTests
         Assert.False(app.Shows("press and hold"));
     }
 
+    [Fact]
+    public void A_press_that_lands_as_the_tip_comes_in_reaches_the_card()
+    {
+        using var app = TestApp.AtMainMenu(settings =>
+        {
+            settings.TotalLaunches = 3;
+            settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
+        });
+        app.Tap("Free Play");
+        app.WaitForScreen(LevelSelectionScreen.Id);
+        var title = app.App.Scenes.FindAll<TextLabel>().First(label => label.Text == "Tutorial" && TestEngine.IsSeen(label));
+        app.Tap(title.Node.ScreenRect.Center);
+
+        app.WaitForScreen(GamePreparationScreen.Id);
+        app.Tap("OK");
+        app.Run(0.5);
+        Assert.False(app.Shows("press and hold"));
+    }
+
     static TestApp AtList(params TestLevel[] levels)
     {
         var app = TestApp.AtMainMenu(prepare: _ => Array.ForEach(levels, level => level.WriteFolder(Context.UserDataPath)));

@@ -28,17 +28,22 @@ public class TrainingTests
         Assert.Equal(15, app.ListedLevels.Count);
     }
 
-    [Fact]
-    public void The_toast_about_preparing_the_levels_goes_once_they_are_listed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_toast_about_preparing_the_levels_goes_once_they_are_listed(bool behindAnother)
     {
         using var app = TestApp.AtMainMenu();
+        if (behindAnother)
+            Toast.Next(Toast.Status.Success, "Earlier news");
         app.Tap("Training");
-        app.WaitFor("Preparing the training levels");
         app.RunUntil(() => app.ListedLevels.Count > 0);
-        var listedAt = Clock.Now;
 
-        app.Run(0.5);
-        Assert.False(app.Shows("Preparing the training levels"), $"Listed after {listedAt:0.00} s");
+        foreach (var seconds in (double[])[0.5, 3])
+        {
+            app.Run(seconds);
+            Assert.False(app.Shows("Preparing the training levels"), $"{Clock.Now:0.00} s after the start");
+        }
     }
 
     [Fact]

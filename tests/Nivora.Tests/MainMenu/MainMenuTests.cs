@@ -50,10 +50,9 @@ public class MainMenuTests
         app.Tap("About");
         app.WaitFor(Context.VersionName);
         app.PressKey(Key.Escape);
-        Assert.False(app.App.IsQuitting);
-
-        app.Tap("OK");
         app.Run(0.5);
+        Assert.False(app.App.IsQuitting || app.Shows(Context.VersionName));
+
         app.PressKey(Key.Escape);
         Assert.True(app.App.IsQuitting);
     }

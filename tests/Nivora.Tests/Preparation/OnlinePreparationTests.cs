@@ -1,8 +1,11 @@
 using Nivora.Levels;
+using Nivora.Screens.Account;
+using Nivora.Screens.Avatars;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Preparation;
 using Nivora.Screens.Rankings;
 using Nivora.Screens.Rating;
+using Nivora.Ui.Backdrop;
 
 namespace Nivora.Tests.Preparation;
 
@@ -118,7 +121,10 @@ public class OnlinePreparationTests
     public void An_outdated_level_is_updated_but_a_late_answer_leaves_the_next_level_alone()
     {
         using var app = TestApp.SignedIn();
-        var outdated = app.Load(new TestLevel(app.CommunityLevel().Id) { Meta = { Version = 0 } });
+        // The update brings a new picture under the name of the old one.
+        var old = new TestLevel(app.CommunityLevel().Id) { Meta = { Version = 0, Background = new() { Path = "cover.jpg" } } };
+        old.Files["cover.jpg"] = old.Files["background.jpg"];
+        var outdated = app.Load(old);
         using (app.Service.Faults.Stall($"GET /levels/{outdated.Id}"))
         {
             app.Prepare(outdated);
@@ -130,10 +136,34 @@ public class OnlinePreparationTests
 
         app.Prepare(outdated);
         app.WaitFor("newer version");
+        var cover = app.Find<DepthCover>().Node.GetInChildren<Image>()!;
+        app.RunUntil(() => cover.Sprite != null);
+        var shown = cover.Sprite;
+        var uploader = outdated.OnlineLevel!.Owner!.Uid;
+        app.RunUntil(() => app.VisibleTexts.Count(text => text == uploader) == 2, what: "the uploader beside the charter");
         app.Tap("OK");
         app.WaitFor("Level downloaded.");
         Assert.True(Context.SelectedLevel!.Meta.Version > 0);
         app.RunUntil(() => app.Find<GamePreparationScreen>().PreviewAudioSource.IsPlaying);
+        app.RunUntil(() => cover.Sprite != shown && cover.Sprite?.Size.X > 320, what: "the new cover");
+        Assert.Equal(2, app.VisibleTexts.Count(text => text == uploader));
+    }
+
+    [Fact]
+    public void The_icons_keep_their_place_as_the_account_beside_them_widens()
+    {
+        using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
+        app.Prepare(app.BuiltInLevel(Shipped));
+        app.Run(1);
+        var icons = app.Find<ActionTabs>().Actions;
+        var before = icons.Select(action => action.Button.ScreenRect).ToList();
+
+        app.SignIn();
+        app.WaitFor("Rating 9.76");
+        app.Run(1);
+        Assert.Equal(before, icons.Select(action => action.Button.ScreenRect));
+        var account = app.Find<ProfileWidget>().Node.GetInChildren<AvatarNavigation>()!.Node.ScreenRect;
+        Assert.True(icons.Max(action => action.Button.ScreenRect.Right) < account.Left);
     }
 
     [Fact]

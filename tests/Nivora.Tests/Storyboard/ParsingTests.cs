@@ -87,6 +87,16 @@ public class ParsingTests
     }
 
     [Theory]
+    [InlineData("/* it's */ sprites: [{id: 's', path: 'it\\'s \"here\"', opacity: '0.5',},], // don't\n", "it's \"here\"", 0.5f)]
+    [InlineData("\"sprites\": [{\"id\": \"s\", \"path\": \"a\", opacity: 1, 'opacity': 0.25, unknown: {x: [1]}}]", "a", 0.25f)]
+    [InlineData("sprites: [{id: 's', \"\\u0070ath\": 'b\\u0021', opacity: true, x: 1e2}]", "b!", 1f)]
+    public void Hand_written_json_is_read_as_authors_write_it(string body, string path, float opacity)
+    {
+        var state = StoryboardDocument.Parse($"\uFEFF{{ {body} }}", Chart.Model).Sprites["s"].States[0];
+        Assert.Equal((path, opacity), (state.Path, state.Opacity));
+    }
+
+    [Theory]
     [InlineData("sprites: null", "must be an array")]
     [InlineData("sprites: [{states: [1]}]", "sprites[0].states[0] must be an object")]
     [InlineData("sprites: [{template: 'none'}]", "does not exist")]
@@ -134,5 +144,15 @@ public class ParsingTests
         var reread = StoryboardDocument.Parse(compiled, Chart.Model);
         Assert.True(reread.Sprites["s"].IsManuallySpawned());
         Assert.Equal(compiled, Json.Write(reread.Compile()));
+    }
+
+    [Fact]
+    public void A_null_in_a_compiled_file_leaves_the_field_as_it_is()
+    {
+        var line = StoryboardDocument.Parse("""
+            {"compiled": true, "texts": [], "sprites": [], "videos": [], "controllers": [], "note_controllers": [],
+             "lines": [{"Id": "l", "TargetId": null, "States": [{"Time": 1, "Pos": null, "Color": null}]}]}
+            """, Chart.Model).Lines["l"];
+        Assert.True(line.States[0] is { Pos: [], Color: null } && line.Id == "l");
     }
 }

@@ -1,4 +1,5 @@
 using Nivora.Gameplay.Preview;
+using Nivora.Levels;
 using Nivora.Storyboard;
 
 namespace Nivora.Tests.Storyboard;
@@ -45,6 +46,17 @@ public class PreviewTests
             app.Run(0.5);
             Assert.Equal(share * game.MusicLength, game.Time + game.Config.ChartOffset, 0.15f);
         }
+    }
+
+    [Fact]
+    public void The_authors_folder_gets_no_thumbnail_of_the_game()
+    {
+        using var app = TestApp.InPreview(StoryboardLevels.With(Storyboard));
+        var level = Context.SelectedLevel!;
+
+        Assert.Empty(Directory.GetFiles(level.Path!, LevelManager.CoverThumbnailFilename + "*"));
+        Assert.StartsWith(Context.CachePath, level.ThumbnailPath, StringComparison.Ordinal);
+        Assert.True(File.Exists(level.ThumbnailPath));
     }
 
     [Fact]

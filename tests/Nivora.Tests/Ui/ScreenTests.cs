@@ -27,6 +27,20 @@ public class ScreenTests
         Assert.Equal(["Second"], app.VisibleTexts);
     }
 
+    [Theory]
+    [InlineData(ScreenTransition.None, "MainMenu")]
+    [InlineData(ScreenTransition.In, "MainMenu Second")]
+    public void A_change_without_time_enters_the_history_after_its_end_and_a_timed_one_before(
+        ScreenTransition transition, string historyAtTheEnd)
+    {
+        using var app = Start();
+        var seen = "";
+        screens.ChangeScreen("Second", transition, onFinished: _ => seen = History);
+        app.Run(0.5);
+
+        Assert.Equal((historyAtTheEnd, "MainMenu Second"), (seen, History));
+    }
+
     [Fact]
     public void A_slow_load_is_dropped_when_a_later_one_has_begun_and_one_that_ends_off_screen_is_rendered_on_return()
     {
@@ -80,17 +94,19 @@ public class ScreenTests
     }
 
     [Fact]
-    public void Escape_goes_back_once_but_not_under_a_dialog_and_holding_back_goes_home()
+    public void Escape_closes_a_dialog_then_goes_back_once_and_holding_back_goes_home()
     {
         using var app = Start();
         Open(app, "Second");
         Open(app, "Third");
-        Dialog.PromptAlert("Wait");
+        var answers = new List<string>();
+        Dialog.PromptAlert("Wait", () => answers.Add("OK"));
         app.PressKey(Key.Escape);
-        Assert.Equal("MainMenu Second Third", History);
-
-        app.Tap("OK");
         app.Run(0.5);
+        Assert.Equal("MainMenu Second Third", History);
+        Assert.Equal(["OK"], answers);
+        Assert.False(app.Shows("Wait"));
+
         app.PressKey(Key.Escape);
         app.Run(0.5);
         Assert.Equal("MainMenu Second", History);
@@ -99,6 +115,29 @@ public class ScreenTests
         app.Tap(screens.ActiveScreen!.Node.GetInChildren<NavigationElement>()!, seconds: 1);
         app.Run(1);
         Assert.Equal(("MainMenu", "MainMenu"), (screens.ActiveScreenId, History));
+    }
+
+    [Fact]
+    public void Escape_answers_the_top_dialog_as_cancel_and_leaves_one_without_buttons()
+    {
+        using var app = Start();
+        var answers = new List<string>();
+        Dialog.PromptUnclosable("Broken");
+        Dialog.Prompt("Sure?", () => answers.Add("OK"), () => answers.Add("Cancel"));
+        Dialog.Prompt("Really?", () => answers.Add("OK"), () => answers.Add("Cancel"));
+        app.Run(0.5);
+
+        app.PressKey(Key.Escape);
+        app.Run(0.5);
+        Assert.Equal(["Cancel"], answers);
+        Assert.True(app.Shows("Sure?") && !app.Shows("Really?"));
+
+        app.PressKey(Key.Escape);
+        app.PressKey(Key.Escape);
+        app.Run(0.5);
+        Assert.Equal(["Cancel", "Cancel"], answers);
+        Assert.True(app.Shows("Broken"));
+        Assert.False(app.App.IsQuitting);
     }
 
     [Theory]

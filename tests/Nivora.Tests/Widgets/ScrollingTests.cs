@@ -33,6 +33,35 @@ public sealed class ScrollingTests : IDisposable
     }
 
     [Fact]
+    public void The_scrollbar_widens_while_held_is_dragged_and_turns_a_page_where_the_track_is_pressed()
+    {
+        var bar = list.Node.GetInChildren<FatScrollbar>()!;
+        app.Step();
+        var origin = bar.Node.ScreenRect.Min - bar.Node.Rect.Min;
+        var grip = origin + bar.Thumb.Center;
+
+        app.Press(grip);
+        app.Run(FatScrollbar.WidthDuration);
+        Assert.Equal(FatScrollbar.HeldWidth, bar.ThumbWidth);
+        for (var step = 1; step <= 10; step++)
+        {
+            app.Move(grip - new Vector2(0, 20 * step));
+            app.Step();
+        }
+        app.Lift(grip - new Vector2(0, 200));
+        app.Run(FatScrollbar.WidthDuration);
+        var travel = bar.Node.Rect.Height - bar.Thumb.Height;
+        Assert.Equal(200 / travel * list.Range, list.Offset, 1f);
+        Assert.Equal(FatScrollbar.Width, bar.ThumbWidth);
+
+        var dragged = list.Offset;
+        app.Tap(origin + new Vector2(bar.Node.Rect.Right - FatScrollbar.Width / 2, bar.Node.Rect.Bottom + 10));
+        app.Run(1);
+        Assert.Equal(dragged + 0.9f * list.Node.Rect.Height, list.Offset, 1f);
+        Assert.All(made, cell => Assert.Equal(0, cell.Clicks));
+    }
+
+    [Fact]
     public void Pulled_past_its_end_a_list_gives_and_springs_back()
     {
         list.NormalizedPosition = 1;

@@ -16,7 +16,7 @@ sealed class Player(string uid)
     /// <summary>Goes into the query of a package's address.</summary>
     public string DownloadTicket { get; } = RandomNumberGenerator.GetHexString(24);
 
-    public double Rating { get; init; }
+    public double Rating { get; set; }
     public int RankedPlays { get; set; }
     public int Experience { get; set; }
     public Character Character { get; set; } = Character.Mireth;
@@ -31,6 +31,16 @@ sealed class Player(string uid)
     public bool HasPassed(Tier tier) => Completions.GetValueOrDefault(tier) >= 1;
 
     public int ExperienceWith(Character character) => characterExperience.GetValueOrDefault(character.Id);
+
+    /// <summary>
+    /// Moves the rating a thirtieth of the way to what a ranked play is worth, as if it were one of the thirty plays that
+    /// count: a play at 98 % accuracy is worth its chart's difficulty, and each further hundredth of accuracy one more.
+    /// </summary>
+    public void Rate(Chart chart, double accuracy)
+    {
+        var worth = Math.Max(0, chart.Difficulty + (accuracy - 0.98) * 100);
+        Rating = Math.Round(Rating + (worth - Rating) / 30, 2);
+    }
 
     public void Gain(int experience, string characterId)
     {

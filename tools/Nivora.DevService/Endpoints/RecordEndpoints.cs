@@ -57,6 +57,7 @@ sealed class RecordEndpoints(World world)
         if (!sent.Ranked)
             return world.Wire.StateChange([]);
 
+        player.Rate(chart, sent.Accuracy);
         var details = sent.Details;
         world.Rankings.Add(new Play(player, level, chart, sent.Score, sent.Accuracy, world.Now)
         {

@@ -187,7 +187,7 @@ public class ScrollView : Component, IUpdate, ILayoutContent, ILayoutController,
         if (CreateContentLayout() is { } layout)
             Content.Add(layout);
         if (ShowsIndicator && !Horizontal)
-            Node.AddChild(new ScrollIndicator(this));
+            Node.AddChild(new FatScrollbar(this));
     }
 
     protected override void OnDisable()

@@ -2,7 +2,10 @@ namespace Nivora.Core.Audio;
 
 public sealed partial class AudioManager
 {
-    /// <summary>Plays through the mixer. Once another sound has taken its track, it leaves that track alone.</summary>
+    /// <summary>
+    /// Plays through the mixer. Once another sound has taken its track, it leaves that track alone. Scheduled music keeps its
+    /// sample even when that has passed; a scheduled sound keeps its beginning.
+    /// </summary>
     public sealed class EngineController(AudioManager parent, AudioClip audioClip, bool isMusic, bool isPreloaded)
         : Controller(parent, isMusic, isPreloaded)
     {
@@ -25,7 +28,11 @@ public sealed partial class AudioManager
             AudioTrackIndex trackIndex = AudioTrackIndex.RoundRobin, double delay = 1, bool ignoreDsp = false)
         {
             var time = Parent.mixer.Time + delay;
-            Take(trackIndex, ignoreDsp).PlayScheduled(time);
+            var source = Take(trackIndex, ignoreDsp);
+            if (IsMusic)
+                source.PlayScheduled(time);
+            else
+                source.PlayWhole(time);
             return time;
         }
 

@@ -120,9 +120,16 @@ public abstract class Note(Game game) : Component
         game.onNoteClear.Invoke(this);
     }
 
+    /// <summary>
+    /// On the mixer the sound follows the frame's own time, which for a touch is the touch's, by a fixed delay: however late
+    /// the frame ran, and wherever the device was in its block.
+    /// </summary>
     protected void PlayHitSound()
     {
-        game.HitSound?.Play();
+        if (game.HitSound is AudioManager.EngineController sound)
+            sound.PlayScheduled(delay: App.Current.Mixer.ScheduleLead);
+        else
+            game.HitSound?.Play();
         Context.Haptic(Haptic, menu: false);
     }
 

@@ -20,7 +20,7 @@ public abstract class InterruptionScreen(Game game) : Screen
         Column(72,
                 Column(0, heading, Label(out titleText, Theme.Lead.Dim.Centered)),
                 Row(Theme.WideGap, choices).AlignChildren(Align.Start).Justify(Align.Center))
-            .Pad(0, Theme.Gap).OnShade().Width(1400).At(Anchor.Center).Enters(Transition.Bottom));
+            .Pad(0, Theme.Gap).OnShade(0.7f).Width(1400).At(Anchor.Center).Enters(Transition.Bottom));
 
     protected Node Choice(Icon icon, string key, Action action, bool accented = false)
     {

@@ -32,7 +32,17 @@ public sealed partial class BundleManager : IDisposable
 
     public bool IsCached(string id) => Catalog.ContainsEntry(id) && cache.Versions(id).Count > 0;
 
-    public bool IsUpToDate(string id) => Catalog.GetEntry(id) is { } wanted && cache.Versions(id).Contains(wanted.Version);
+    public bool IsUpToDate(string id)
+    {
+        if (Catalog.GetEntry(id) is not { } wanted)
+            return false;
+
+        Log.Info($"Checking if {id} is up to date...");
+        var versions = cache.Versions(id);
+        foreach (var version in versions)
+            Log.Info($"    Version {version}");
+        return versions.Contains(wanted.Version);
+    }
 
     /// <summary>
     /// Adds a user to the bundle, at the wanted version or else the newest in the cache; null if there is none.

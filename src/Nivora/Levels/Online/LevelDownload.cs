@@ -5,6 +5,9 @@ sealed class LevelDownload(Level level, CdnRegion? region, (int Current, int Tot
 {
     readonly string package = Path.Join(LevelManager.DownloadsPath, $"{Guid.NewGuid():N}{LevelPackage.Extension}");
 
+    /// <summary>The service's record of the level, which a package does not hold: the uploader, for one.</summary>
+    OnlineLevel? record;
+
     public async Task<DownloadResult> Run(bool allowAbort)
     {
         var waiting = batch is var (current, total)
@@ -38,7 +41,7 @@ sealed class LevelDownload(Level level, CdnRegion? region, (int Current, int Tot
 
     async Task Download(DownloadDialog dialog)
     {
-        var record = await Http.Json<OnlineLevel>(Api.Request($"/levels/{level.Id}", region), dialog.Aborted);
+        record = await Http.Json<OnlineLevel>(Api.Request($"/levels/{level.Id}", region), dialog.Aborted);
 
         var request = Api.Request($"/levels/{level.Id}/resources", region).WithJson(SecuredOperations.WithCaptcha(new { }));
         Log.Info($"Package path: {Address.ForLog(request.Url)}");
@@ -59,6 +62,10 @@ sealed class LevelDownload(Level level, CdnRegion? region, (int Current, int Tot
             return null;
 
         var loaded = await levels.LoadFromMetadataFiles(level.Type, [Path.Join(folder, LevelMeta.FileName)], forceReload: true);
-        return loaded.FirstOrDefault();
+        if (loaded.FirstOrDefault() is not { } installed)
+            return null;
+
+        installed.OnlineLevel = record;
+        return installed;
     }
 }

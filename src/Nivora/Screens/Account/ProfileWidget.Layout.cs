@@ -4,7 +4,13 @@ namespace Nivora.Screens.Account;
 
 public sealed partial class ProfileWidget
 {
-    const float AvatarSize = 88;
+    const float AvatarSize = 88, TextsWidth = 280;
+
+    /// <summary>
+    /// The corner keeps the room of the widest account, so that the icons that keep clear of it stay where they are however
+    /// long the name is, and whether anybody is signed in.
+    /// </summary>
+    const float CornerWidth = TextsWidth + Theme.Gap + AvatarSize;
 
     readonly CanvasGroup canvasGroup = new() { Alpha = 0, BlocksInput = false };
     readonly SpinnerElement spinner = new()
@@ -21,7 +27,8 @@ public sealed partial class ProfileWidget
     protected override void Build()
     {
         Node.With(new Canvas { Order = NavigationSortingOrder.ProfileWidget }).With(canvasGroup).AddChildren(
-            Row(Theme.Gap, Texts(), Disc()).At(Anchor.TopRight, Theme.Margin, 64).With(new AvatarNavigation()).As(out corner));
+            Row(0, Row(Theme.Gap, Texts(), Disc()).With(new AvatarNavigation()))
+                .Justify(Align.End).Width(CornerWidth).At(Anchor.TopRight, Theme.Margin, 64).As(out corner));
         corner.Tag = ActionTabs.AccountTag;
     }
 
@@ -29,7 +36,7 @@ public sealed partial class ProfileWidget
             Label(out name, Theme.Strong.RightAligned),
             Row(Theme.Gap, Label(out rating, Theme.Caption.Rich), Label(out level, Theme.Caption.Rich))
                 .Justify(Align.End).As(out info))
-        .MaxWidth(420).As(out texts);
+        .MaxWidth(TextsWidth).As(out texts);
 
     // The spinner is a control of its own, and must leave the tap to the widget.
     Node Disc() => Layers(

@@ -108,10 +108,10 @@ public sealed partial class LevelSelectionScreen : Screen
     static void ShowTip(bool hasNoLevels)
     {
         if (hasNoLevels && Context.Player.ShouldOneShot(StringKey.NoCommunityLevelsTip))
-            Dialog.PromptAlert("DIALOG_TIPS_NO_COMMUNITY_LEVELS_YET".Get());
+            Dialog.PromptTip("DIALOG_TIPS_NO_COMMUNITY_LEVELS_YET".Get());
         else if (Settings.TotalLaunches >= LaunchesBeforeDeleteTip
             && Context.Player.ShouldOneShot(StringKey.LongPressToDeleteTip))
-            Dialog.PromptAlert("DIALOG_TIPS_LONG_PRESS_TO_DELETE".Get());
+            Dialog.PromptTip("DIALOG_TIPS_LONG_PRESS_TO_DELETE".Get());
     }
 
     void ShowStatus(LevelListQuery query, bool isEmpty)

@@ -1,4 +1,6 @@
 using Nivora.Levels;
+using Nivora.Levels.Assets;
+using Nivora.Levels.Online;
 
 namespace Nivora.Screens.Preparation;
 
@@ -55,7 +57,15 @@ public sealed partial class GamePreparationScreen
         if (ShownLevel is not { } wanted)
             return;
 
+        var isUpdate = wanted.IsLocal;
         var result = await Context.LevelManager.DownloadAndUnpackLevelDialog(wanted);
+        if (isUpdate && result.Outcome is DownloadOutcome.Installed or DownloadOutcome.UnpackFailed)
+        {
+            // The new music and picture may lie at the old paths.
+            Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.PreviewMusic);
+            Context.AssetMemory.DisposeTaggedCacheAssets(AssetTag.GameCover);
+        }
+
         result.ToastUnlessInstalled();
         if (result.Level is not { } installed)
             return;

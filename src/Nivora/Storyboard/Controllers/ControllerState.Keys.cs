@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Nivora.Storyboard.Parsing;
 
 namespace Nivora.Storyboard.Controllers;
@@ -28,18 +28,18 @@ public sealed partial class ControllerState
         json.Read("scanline_pos", ref ScanlinePos, ReferenceUnit.NoteY);
         json.Read("note_opacity_multiplier", ref NoteOpacityMultiplier);
         json.Read("note_ring_color", ref NoteRingColor);
-        if (json["note_fill_colors"] is { Type: not JTokenType.Null } list && list.Elements().ToArray() is [_, ..] texts)
+        if (json["note_fill_colors"] is var list && !list.IsAbsentOrNull() && list.Elements().ToArray() is [_, ..] texts)
             NoteFillColors = [.. FillColors(texts)];
     }
 
     /// <summary>A text that is no colour takes no slot, so the later ones move up.</summary>
-    static IEnumerable<Color> FillColors(JToken[] texts)
+    static IEnumerable<Color> FillColors(JsonElement[] texts)
     {
         for (var slot = 0; slot < FillColorSlots; slot++)
         {
             if (slot >= texts.Length)
                 yield return Color.Clear;
-            else if (((string?)texts[slot]).TryParseColor(out var color))
+            else if (texts[slot].ToText().TryParseColor(out var color))
                 yield return color;
         }
     }

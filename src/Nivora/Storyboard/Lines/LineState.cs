@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Nivora.Storyboard.Parsing;
 
 namespace Nivora.Storyboard.Lines;
@@ -14,7 +14,7 @@ public sealed class LineState : ObjectState
     internal override void Read(in StateJson json, ObjectState? baseState)
     {
         base.Read(json, baseState);
-        if (json["pos"] is { Type: not JTokenType.Null } points)
+        if (json["pos"] is var points && !points.IsAbsentOrNull())
             Pos = [.. points.Elements().Select(ReadPoint)];
         json.Read("width", ref Width, ReferenceUnit.World, span: true);
         json.Read("color", ref Color);
@@ -23,7 +23,7 @@ public sealed class LineState : ObjectState
         json.Read("order", ref Order);
     }
 
-    static LinePosition ReadPoint(JToken point)
+    static LinePosition ReadPoint(JsonElement point)
     {
         var json = new StateJson(point.AsObject());
         return new(Axis("x", ReferenceUnit.NoteX), Axis("y", ReferenceUnit.NoteY), Axis("z", ReferenceUnit.World));

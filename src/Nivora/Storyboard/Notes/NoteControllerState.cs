@@ -30,7 +30,7 @@ public sealed class NoteControllerState : ObjectState
     internal override void Read(in StateJson json, ObjectState? baseState)
     {
         base.Read(json, baseState);
-        Note = (int?)json.Note ?? Note;
+        Note = json.Note ?? Note;
         json.Read("override_x", ref OverrideX);
         json.Read("x", ref X, ReferenceUnit.NoteX);
         json.Read("x_multiplier", ref XMultiplier);

@@ -1,6 +1,6 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-using Newtonsoft.Json.Serialization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Nivora.Storyboard.Controllers;
 using Nivora.Storyboard.Lines;
 using Nivora.Storyboard.Notes;
@@ -12,11 +12,19 @@ using Sprite = Nivora.Storyboard.Sprites.Sprite;
 namespace Nivora.Storyboard.Parsing;
 
 /// <summary>The form in which finished objects are written field by field, under the fields' own names.</summary>
-static class CompiledForm
+static partial class CompiledForm
 {
-    static readonly BaseFieldsFirst Contracts = new();
+    /// <summary>A number may be written as a text, the case of a name does not count, and a null leaves a field as it is.</summary>
+    static readonly JsonSerializerOptions Fields = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new ChannelsReader() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SkipNulls } },
+    };
 
-    public static StoryboardDocument Read(JObject root)
+    public static StoryboardDocument Read(JsonKeys root)
     {
         var document = new StoryboardDocument();
         Read<Text, TextState>(root, "texts", document.Texts);
@@ -28,28 +36,17 @@ static class CompiledForm
         return document;
     }
 
-    public static JObject Write(StoryboardDocument document) => new()
-    {
-        ["compiled"] = true,
-        ["texts"] = Write(document.Texts.Values),
-        ["sprites"] = Write(document.Sprites.Values),
-        ["videos"] = Write(document.Videos.Values),
-        ["lines"] = Write(document.Lines.Values),
-        ["controllers"] = Write(document.Controllers.Values),
-        ["note_controllers"] = Write(document.NoteControllers.Values),
-    };
-
-    static JArray Write(IEnumerable<Object> objects) => JArray.FromObject(objects, CreateSerializer());
-
-    static void Read<TObject, TState>(JObject root, string key, OrderedDictionary<string, TObject> map)
+    static void Read<TObject, TState>(JsonKeys root, string key, OrderedDictionary<string, TObject> map)
         where TObject : Object<TState> where TState : ObjectState
     {
-        var serializer = CreateSerializer();
-        foreach (var element in (root[key] ?? throw new InvalidDataException($"Storyboard: {key} is missing")).Elements())
+        var list = root[key];
+        if (list.IsAbsent())
+            throw new InvalidDataException($"Storyboard: {key} is missing");
+        foreach (var element in list.Elements())
         {
-            var loaded = element.AsObject().ToObject<TObject>(serializer)!;
+            var loaded = element.AsObject().Deserialize<TObject>(Fields)!;
             if (loaded.States.Any(state => state == null))
-                throw element.Unexpected("an object whose states are objects");
+                throw new UnexpectedJson(element, "an object whose states are objects");
             if (loaded.States.Length == 0)
                 continue;
 
@@ -58,40 +55,43 @@ static class CompiledForm
         }
     }
 
-    static JsonSerializer CreateSerializer() => new()
+    static void SkipNulls(JsonTypeInfo type)
     {
-        NullValueHandling = NullValueHandling.Ignore,
-        ContractResolver = Contracts,
-        Converters = { new ChannelsConverter() },
-    };
-
-    sealed class BaseFieldsFirst : DefaultContractResolver
-    {
-        protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
-            [.. base.CreateProperties(type, memberSerialization).OrderBy(property => Depth(property.DeclaringType))];
-
-        static int Depth(Type? type) => type == null ? 0 : 1 + Depth(type.BaseType);
+        foreach (var field in type.Properties)
+        {
+            if (field.Set is { } set)
+            {
+                field.Set = (owner, value) =>
+                {
+                    if (value != null)
+                        set(owner, value);
+                };
+            }
+        }
     }
 
-    /// <summary>A colour by its channels. One that is left out is at its fullest.</summary>
-    sealed class ChannelsConverter : JsonConverter
+    /// <summary>A colour by its channels. One that is left out is at its fullest; null is no colour.</summary>
+    sealed class ChannelsReader : JsonConverter<Color>
     {
-        public override bool CanConvert(Type objectType) => objectType == typeof(Color) || objectType == typeof(Color?);
+        public override bool HandleNull => true;
 
-        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            if (reader.TokenType == JsonToken.Null)
-                return objectType == typeof(Color) ? Color.Clear : null;
-
-            var json = JObject.Load(reader);
-            return new Color((float?)json["R"] ?? 255, (float?)json["G"] ?? 255, (float?)json["B"] ?? 255,
-                (float?)json["A"] ?? 1);
+            if (reader.TokenType == JsonTokenType.Null)
+                return Color.Clear;
+            var json = new JsonKeys(JsonElement.ParseValue(ref reader).AsObject());
+            return new Color(json["R"].ToFloat() ?? 255, json["G"].ToFloat() ?? 255, json["B"].ToFloat() ?? 255,
+                json["A"].ToFloat() ?? 1);
         }
 
-        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options)
         {
-            var (r, g, b, a) = (Color)value!;
-            new JObject { ["A"] = a, ["B"] = b, ["G"] = g, ["R"] = r }.WriteTo(writer);
+            writer.WriteStartObject();
+            writer.WriteNumber("A", value.A);
+            writer.WriteNumber("B", value.B);
+            writer.WriteNumber("G", value.G);
+            writer.WriteNumber("R", value.R);
+            writer.WriteEndObject();
         }
     }
 }

@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Nivora.Gameplay.Charts;
 
 namespace Nivora.Storyboard.Parsing;
@@ -11,41 +11,80 @@ sealed class Expander(ChartModel chart)
 
     int expansions;
 
-    /// <summary>All that the elements of a list stand for. A missing list is empty.</summary>
-    public IEnumerable<StateJson> Expand(JToken? list)
+    /// <summary>All that the elements of a list stand for, one after the other. A missing list is empty.</summary>
+    public Expansion Expand(JsonElement list) => new(this, list.Elements());
+
+    /// <summary>Goes through an expansion without a copy on the heap: a storyboard has one in every object.</summary>
+    public struct Expansion(Expander expander, JsonElement.ArrayEnumerator elements)
     {
-        foreach (var element in list.Elements())
+        JsonElement.ArrayEnumerator elements = elements;
+        StateJson json;
+
+        /// <summary>Null where the object stands for itself, by time or by note.</summary>
+        StateJson[]? copies;
+        int[]? notes;
+        int copy, note;
+        bool started;
+
+        public StateJson Current { readonly get; private set; }
+
+        public readonly Expansion GetEnumerator() => this;
+
+        public bool MoveNext()
         {
-            var json = new StateJson(element.AsObject());
-            var notes = NotesOf(json.Note);
-            foreach (var timed in ByTime(json))
+            while (true)
             {
-                Count(Math.Max(1, notes.Length));
-                foreach (var note in notes)
-                    yield return timed with { Note = note };
+                if (started && ++note < (notes?.Length ?? 1))
+                {
+                    var timed = copies?[copy] ?? json;
+                    Current = notes == null ? timed : timed with { Note = notes[note] };
+                    return true;
+                }
+                if (started && ++copy < (copies?.Length ?? 1))
+                {
+                    note = -1;
+                    expander.Count(Math.Max(1, notes?.Length ?? 1));
+                    continue;
+                }
+                if (!elements.MoveNext())
+                    return false;
+
+                json = new StateJson(elements.Current.AsObject());
+                notes = expander.NotesOf(json["note"]);
+                copies = ByTime(json);
+                (copy, note, started) = (0, -1, true);
+                expander.Count(Math.Max(1, notes?.Length ?? 1));
             }
         }
     }
 
-    static StateJson[] ByTime(StateJson json)
+    /// <summary>A copy for each element of each list of times; null where there is no such list.</summary>
+    static StateJson[]? ByTime(in StateJson json)
     {
-        if (json.RelativeTime is not JArray && json.AddTime is not JArray && json.Time is not JArray)
-            return [json];
+        if (json.RelativeTime.ValueKind != JsonValueKind.Array && json.AddTime.ValueKind != JsonValueKind.Array
+            && json.Time.ValueKind != JsonValueKind.Array)
+            return null;
 
-        StateJson[] copies =
-        [
-            .. (json.RelativeTime as JArray ?? []).Select(time => json with { RelativeTime = time }),
-            .. (json.AddTime as JArray ?? []).Select(time => json with { AddTime = time }),
-            .. (json.Time as JArray ?? []).Select(time => json with { Time = time }),
-        ];
-        return copies.Length > 0 ? copies : [json];
+        var copies = new List<StateJson>();
+        foreach (var time in Each(json.RelativeTime))
+            copies.Add(json with { RelativeTime = time });
+        foreach (var time in Each(json.AddTime))
+            copies.Add(json with { AddTime = time });
+        foreach (var time in Each(json.Time))
+            copies.Add(json with { Time = time });
+        return copies.Count > 0 ? [.. copies] : null;
+
+        static JsonElement.ArrayEnumerator Each(JsonElement times) =>
+            (times.ValueKind == JsonValueKind.Array ? times : default).Elements();
     }
 
-    JToken?[] NotesOf(JToken? note) => note switch
+    /// <summary>The notes that the object is repeated for; null where it keeps its own note, or has none.</summary>
+    int[]? NotesOf(JsonElement note) => note.ValueKind switch
     {
-        null or { Type: JTokenType.Integer } => [note],
-        JArray ids => [.. ids.Select(id => new JValue((int)id))],
-        JObject selector => [.. chart.NoteList.Where(new NoteSelector(selector).Matches).Select(each => new JValue(each.Id))],
+        JsonValueKind.Undefined => null,
+        JsonValueKind.Number when note.IsInteger() => null,
+        JsonValueKind.Array => [.. note.EnumerateArray().Select(id => id.ToInt() ?? throw new UnexpectedJson(id, "a note"))],
+        JsonValueKind.Object => [.. chart.NoteList.Where(new NoteSelector(new StateJson(note)).Matches).Select(each => each.Id)],
         _ => [],
     };
 

@@ -1,23 +1,23 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Nivora.Gameplay.Charts;
 
 namespace Nivora.Storyboard.Parsing;
 
 /// <summary>Picks the notes of a chart for which an object is repeated.</summary>
-sealed class NoteSelector(JObject json)
+sealed class NoteSelector(StateJson json)
 {
-    readonly int start = (int?)json["start"] ?? int.MinValue;
-    readonly int end = (int?)json["end"] ?? int.MaxValue;
-    readonly int? direction = (int?)json["direction"];
-    readonly double minX = (double?)json["min_x"] ?? int.MinValue;
-    readonly double maxX = (double?)json["max_x"] ?? int.MaxValue;
+    readonly int start = json["start"].ToInt() ?? int.MinValue;
+    readonly int end = json["end"].ToInt() ?? int.MaxValue;
+    readonly int? direction = json["direction"].ToInt();
+    readonly double minX = json["min_x"].ToDouble() ?? int.MinValue;
+    readonly double maxX = json["max_x"].ToDouble() ?? int.MaxValue;
 
     /// <summary>Null for every type.</summary>
     readonly HashSet<int>? types = json["type"] switch
     {
-        null => null,
-        JArray several => [.. several.Select(type => (int)type)],
-        { Type: JTokenType.Integer } one => [(int)one],
+        { ValueKind: JsonValueKind.Undefined } => null,
+        { ValueKind: JsonValueKind.Array } several => [.. several.EnumerateArray().Select(type => type.ToInt() ?? Unexpected(type))],
+        var one when one.IsInteger() => [one.ToInt()!.Value],
         _ => [],
     };
 
@@ -26,4 +26,6 @@ sealed class NoteSelector(JObject json)
         && note.X >= minX && note.X <= maxX
         && (direction == null || direction == note.Direction)
         && (types == null || types.Contains((int)note.Type));
+
+    static int Unexpected(JsonElement type) => throw new UnexpectedJson(type, "a note type");
 }

@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Nivora.Gameplay.Charts;
 using Nivora.Storyboard.Controllers;
 using Nivora.Storyboard.Lines;
@@ -11,7 +11,7 @@ using Sprite = Nivora.Storyboard.Sprites.Sprite;
 namespace Nivora.Storyboard.Parsing;
 
 /// <summary>Reads the form that authors write. Their files depend on each of its oddities, so none may be straightened.</summary>
-sealed class SourceParser(JObject root, ChartModel chart)
+sealed class SourceParser(JsonKeys root, ChartModel chart)
 {
     /// <summary>States nest without end where a template names itself.</summary>
     const int MaxDepth = 100;
@@ -20,11 +20,18 @@ sealed class SourceParser(JObject root, ChartModel chart)
     readonly Expander expander = new(chart);
     readonly TimeExpressions times = new(chart);
     readonly BenchmarkTimer timer = new("Storyboard parsing");
+    readonly Random random = new();
+
+    /// <summary>The time of the controllers that give none.</summary>
+    static readonly JsonElement Zero = JsonDocument.Parse("0").RootElement;
 
     public StoryboardDocument Parse()
     {
-        foreach (var (name, template) in root["templates"]?.AsObject() ?? [])
-            templates[name] = new StateJson(template!.AsObject());
+        if (root["templates"] is { ValueKind: not JsonValueKind.Undefined } named)
+        {
+            foreach (var template in named.AsObject().EnumerateObject())
+                templates[template.Name] = new StateJson(template.Value.AsObject());
+        }
 
         // The order counts, since "$note" carries over.
         var document = new StoryboardDocument();
@@ -32,22 +39,26 @@ sealed class SourceParser(JObject root, ChartModel chart)
         ParseStateObjects<Sprite, SpriteState>("sprites", document.Sprites, "Sprite");
         ParseStateObjects<Video, VideoState>("videos", document.Videos, "Videos");
         ParseStateObjects<Line, LineState>("lines", document.Lines, "Lines");
-        ParseStateObjects<NoteController, NoteControllerState>("note_controllers", document.NoteControllers, "NoteController", 0);
-        ParseStateObjects<Controller, ControllerState>("controllers", document.Controllers, "Controller", 0);
+        ParseStateObjects<NoteController, NoteControllerState>("note_controllers", document.NoteControllers, "NoteController", Zero);
+        ParseStateObjects<Controller, ControllerState>("controllers", document.Controllers, "Controller", Zero);
         timer.Time();
 
-        document.Triggers.AddRange(root["triggers"].Elements().Select(trigger => Trigger.LoadTrigger(trigger.AsObject())));
+        foreach (var trigger in root["triggers"].Elements())
+            document.Triggers.Add(Trigger.LoadTrigger(new StateJson(trigger.AsObject())));
         return document;
     }
 
     void ParseStateObjects<TObject, TState>(
-        string key, OrderedDictionary<string, TObject> map, string section, JToken? defaultTime = null)
+        string key, OrderedDictionary<string, TObject> map, string section, JsonElement defaultTime = default)
         where TObject : Object<TState>, new() where TState : ObjectState, new()
     {
-        foreach (var json in expander.Expand(root[key]))
+        var list = root[key];
+        if (list.ValueKind == JsonValueKind.Array)
+            map.EnsureCapacity(list.GetArrayLength());
+        foreach (var json in expander.Expand(list))
         {
             var loaded = new TObject();
-            loaded.SetStates(LoadStates<TState>(json with { Time = json.Time ?? defaultTime }));
+            loaded.SetStates(LoadStates<TState>(json.Time.IsAbsent() ? json with { Time = defaultTime } : json));
             Identify(loaded, json);
             if (!map.TryAdd(loaded.Id, loaded))
                 Log.Error("Storyboard: Redefinition of element " + loaded.Id);
@@ -57,17 +68,25 @@ sealed class SourceParser(JObject root, ChartModel chart)
 
     void Identify(Object loaded, in StateJson json)
     {
-        var (id, targetId, parentId) = ((string?)json["id"], (string?)json["target_id"], (string?)json["parent_id"]);
+        var (id, targetId, parentId) = (json["id"].ToText(), json["target_id"].ToText(), json["parent_id"].ToText());
         if (targetId != null && id != null)
             throw new ArgumentException("Storyboard: A stage object cannot have both id and target_id");
         if (targetId != null && parentId != null)
             throw new ArgumentException("Storyboard: A stage object cannot have both target_id and parent_id");
 
-        loaded.Id = times.Substitute(id) ?? Guid.NewGuid().ToString("N");
+        loaded.Id = times.Substitute(id) ?? RandomId();
         loaded.TargetId = times.Substitute(targetId);
         loaded.ParentId = times.Substitute(parentId);
         if (loaded.ParentId == loaded.Id)
             throw new ArgumentException($"Storyboard: {loaded.Id} cannot be its own parent");
+    }
+
+    /// <summary>Like a new GUID, without the cost of asking the system for secure randomness.</summary>
+    string RandomId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        random.NextBytes(bytes);
+        return new Guid(bytes).ToString("N");
     }
 
     List<TState> LoadStates<TState>(StateJson json) where TState : ObjectState, new()
@@ -77,7 +96,7 @@ sealed class SourceParser(JObject root, ChartModel chart)
 
         // An object without states of its own has just been lent the template's, and so gets them twice.
         List<TState> states = [first];
-        if (TemplateOf(json) is { States: not null } template)
+        if (TemplateOf(json) is { States.ValueKind: not JsonValueKind.Undefined } template)
             AddStates(states, first, template, ownTime, depth: 0);
         AddStates(states, first, json, ownTime, depth: 0);
         return states;
@@ -87,7 +106,7 @@ sealed class SourceParser(JObject root, ChartModel chart)
         where TState : ObjectState, new()
     {
         var baseTime = times.ParseTime(owner) ?? fallbackTime ?? ObjectState.NoTime;
-        if (owner.States is null or { Type: JTokenType.Null })
+        if (owner.States.IsAbsentOrNull())
             return;
         if (depth > MaxDepth)
             throw new InvalidDataException("Storyboard: states nest too deeply. Does a template name itself?");
@@ -101,14 +120,14 @@ sealed class SourceParser(JObject root, ChartModel chart)
             // An inherited time counts too, which is why a chain of relative times adds up.
             if (state.Time != ObjectState.NoTime)
                 baseTime = state.Time;
-            if ((float?)json.RelativeTime is { } relative)
+            if (json.RelativeTime.ToFloat() is { } relative)
                 (state.RelativeTime, state.Time) = (relative, baseTime + relative);
-            if ((float?)json.AddTime is { } added)
+            if (json.AddTime.ToFloat() is { } added)
                 (state.AddTime, state.Time) = (added, previousTime + added);
 
             states.Add(state);
             (baseState, previousTime) = (state, state.Time);
-            if (json.States != null)
+            if (!json.States.IsAbsent())
                 AddStates(states, state, json, fallbackTime, depth + 1);
         }
     }
@@ -118,16 +137,16 @@ sealed class SourceParser(JObject root, ChartModel chart)
     /// </summary>
     TState CreateState<TState>(TState? baseState, ref StateJson json) where TState : ObjectState, new()
     {
-        if ((bool?)json["reset"] == true)
+        if (json["reset"].ToBool() == true)
             baseState = null;
         var state = (TState?)baseState?.Copy() ?? new TState();
         if (TemplateOf(json) is { } template)
         {
             json = json with
             {
-                RelativeTime = json.RelativeTime ?? template.RelativeTime,
-                AddTime = json.AddTime ?? template.AddTime,
-                States = json.States ?? template.States,
+                RelativeTime = json.RelativeTime.IsAbsent() ? template.RelativeTime : json.RelativeTime,
+                AddTime = json.AddTime.IsAbsent() ? template.AddTime : json.AddTime,
+                States = json.States.IsAbsent() ? template.States : json.States,
             };
             Read(state, template, baseState);
         }
@@ -141,7 +160,7 @@ sealed class SourceParser(JObject root, ChartModel chart)
         state.Read(json, baseState);
     }
 
-    StateJson? TemplateOf(in StateJson json) => (string?)json["template"] is not { } name ? null
+    StateJson? TemplateOf(in StateJson json) => json["template"].ToText() is not { } name ? null
         : templates.TryGetValue(name, out var template) ? template
         : throw new InvalidDataException($"Storyboard: Template \"{name}\" does not exist");
 }

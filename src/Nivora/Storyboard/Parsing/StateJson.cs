@@ -1,34 +1,49 @@
 using System.Globalization;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 
 namespace Nivora.Storyboard.Parsing;
 
 /// <summary>
 /// An object or a state as the source form writes it. The keys that expansion and templates replace are kept beside the JSON, so
-/// that it is never copied. Reading a key that is absent leaves the field as it is.
+/// that it is never copied; an absent one is a default element. Reading a key that is absent leaves the field as it is.
 /// </summary>
-readonly record struct StateJson(JObject Json)
+readonly record struct StateJson(JsonKeys Keys)
 {
-    public JToken? Time { get; init; } = Json["time"];
-    public JToken? RelativeTime { get; init; } = Json["relative_time"];
-    public JToken? AddTime { get; init; } = Json["add_time"];
-    public JToken? Note { get; init; } = Json["note"];
-    public JToken? States { get; init; } = Json["states"];
+    public StateJson(JsonElement json)
+        : this(new JsonKeys(json))
+    {
+    }
 
-    public JToken? this[string key] => Json[key];
+    public JsonElement Time { get; init; } = Keys["time"];
+    public JsonElement RelativeTime { get; init; } = Keys["relative_time"];
+    public JsonElement AddTime { get; init; } = Keys["add_time"];
 
-    public void Read(string key, ref float? field) => field = (float?)Json[key] ?? field;
+    readonly int? note;
+    readonly bool expanded;
 
-    public void Read(string key, ref int? field) => field = (int?)Json[key] ?? field;
+    /// <summary>The note that the object belongs to, if any: the one that expansion gave it, or else its own.</summary>
+    public int? Note
+    {
+        get => expanded ? note : Keys["note"].ToInt();
+        init => (note, expanded) = (value, true);
+    }
 
-    public void Read(string key, ref bool? field) => field = (bool?)Json[key] ?? field;
+    public JsonElement States { get; init; } = Keys["states"];
 
-    public void Read(string key, ref string? field) => field = (string?)Json[key] ?? field;
+    public JsonElement this[string key] => Keys[key];
+
+    public void Read(string key, ref float? field) => field = Keys[key].ToFloat() ?? field;
+
+    public void Read(string key, ref int? field) => field = Keys[key].ToInt() ?? field;
+
+    public void Read(string key, ref bool? field) => field = Keys[key].ToBool() ?? field;
+
+    public void Read(string key, ref string? field) => field = Keys[key].ToText() ?? field;
 
     /// <summary>A text that is no colour is passed over.</summary>
     public void Read(string key, ref Color? field)
     {
-        if ((string?)Json[key] is { } text && text.TryParseColor(out var color))
+        if (Keys[key].ToText() is { } text && text.TryParseColor(out var color))
             field = color;
     }
 
@@ -38,14 +53,15 @@ readonly record struct StateJson(JObject Json)
     /// <summary>A number in the given unit, or a text such as "noteX:0.5" that names its own.</summary>
     public UnitFloat? Length(string key, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false)
     {
-        if (Json[key] is not { } token)
+        var token = Keys[key];
+        if (token.IsAbsent())
             return null;
-        if (token.Type is JTokenType.Integer or JTokenType.Float)
-            return new UnitFloat((float)token, unit, scaleToCanvas, span);
-        if (token.Type != JTokenType.String)
-            throw token.Unexpected("a length");
+        if (token.ValueKind == JsonValueKind.Number)
+            return new UnitFloat(token.ToFloat()!.Value, unit, scaleToCanvas, span);
+        if (token.ValueKind != JsonValueKind.String)
+            throw new UnexpectedJson(token, "a length");
 
-        var parts = ((string)token!).Split(':');
+        var parts = token.GetString()!.Split(':');
         if (parts.Length > 1)
             unit = Enum.Parse<ReferenceUnit>(parts[0], ignoreCase: true);
         var value = float.Parse(parts[parts.Length > 1 ? 1 : 0], CultureInfo.InvariantCulture);
@@ -54,5 +70,5 @@ readonly record struct StateJson(JObject Json)
 
     /// <summary>A member of an enumeration, by its name in any case or by its number.</summary>
     public T? Name<T>(string key) where T : struct, Enum =>
-        (string?)Json[key] is { } name ? Enum.Parse<T>(name, ignoreCase: true) : null;
+        Keys[key].ToText() is { } name ? Enum.Parse<T>(name, ignoreCase: true) : null;
 }

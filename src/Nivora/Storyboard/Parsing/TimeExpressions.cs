@@ -1,5 +1,5 @@
 using System.Globalization;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Nivora.Gameplay.Charts;
 
 namespace Nivora.Storyboard.Parsing;
@@ -17,10 +17,10 @@ sealed class TimeExpressions(ChartModel chart)
     int LastNote => lastNote ?? throw new InvalidDataException($"{Placeholder} not found");
 
     /// <summary>The "time" of an object or a state, if it has one.</summary>
-    public float? ParseTime(in StateJson json) => json.Time?.Type switch
+    public float? ParseTime(in StateJson json) => json.Time.ValueKind switch
     {
-        JTokenType.Integer or JTokenType.Float => (float)json.Time,
-        JTokenType.String => Evaluate(json.Time, json.Note),
+        JsonValueKind.Number => json.Time.ToFloat(),
+        JsonValueKind.String => Evaluate(json.Time, json),
         _ => null,
     };
 
@@ -29,15 +29,15 @@ sealed class TimeExpressions(ChartModel chart)
         ? id.Replace(Placeholder, LastNote.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
         : id;
 
-    float? Evaluate(JToken expression, JToken? ownNote)
+    float? Evaluate(JsonElement expression, in StateJson json)
     {
-        var parts = ((string)expression!).Split(':');
+        var parts = expression.GetString()!.Split(':');
         if (parts.Length < 2)
-            throw expression.Unexpected("a number or a time such as \"start:0\"");
+            throw new UnexpectedJson(expression, "a number or a time such as \"start:0\"");
 
         var offset = parts.Length == 3 ? float.Parse(parts[2], CultureInfo.InvariantCulture) : 0;
         if (parts[1] == Placeholder)
-            lastNote = (int?)ownNote ?? lastNote;
+            lastNote = json.Note ?? lastNote;
         var id = parts[1] == Placeholder ? LastNote : int.Parse(parts[1], CultureInfo.InvariantCulture);
         var note = chart.NoteMap.GetValueOrDefault(id) ?? throw new InvalidDataException($"Storyboard: Note {id} does not exist");
 

@@ -34,8 +34,8 @@ public abstract class StageObjectState : ObjectState
         json.Read("rot_z", ref RotZ);
         json.Read("scale_x", ref ScaleX);
         json.Read("scale_y", ref ScaleY);
-        if (json["scale"] is { } scale)
-            ScaleX = ScaleY = (float)scale;
+        if (json["scale"] is var scale && !scale.IsAbsent())
+            ScaleX = ScaleY = scale.ToFloat() ?? throw new UnexpectedJson(scale, "a number");
         json.Read("opacity", ref Opacity);
         json.Read("width", ref Width, ReferenceUnit.StageX, scaleToCanvas: true, span: true);
         json.Read("height", ref Height, ReferenceUnit.StageY, scaleToCanvas: true, span: true);

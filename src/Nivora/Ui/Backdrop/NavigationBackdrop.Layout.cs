@@ -8,12 +8,16 @@ public sealed partial class NavigationBackdrop
     readonly Canvas canvas = new() { Order = -100, ReceivesInput = false, Enabled = false };
     readonly Canvas sharp = new();
     readonly TranslucentCover cover = new();
-    readonly BlurredView blurImage = new() { Alpha = 0, Wash = Theme.Ground.WithAlpha(0.55f) };
+    readonly BlurredView blurImage;
     readonly Shape overlay = new() { Color = Color.Black };
     readonly Node zoom = new("Zoom");
     readonly ParallaxHolder holder;
 
-    public NavigationBackdrop() => holder = new ParallaxHolder(this);
+    public NavigationBackdrop()
+    {
+        holder = new ParallaxHolder(this);
+        blurImage = new BlurredView { Alpha = 0, Wash = Theme.Ground.WithAlpha(0.55f), Follow = FollowParallax };
+    }
 
     protected override void Build() => Node.With(canvas).AddChildren(
         zoom.Fill(Overhang).AddChildren(

@@ -10,6 +10,8 @@ public sealed partial class NavigationBackdrop : SingletonComponent<NavigationBa
     const int HighBlurResolution = 128;
     const int LowBlurResolution = 64;
 
+    bool wasMoving;
+
     public bool IsVisible
     {
         get => canvas.Enabled;
@@ -77,6 +79,8 @@ public sealed partial class NavigationBackdrop : SingletonComponent<NavigationBa
 
     static GraphicsQuality Quality => Context.Player.Settings.GraphicsQuality;
 
+    static bool FollowsParallax => Quality == GraphicsQuality.Ultra;
+
     static bool HighQuality => Quality is GraphicsQuality.High or GraphicsQuality.Ultra;
 
     public Tween FadeBrightness(float value, float duration = TransitionTime)
@@ -109,13 +113,18 @@ public sealed partial class NavigationBackdrop : SingletonComponent<NavigationBa
         if (!IsVisible || !IsBlurred)
             return;
 
+        // At Ultra the blur follows the parallax: it moves while the scene does, and is taken afresh once the scene rests.
         var resolution = HighQuality ? HighBlurResolution : LowBlurResolution;
-        if (resolution != blurImage.Resolution || (Quality == GraphicsQuality.Ultra && holder.Target is { IsMoving: true }))
+        var isMoving = FollowsParallax && holder.Target is { IsMoving: true };
+        if (resolution != blurImage.Resolution || (wasMoving && !isMoving))
         {
             blurImage.Resolution = resolution;
             UpdateBlur();
         }
+        wasMoving = isMoving;
     }
+
+    Vector2 FollowParallax() => FollowsParallax && !TranslucentCover.IsActive() && holder.Target is { } target ? target.Drift : default;
 
     void FadeBlur()
     {

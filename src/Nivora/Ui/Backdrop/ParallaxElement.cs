@@ -28,6 +28,18 @@ public sealed class ParallaxElement(IReadOnlyList<ParallaxElement.Layer> layers)
     /// <summary>Whether the layers moved in the latest frame.</summary>
     public bool IsMoving { get; private set; }
 
+    /// <summary>How far the layers are out of their places now, on average, in the units of the scene's parent.</summary>
+    public Vector2 Drift
+    {
+        get
+        {
+            var sum = Vector2.Zero;
+            for (var i = 0; i < layers.Count; i++)
+                sum += layers[i].Image.Node.Offset;
+            return layers.Count == 0 ? sum : sum / layers.Count * CurrentScale;
+        }
+    }
+
     /// <summary>How far something at that speed is out of its place now.</summary>
     public Vector2 ShiftAt(float speed) => speed == 0 ? default : tilt * GyroscopeMultiplier / speed / Multiplier * Display.Size;
 

@@ -11,16 +11,7 @@ public sealed class EscapeShortcut : Component
             return;
 
         // The click may uncover another such control, which must not answer the same press.
-        var last = App.Current.State<LastPress>();
-        if (last.Frame == Clock.Frame)
-            return;
-
-        last.Frame = Clock.Frame;
-        Node.Get<InteractableElement>()?.OnPointerClick(new PointerEventData());
-    }
-
-    sealed class LastPress
-    {
-        public long Frame { get; set; }
+        if (EscapePress.Take())
+            Node.Get<InteractableElement>()?.OnPointerClick(new PointerEventData());
     }
 }

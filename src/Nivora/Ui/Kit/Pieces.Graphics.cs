@@ -57,7 +57,7 @@ public static partial class Pieces
     {
         Color = Theme.Ground.WithAlpha(strength),
         Radius = Theme.Radius,
-        Shadow = new Shadow(Theme.Ground.WithAlpha(strength), Blur: 32),
+        Shadow = new Shadow(Theme.Ground.WithAlpha(strength), Blur: 64),
     });
 
     /// <summary>Cuts off whatever reaches beyond the node's rounded rectangle.</summary>

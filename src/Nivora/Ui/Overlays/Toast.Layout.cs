@@ -73,6 +73,7 @@ public sealed partial class Toast : ScreenChangeListener
         text.KillTweens();
         if (entry.Transitive)
         {
+            text.Alpha = 1;
             Fill(entry.Message);
         }
         else if (text.Text.Length == 0)

@@ -41,11 +41,18 @@ public sealed partial class Toast : SingletonComponent<Toast>
         Enqueue(status, message, duration, transitive);
     }
 
-    /// <summary>Takes the message down before its time if it is the one on the screen, as when the work that it names is done.</summary>
+    /// <summary>Takes the message down before its time, or drops it while it waits, as when the work that it names is done.</summary>
     public static void Withdraw(string message)
     {
-        if (Instance is { CurrentEntry: { } entry } toast && entry.Message == message)
+        if (Instance is not { } toast)
+            return;
+
+        if (toast.CurrentEntry is { } entry && entry.Message == message)
             toast.withdrawn = entry;
+        var waiting = toast.queue.Where(each => each.Message != message).ToList();
+        toast.queue.Clear();
+        foreach (var each in waiting)
+            toast.queue.Enqueue(each);
     }
 
     async Task ShowQueue()

@@ -54,14 +54,21 @@ public sealed partial class ScreenManager
     {
         var last = ActiveScreen;
         Screen next;
+        Intent entry;
+        var isTimed = passage.Motion.Duration > 0;
         try
         {
             next = Created(passage.Intent.ScreenId) ?? CreateScreen(passage.Intent.ScreenId);
             if (last != null)
                 await SeeOff(last, passage);
-            await BringIn(last, next, passage);
-            if (passage.Motion.Duration > 0)
+            entry = await BringIn(last, next, passage);
+
+            // A timed change is in the history while it runs; one that takes no time enters it once it has finished.
+            if (isTimed)
+            {
+                AddToHistory(entry, passage);
                 await Wait.Seconds(passage.Motion.Duration, Lifetime);
+            }
         }
         catch (Exception error) when (passage.Covered && error is not OperationCanceledException)
         {
@@ -83,6 +90,17 @@ public sealed partial class ScreenManager
         }
         passage.OnFinished?.Invoke(next);
         Notify(listener => listener.OnScreenChangeFinished(last, next));
+        if (!isTimed)
+            AddToHistory(entry, passage);
+    }
+
+    void AddToHistory(Intent entry, Passage passage)
+    {
+        if (!passage.AddToHistory)
+            return;
+
+        Log.Info($"Adding {entry.ScreenId} to history");
+        History.Push(entry);
     }
 
     async Task SeeOff(Screen last, Passage passage)
@@ -101,7 +119,8 @@ public sealed partial class ScreenManager
             passage.Motion.Leave(last);
     }
 
-    async Task BringIn(Screen? last, Screen next, Passage passage)
+    /// <returns>The history entry of the new screen.</returns>
+    async Task<Intent> BringIn(Screen? last, Screen next, Passage passage)
     {
         if (next != last)
             (next.CanvasGroup.Alpha, next.CanvasGroup.BlocksInput) = (0, false);
@@ -124,12 +143,7 @@ public sealed partial class ScreenManager
         {
             passage.Motion.Enter(next);
         }
-
-        if (!passage.AddToHistory)
-            return;
-
-        Log.Info($"Adding {next.GetId()} to history");
-        History.Push(new Intent(next.GetId(), payload));
+        return new Intent(next.GetId(), payload);
     }
 
     // A hidden menu screen stays active, so that what it started runs on; a play's screens stop altogether.
