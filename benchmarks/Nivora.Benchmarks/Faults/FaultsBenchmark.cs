@@ -24,7 +24,16 @@ sealed class FaultsBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         var home = Directory.CreateTempSubdirectory("nivora-faults-").FullName;
-        var disk = SmallDisk.Mount(home, megabytes: 48);
+        SmallDisk disk;
+        try
+        {
+            disk = SmallDisk.Mount(home, megabytes: 48);
+        }
+        catch (InvalidOperationException error)
+        {
+            Directory.Delete(home);
+            throw new InvalidOperationException($"The faults benchmark plays on a small file system of its own. {error.Message}");
+        }
         var clock = Stopwatch.StartNew();
         for (var round = 0; clock.Elapsed < Budget && !IsEnough; round++)
         {
