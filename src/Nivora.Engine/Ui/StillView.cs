@@ -46,7 +46,7 @@ public sealed class StillView : Graphic
         }
 
         if (picture == null || placed != place || look != now)
-            Take(painter.Canvas, source, place, now);
+            Take(source, place, now);
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -97,10 +97,12 @@ public sealed class StillView : Graphic
             Add(ref look, node.Children[i]);
     }
 
-    void Take(SKCanvas target, Node source, SKRectI place, int now)
+    void Take(Node source, SKRectI place, int now)
     {
+        // On the processor, even where the target is the graphics card: the picture can then be let go on any thread, and
+        // the card keeps its own copy of it from the first picture that draws it.
         var info = new SKImageInfo(place.Width, place.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = target.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+        using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         live.Draw(surface.Canvas, SKRect.Create(place.Width, place.Height), source, Node.ScreenRect);
 
