@@ -42,14 +42,14 @@ public partial class Game
         App.Current.Host.Device.LeaveBreadcrumb($"Game preload: {Level.Id} {Difficulty}");
 
         var mods = Context.SelectedMods.AllowedIn(mode);
-        await LoadChart(mods);
-        await LoadAudio();
-        var checksum = await Worker.Run(() => SecuredOperations.CalculateChartChecksum(Level, Difficulty));
+        // Decoding the music takes longest by far: the chart is read and summed on other workers meanwhile.
+        var checksum = Worker.Run(() => SecuredOperations.CalculateChartChecksum(Level, Difficulty));
+        await Task.WhenAll(LoadChart(mods), LoadAudio(), checksum);
         Lifetime.ThrowIfCancellationRequested();
 
         Context.GameState = State = new GameState(mode, Level, Difficulty, Chart.Model.NoteList.Count, mods, tier)
         {
-            ChartChecksum = checksum,
+            ChartChecksum = await checksum,
         };
         Config = new GameConfig(Chart.Model, Level.Record, Settings, Camera.OrthographicSize, App.Current.Host.Device.HasHeadset);
         ObjectPool = new ObjectPool(this);
