@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Nivora.Engine.Audio.Decoding;
 
 namespace Nivora.Tests.Audio;
@@ -23,6 +24,23 @@ public class AudioDecoderTests
         Assert.InRange(samples[peak | 1], 12_000, 20_000);
         Assert.Equal(0.3, clip.Length, tolerance: 0.03);
         Assert.Equal(clip.Length, AudioDecoder.Measure(name, Read(name)).Length, tolerance: 0.03);
+    }
+
+    [Fact]
+    public void An_Ogg_decoded_in_parts_at_once_is_the_same_to_the_sample_as_one_read_through()
+    {
+        using var level = ZipFile.OpenRead(Path.Join(TestHost.Repository, "assets", "levels", "brisel.offset_guide.nivoralevel"));
+        using var music = new MemoryStream();
+        using (var stream = level.GetEntry("music.ogg")!.Open())
+            stream.CopyTo(music);
+
+        var whole = Samples(OggReader.Parts(music.ToArray(), 1));
+        var parts = OggReader.Parts(music.ToArray(), 7);
+
+        Assert.Equal(7, parts.Count);
+        // One reader stops where the file says that the sound ends; the decoder knows no end.
+        Assert.True(whole.AsSpan().SequenceEqual(Samples(parts).AsSpan(0, whole.Length)));
+        Assert.Equal(whole.Length, AudioDecoder.Decode("music", music.ToArray()).Samples.Length);
     }
 
     [Theory]
@@ -66,6 +84,23 @@ public class AudioDecoderTests
         Assert.Throws<InvalidDataException>(() => AudioDecoder.Decode(name, Read(name)));
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
+    static float[] Samples(IReadOnlyList<OggReader.Part> parts)
+    {
+        List<float> samples = [];
+        var block = new float[4096];
+        foreach (var (reader, extraFrames) in parts)
+        {
+            List<float> part = [];
+            using (reader)
+            {
+                while (reader.Read(block) is > 0 and var read)
+                    part.AddRange(block.AsSpan(0, read));
+            }
+            samples.AddRange(part[..^(extraFrames * reader.Channels)]);
+        }
+        return [.. samples];
     }
 
     static byte[] Read(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Files", name));

@@ -15,7 +15,10 @@ public static class AudioDecoder
     /// <summary>The most room that is set aside on a file's word alone.</summary>
     const int TrustedSeconds = 10 * 60;
 
-    public static AudioClip Decode(string name, byte[] file) => Read(name, file, reader => new AudioClip(name, ReadAll(reader)));
+    public static AudioClip Decode(string name, byte[] file) =>
+        Read(name, file, reader => new AudioClip(name, reader is OggReader && reader.SampleRate == Mixer.SampleRate
+            ? ReadInParts(file, reader.Frames)
+            : ReadAll(reader)));
 
     /// <summary>Reads only the headers, and returns silence of the sound's length.</summary>
     public static AudioClip Measure(string name, byte[] file) =>
@@ -55,6 +58,42 @@ public static class AudioDecoder
         else
             Resample(new StereoReader(reader), reader.SampleRate, samples);
         return samples.WrittenMemory;
+    }
+
+    /// <summary>Decodes the parts of an Ogg file on all cores at once, and joins them.</summary>
+    static short[] ReadInParts(byte[] file, long claimedFrames)
+    {
+        var parts = OggReader.Parts(file, Environment.ProcessorCount);
+        var decoded = new ReadOnlyMemory<short>[parts.Count];
+        var expectedFrames = Math.Clamp(claimedFrames, 0, Mixer.ToFrames(TrustedSeconds)) / parts.Count;
+        try
+        {
+            Parallel.For(0, parts.Count, i =>
+            {
+                var samples = new ArrayBufferWriter<short>((int)(expectedFrames + 2 * BlockFrames) * Mixer.Channels);
+                Copy(new StereoReader(parts[i].Reader), samples);
+                var extra = Math.Min(samples.WrittenCount, parts[i].ExtraFrames * Mixer.Channels);
+                decoded[i] = samples.WrittenMemory[..^extra];
+            });
+        }
+        finally
+        {
+            foreach (var part in parts)
+                part.Reader.Dispose();
+        }
+
+        // Like a single reader, the parts end where the file says that its sound ends.
+        var frames = Math.Min(decoded.Sum(part => (long)part.Length) / Mixer.Channels, Math.Max(0, claimedFrames));
+        CheckLength(frames);
+        var all = new short[frames * Mixer.Channels];
+        var filled = 0;
+        foreach (var part in decoded)
+        {
+            var count = Math.Min(part.Length, all.Length - filled);
+            part.Span[..count].CopyTo(all.AsSpan(filled));
+            filled += count;
+        }
+        return all;
     }
 
     static void Copy(StereoReader input, ArrayBufferWriter<short> output)

@@ -7,21 +7,83 @@ namespace Nivora.Engine.Audio.Decoding;
 
 sealed class OggReader : ISampleReader
 {
+    /// <summary>Fewer would spend more on finding their start than they save.</summary>
+    const int MinPartPackets = 64;
+
     readonly ContainerReader container;
     readonly StreamDecoder decoder;
     long samplesLeft;
 
-    public OggReader(byte[] file)
+    public OggReader(byte[] file) : this(file, 0, int.MaxValue)
     {
-        StreamDecoder? first = null;
+    }
+
+    /// <summary>Reads only the sound packets from <paramref name="first"/> up to <paramref name="end"/>.</summary>
+    OggReader(byte[] file, int first, int end)
+    {
+        StreamDecoder? stream = null;
         container = new ContainerReader(new MemoryStream(file), closeOnDispose: true)
         {
-            NewStreamCallback = packets => first is null && (first = new StreamDecoder(new UntimedPackets(packets))) is not null,
+            NewStreamCallback = packets =>
+                stream is null && (stream = new StreamDecoder(new UntimedPackets(packets, first, end))) is not null,
         };
         container.TryInit();
-        decoder = first ?? throw new InvalidDataException("It holds no Vorbis stream.");
+        decoder = stream ?? throw new InvalidDataException("It holds no Vorbis stream.");
         Frames = decoder.TotalSamples;
         samplesLeft = Math.Max(0, Frames * Channels);
+    }
+
+    /// <summary>
+    /// Cuts a file into parts that decode at once on their own, each from one packet early: a packet's sound overlaps the one
+    /// before it, and a decoder makes none of its first packet. A part but the last ends with the sound that its last packet
+    /// leaves for the next, which is <see cref="Part.ExtraFrames"/> long. Without that, one after the other they make the
+    /// samples of one reader.
+    /// </summary>
+    public static IReadOnlyList<Part> Parts(byte[] file, int count)
+    {
+        var packets = CountSoundPackets(file);
+        var size = packets / count;
+        if (size < MinPartPackets)
+            return [new(new OggReader(file), 0)];
+
+        List<Part> parts = [];
+        for (int start = 0, end; start < packets; start = end)
+        {
+            end = packets - start < 2 * size ? packets : start + size;
+            parts.Add(new(new OggReader(file, Math.Max(0, start - 1), end), end < packets ? LeftOver(file, end - 1) : 0));
+        }
+        return parts;
+    }
+
+    /// <summary>What a decoder makes of a packet alone: the sound that it leaves for the next.</summary>
+    static int LeftOver(byte[] file, int packet)
+    {
+        using var reader = new OggReader(file, packet, packet + 1);
+        var block = new float[8192 * reader.Channels];
+        var samples = 0;
+        while (reader.Read(block) is > 0 and var read)
+            samples += read;
+        return samples / reader.Channels;
+    }
+
+    /// <param name="ExtraFrames">At its end, what the next part makes too.</param>
+    public sealed record Part(ISampleReader Reader, int ExtraFrames);
+
+    static int CountSoundPackets(byte[] file)
+    {
+        IPacketProvider? stream = null;
+        using var container = new ContainerReader(new MemoryStream(file), closeOnDispose: true)
+        {
+            NewStreamCallback = packets => stream is null && (stream = packets) is not null,
+        };
+        container.TryInit();
+        var count = 0;
+        while (stream?.GetNextPacket() is { } packet)
+        {
+            packet.Done();
+            count++;
+        }
+        return Math.Max(0, count - UntimedPackets.HeaderPackets);
     }
 
     public int SampleRate => decoder.SampleRate;
@@ -47,9 +109,9 @@ sealed class OggReader : ISampleReader
     /// Hides the packets' positions from the decoder, which spins for ever when the last one lies too early. It needs them only
     /// to cut the end, which the reader does instead. The headers are checked on their way through.
     /// </summary>
-    sealed class UntimedPackets(IPacketProvider packets) : IPacketProvider
+    sealed class UntimedPackets(IPacketProvider packets, int first, int end) : IPacketProvider
     {
-        const int HeaderPackets = 3;
+        public const int HeaderPackets = 3;
 
         int packetsRead;
 
@@ -59,6 +121,11 @@ sealed class OggReader : ISampleReader
 
         public IPacket GetNextPacket()
         {
+            for (; packetsRead >= HeaderPackets && packetsRead - HeaderPackets < first; packetsRead++)
+                packets.GetNextPacket()?.Done();
+            if (packetsRead - HeaderPackets >= end)
+                return null!;
+
             var packet = packets.GetNextPacket();
             (packet as DataPacket)?.GranulePosition = null;
             if (packet != null && packetsRead++ < HeaderPackets)
