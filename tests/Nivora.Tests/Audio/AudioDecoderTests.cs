@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Nivora.Engine.Audio.Decoding;
 
 namespace Nivora.Tests.Audio;
@@ -29,18 +28,15 @@ public class AudioDecoderTests
     [Fact]
     public void An_Ogg_decoded_in_parts_at_once_is_the_same_to_the_sample_as_one_read_through()
     {
-        using var level = ZipFile.OpenRead(Path.Join(TestHost.Repository, "assets", "levels", "brisel.offset_guide.nivoralevel"));
-        using var music = new MemoryStream();
-        using (var stream = level.GetEntry("music.ogg")!.Open())
-            stream.CopyTo(music);
+        var music = File.ReadAllBytes(Path.Join(TestHost.Repository, "assets", "music", "menu-intro.ogg"));
 
-        var whole = Samples(OggReader.Parts(music.ToArray(), 1));
-        var parts = OggReader.Parts(music.ToArray(), 7);
+        var whole = Samples(OggReader.Parts(music, 1));
+        var parts = OggReader.Parts(music, 5);
 
-        Assert.Equal(7, parts.Count);
+        Assert.Equal(5, parts.Count);
         // One reader stops where the file says that the sound ends; the decoder knows no end.
         Assert.True(whole.AsSpan().SequenceEqual(Samples(parts).AsSpan(0, whole.Length)));
-        Assert.Equal(whole.Length, AudioDecoder.Decode("music", music.ToArray()).Samples.Length);
+        Assert.Equal(whole.Length, AudioDecoder.Decode("music", music).Samples.Length);
     }
 
     [Theory]
@@ -98,7 +94,7 @@ public class AudioDecoderTests
                 while (reader.Read(block) is > 0 and var read)
                     part.AddRange(block.AsSpan(0, read));
             }
-            samples.AddRange(part[..^(extraFrames * reader.Channels)]);
+            samples.AddRange(part[..^(extraFrames() * reader.Channels)]);
         }
         return [.. samples];
     }

@@ -72,7 +72,7 @@ public static class AudioDecoder
             {
                 var samples = new ArrayBufferWriter<short>((int)(expectedFrames + 2 * BlockFrames) * Mixer.Channels);
                 Copy(new StereoReader(parts[i].Reader), samples);
-                var extra = Math.Min(samples.WrittenCount, parts[i].ExtraFrames * Mixer.Channels);
+                var extra = Math.Min(samples.WrittenCount, parts[i].ExtraFrames() * Mixer.Channels);
                 decoded[i] = samples.WrittenMemory[..^extra];
             });
         }

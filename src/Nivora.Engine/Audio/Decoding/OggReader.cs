@@ -44,13 +44,15 @@ sealed class OggReader : ISampleReader
         var packets = CountSoundPackets(file);
         var size = packets / count;
         if (size < MinPartPackets)
-            return [new(new OggReader(file), 0)];
+            return [new(new OggReader(file), () => 0)];
 
         List<Part> parts = [];
         for (int start = 0, end; start < packets; start = end)
         {
             end = packets - start < 2 * size ? packets : start + size;
-            parts.Add(new(new OggReader(file, Math.Max(0, start - 1), end), end < packets ? LeftOver(file, end - 1) : 0));
+            var last = end - 1;
+            var isLast = end == packets;
+            parts.Add(new(new OggReader(file, Math.Max(0, start - 1), end), () => isLast ? 0 : LeftOver(file, last)));
         }
         return parts;
     }
@@ -66,8 +68,8 @@ sealed class OggReader : ISampleReader
         return samples / reader.Channels;
     }
 
-    /// <param name="ExtraFrames">At its end, what the next part makes too.</param>
-    public sealed record Part(ISampleReader Reader, int ExtraFrames);
+    /// <param name="ExtraFrames">At its end, what the next part makes too; finding it takes as long as finding the start.</param>
+    public sealed record Part(ISampleReader Reader, Func<int> ExtraFrames);
 
     static int CountSoundPackets(byte[] file)
     {
