@@ -27,10 +27,10 @@ public sealed class SmallDisk : IDisposable
     }
 
     /// <summary>
-    /// Takes all the space that is left. It never writes more than the small disk holds, so that a folder whose file system
-    /// has gone, unmounted under it, never fills the disk beneath.
+    /// Takes all the space that is left but <paramref name="leaving"/> bytes. It never writes more than the small disk holds,
+    /// so that a folder whose file system has gone, unmounted under it, never fills the disk beneath.
     /// </summary>
-    public void Fill()
+    public void Fill(long leaving)
     {
         // Unbuffered, so that what does not fit fails here and not when the file is closed.
         using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
@@ -47,7 +47,10 @@ public sealed class SmallDisk : IDisposable
                 // Full, as far as blocks of this size go.
             }
         }
+        filler.SetLength(Math.Max(0, filler.Length - leaving));
     }
+
+    public void Fill() => Fill(leaving: 0);
 
     public void Free() => File.Delete(Filler);
 
