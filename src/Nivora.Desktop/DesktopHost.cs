@@ -105,6 +105,9 @@ public sealed class DesktopHost : IHost, IDevice
                 Present(drawScene);
             WaitForTouches(app, due);
         }
+
+        // The renderer's surfaces on the graphics card may go only once the last picture is no longer being drawn.
+        presenter.Finish();
     }
 
     /// <summary>Shows one picture, which <paramref name="draw"/> paints into a rectangle of a black canvas.</summary>

@@ -17,6 +17,9 @@ sealed class BackdropBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run() => [.. BenchWindow.Run(Backdrop), .. BenchWindow.Run(MenuPicture.Compare)];
 
+    /// <summary>
+    /// Sharp frames are timed while the pointer sweeps, so that every layer is drawn; a still one is a picture of them all.
+    /// </summary>
     static IEnumerable<Figure> Backdrop(BenchWindow window)
     {
         using var app = new TestEngine();
@@ -30,28 +33,32 @@ sealed class BackdropBenchmark : Benchmark
             Context.CharacterManager.UnloadActiveCharacter();
             app.Await(Context.CharacterManager.SetSelectedCharacterActive());
         })[0];
-        var sharp = Measure.Milliseconds(Rounds, window.DrawScene)[0];
-
-        backdrop.IsBlurred = true;
-        app.Run(1);
         var frame = 0;
-        var blurred = Measure.Milliseconds(Rounds, window.DrawScene, () =>
-        {
-            backdrop.UpdateBlur();
-            window.DrawScene();
-        }, () =>
+        void Moving()
         {
             var across = Math.Abs(frame++ % Sweep - Sweep / 2) / (Sweep / 2f);
             app.Move(new Vector2(across * Display.Width, Display.Height / 2f));
             app.Step();
             window.DrawScene();
-        });
+        }
+        var sharp = Measure.Milliseconds(Rounds, Moving)[0];
+        app.Run(2);
+        var still = Measure.Milliseconds(Rounds, window.DrawScene)[0];
+
+        backdrop.IsBlurred = true;
+        app.Run(1);
+        var blurred = Measure.Milliseconds(Rounds, window.DrawScene, () =>
+        {
+            backdrop.UpdateBlur();
+            window.DrawScene();
+        }, Moving);
 
         return
         [
             new("activation.ms", activation),
             new("empty.ms", empty),
             new("sharp.ms", sharp),
+            new("sharp.still.ms", still),
             new("blur.cached.ratio", blurred[0] / sharp, AtMost: 1),
             new("blur.fresh.ratio", blurred[1] / sharp),
             new("blur.moving.ratio", blurred[2] / sharp, AtMost: 0.6),

@@ -24,7 +24,16 @@ sealed class FaultsBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         var home = Directory.CreateTempSubdirectory("nivora-faults-").FullName;
-        using var disk = SmallDisk.Mount(home, megabytes: 48);
+        SmallDisk disk;
+        try
+        {
+            disk = SmallDisk.Mount(home, megabytes: 48);
+        }
+        catch (InvalidOperationException error)
+        {
+            Directory.Delete(home);
+            throw new InvalidOperationException($"The faults benchmark plays on a small file system of its own. {error.Message}");
+        }
         var clock = Stopwatch.StartNew();
         for (var round = 0; clock.Elapsed < Budget && !IsEnough; round++)
         {
@@ -39,8 +48,9 @@ sealed class FaultsBenchmark : Benchmark
                 File.Delete(kept);
         }
         disk.Free();
-        Console.Error.WriteLine($"{clock.Elapsed.TotalMinutes:0.0} minutes; {losses} starts from nothing, told");
+        disk.Dispose();
         Directory.Delete(home, recursive: true);
+        Console.Error.WriteLine($"{clock.Elapsed.TotalMinutes:0.0} minutes; {losses} starts from nothing, told");
         return
         [
             new Figure("faults.dead_ends", deadEnds, AtMost: 0),
@@ -55,6 +65,9 @@ sealed class FaultsBenchmark : Benchmark
     bool IsEnough => kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts;
 
     bool isFull;
+
+    /// <summary>The game said that it rolled back or lost its saved data, at a start that has not yet been checked.</summary>
+    bool toldOfRollback;
     readonly List<string> transcript = [], previous = [];
 
     void Fill(SmallDisk disk)
@@ -82,10 +95,10 @@ sealed class FaultsBenchmark : Benchmark
         });
         var errors = child.StandardError.ReadToEndAsync();
 
-        var (toldOfRollback, playsBeforeKill) = (false, random.Next(0, 4));
+        var playsBeforeKill = random.Next(0, 4);
         var killAt = random.OneIn(3) ? Stopwatch.GetTimestamp() + (long)(random.Between(0.3, 8) * Stopwatch.Frequency) : long.MaxValue;
         var flipAt = NextFlip(isFull);
-        var (isKilled, sawReady) = (false, false);
+        var isKilled = false;
         transcript.Clear();
         transcript.Add("files: " + string.Join(' ', Directory.GetFiles(home).Select(file => $"{Path.GetFileName(file)}:{new FileInfo(file).Length}")));
         while (!lines.IsCompleted)
@@ -114,7 +127,7 @@ sealed class FaultsBenchmark : Benchmark
                     (toldOfRollback, losses) = (true, losses + 1);
                     break;
                 case "stored":
-                    Check(words[1], int.Parse(words[2]), toldOfRollback);
+                    Check(words[1], int.Parse(words[2], CultureInfo.InvariantCulture), toldOfRollback);
                     break;
                 case "saved":
                     acknowledged[words[1]] = Math.Max(acknowledged[words[1]], int.Parse(words[2]));
@@ -133,7 +146,8 @@ sealed class FaultsBenchmark : Benchmark
                     transcript.Add(Uri.UnescapeDataString(words[1]));
                     break;
                 case "ready":
-                    sawReady = true;
+                    // What the player was told holds until the next start that the game has checked.
+                    toldOfRollback = false;
                     break;
                 case "silent-recovery":
                     Console.Error.WriteLine($"SILENT {Uri.UnescapeDataString(words[1])}");

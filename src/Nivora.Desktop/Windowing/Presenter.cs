@@ -4,7 +4,9 @@ namespace Nivora.Desktop.Windowing;
 
 /// <summary>
 /// Brings pictures to the window, letterboxed and at the render scale. It lives on the game's main thread, which only says what
-/// is in a picture: a thread of its own then finishes it and shows it, which takes far longer, while the game goes on.
+/// is in a picture: a thread of its own then finishes it and shows it, which takes far longer, while the game goes on. Frames
+/// run meanwhile, so what lives on the graphics card is made and let go only while a picture is drawn; the rest of the game
+/// keeps its pictures on the processor, which any thread may let go.
 /// </summary>
 abstract class Presenter : IDisposable
 {

@@ -46,6 +46,27 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_still_view_shows_its_resting_branch_from_one_picture_exactly_as_drawn_live()
+    {
+        using var app = new TestEngine();
+        var (still, moving) = (new StillView(), Block(Blue, radius: 60).Size(300));
+        var branch = new Node("Branch").Fill().AddChildren(new Image { Sprite = White(), Color = Red }.Node.Size(700), moving);
+        still.Source = branch;
+        app.Show(still.Node.Fill(), new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(branch));
+
+        using var live = app.Picture(Display.Width);
+        using var taken = app.Picture(Display.Width);
+        using var kept = app.Picture(Display.Width);
+        Assert.Equal(1, still.PictureCount);
+        Assert.Equal(live.EncodePng(), kept.EncodePng());
+
+        moving.AnchoredPosition += new Vector2(300, 0);
+        using var moved = app.Picture(Display.Width);
+        Assert.Equal(1, still.PictureCount);
+        Assert.Equal(Blue, moved.GetPixel(Display.Width / 2 + 300, Display.Height / 2));
+    }
+
+    [Fact]
     public void A_pulse_draws_a_growing_copy_that_takes_no_input_and_goes_away()
     {
         using var app = new TestEngine();

@@ -1,0 +1,114 @@
+using Nivora.Engine.Rendering;
+using Nivora.Engine.Scenes;
+using SkiaSharp;
+
+namespace Nivora.Engine.Ui;
+
+/// <summary>
+/// Draws another branch, which a disabled canvas keeps from drawing itself, in this node's rectangle. Once the branch has looked
+/// the same for two pictures in a row, it is drawn once more into a picture of the target's own pixels, and that one plain
+/// picture stands in for all of its layers until anything in it moves or changes.
+/// </summary>
+public sealed class StillView : Graphic
+{
+    readonly SceneRenderer live = new();
+    Texture? picture;
+    SKRectI placed;
+    int look;
+    int seen;
+    bool isSteady;
+
+    /// <summary>The branch that is shown.</summary>
+    public Node? Source { get; set; }
+
+    /// <summary>How many pictures have been taken.</summary>
+    public int PictureCount { get; private set; }
+
+    protected internal override bool IsVisible => Source != null;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Source is not { IsAlive: true } source)
+            return;
+
+        var now = LookOf(source);
+        (isSteady, seen) = (now == seen, now);
+        var pixels = painter.Matrix.MapRect(Painter.ToSkia(Node.Rect));
+        var place = SKRectI.Round(pixels);
+
+        // Only a picture that lies on whole pixels can stand in without a trace of resampling.
+        if (!isSteady || !IsWhole(pixels, place) || painter.Alpha < 1)
+        {
+            picture?.Dispose();
+            picture = null;
+            live.Draw(painter.Canvas, pixels, source, Node.ScreenRect);
+            return;
+        }
+
+        if (picture == null || placed != place || look != now)
+            Take(source, place, now);
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture!.Image, place.Left, place.Top, new SKSamplingOptions(SKFilterMode.Nearest));
+        canvas.RestoreToCount(saved);
+    }
+
+    protected override void Release()
+    {
+        base.Release();
+        picture?.Dispose();
+        live.Dispose();
+    }
+
+    static bool IsWhole(SKRect pixels, SKRectI place) =>
+        MathF.Abs(pixels.Left - place.Left) + MathF.Abs(pixels.Top - place.Top)
+        + MathF.Abs(pixels.Right - place.Right) + MathF.Abs(pixels.Bottom - place.Bottom) < 0.01f;
+
+    /// <summary>
+    /// A number that changes with what the branch shows: where each of its graphics is, in what colour, opacity and picture.
+    /// </summary>
+    static int LookOf(Node source)
+    {
+        var look = new HashCode();
+        Add(ref look, source);
+        return look.ToHashCode();
+    }
+
+    static void Add(ref HashCode look, Node node)
+    {
+        if (!node.Active)
+            return;
+
+        look.Add(node.LocalToWorld);
+        foreach (var component in node.Components)
+        {
+            look.Add(component.Enabled);
+            if (component is CanvasGroup group)
+                look.Add(group.Alpha);
+            if (component is not Renderer renderer)
+                continue;
+            look.Add(renderer);
+            look.Add(renderer.Color);
+            if (renderer is Image image)
+                look.Add(image.Sprite);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            Add(ref look, node.Children[i]);
+    }
+
+    void Take(Node source, SKRectI place, int now)
+    {
+        // On the processor, even where the target is the graphics card: the picture can then be let go on any thread, and
+        // the card keeps its own copy of it from the first picture that draws it.
+        var info = new SKImageInfo(place.Width, place.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        live.Draw(surface.Canvas, SKRect.Create(place.Width, place.Height), source, Node.ScreenRect);
+
+        picture?.Dispose();
+        picture = new Texture(surface.Snapshot());
+        (placed, look) = (place, now);
+        PictureCount++;
+    }
+}
