@@ -4,7 +4,7 @@ namespace Nivora.Testing;
 
 /// <summary>
 /// A small file system of its own over a folder, which a test fills and frees at will: a full disk as the game meets it. It
-/// needs Linux and root, to mount a tmpfs.
+/// needs Linux, to mount a tmpfs, and root or sudo without a password.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -19,18 +19,24 @@ public sealed class SmallDisk : IDisposable
     public static SmallDisk Mount(string folder, int megabytes = 32)
     {
         Directory.CreateDirectory(folder);
-        var (code, output) = Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder);
+        var options = $"size={megabytes}m";
+        if (!Environment.IsPrivilegedProcess)
+            options += $",uid={Run("id", "-u").Output},gid={Run("id", "-g").Output}";
+        var (code, output) = AsRoot("mount", "-t", "tmpfs", "-o", options, "tmpfs", folder);
         if (code != 0)
-            throw new InvalidOperationException($"A tmpfs cannot be mounted on {folder}, which needs Linux and root: {output}");
+        {
+            throw new InvalidOperationException(
+                $"A tmpfs cannot be mounted on {folder}, which needs Linux and root or sudo without a password: {output}");
+        }
 
         return new SmallDisk(folder, (long)megabytes << 20);
     }
 
     /// <summary>
-    /// Takes all the space that is left. It never writes more than the small disk holds, so that a folder whose file system
-    /// has gone, unmounted under it, never fills the disk beneath.
+    /// Takes all the space that is left but <paramref name="leaving"/> bytes. It never writes more than the small disk holds,
+    /// so that a folder whose file system has gone, unmounted under it, never fills the disk beneath.
     /// </summary>
-    public void Fill()
+    public void Fill(long leaving)
     {
         // Unbuffered, so that what does not fit fails here and not when the file is closed.
         using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
@@ -47,12 +53,18 @@ public sealed class SmallDisk : IDisposable
                 // Full, as far as blocks of this size go.
             }
         }
+        filler.SetLength(Math.Max(0, filler.Length - leaving));
     }
+
+    public void Fill() => Fill(leaving: 0);
 
     public void Free() => File.Delete(Filler);
 
     /// <summary>Unmounts lazily, so that files still open do not stop it; the folder is empty afterwards.</summary>
-    public void Dispose() => Run("umount", "-l", folder);
+    public void Dispose() => AsRoot("umount", "-l", folder);
+
+    static (int Code, string Output) AsRoot(string program, params string[] arguments) =>
+        Environment.IsPrivilegedProcess ? Run(program, arguments) : Run("sudo", ["-n", program, .. arguments]);
 
     static (int Code, string Output) Run(string program, params string[] arguments)
     {

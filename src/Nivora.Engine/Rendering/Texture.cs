@@ -80,6 +80,18 @@ public sealed class Texture : Sprite, IDisposable
         return Redrawn(Width, Height, Whole, paint);
     }
 
+    /// <summary>A copy with a gradient laid over the whole of it, as a shade over the picture would be drawn.</summary>
+    public Texture Shaded(Gradient gradient)
+    {
+        using var paint = new SKPaint();
+        GradientShader.Apply(paint, gradient, new Rect(0, -Height, Width, Height));
+        var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        surface.Canvas.DrawRect(info.Rect, paint);
+        return new Texture(surface.Snapshot());
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);

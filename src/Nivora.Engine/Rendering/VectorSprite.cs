@@ -18,6 +18,9 @@ public sealed class VectorSprite : Sprite
 
     public override Vector2 Size { get; }
 
+    /// <summary>How far its line reaches outside the box of its path data, in path units.</summary>
+    internal float Overhang => strokeWidth / 2;
+
     /// <summary>
     /// The box of the path data, as a gradient must be laid out for <see cref="Draw(Painter, Rect, SKPaint)"/>.
     /// </summary>
@@ -43,13 +46,15 @@ public sealed class VectorSprite : Sprite
         painter.Canvas.Restore();
     }
 
-    internal void Draw(Painter painter, Rect target, SKPaint paint)
+    internal void Draw(Painter painter, Rect target, SKPaint paint) => Draw(painter.Canvas, target, paint);
+
+    /// <summary>Draws the path over a rectangle in the canvas's space, with y turned downwards as Skia has it.</summary>
+    internal void Draw(SKCanvas canvas, Rect target, SKPaint paint)
     {
         if (strokeWidth > 0)
             (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) =
                 (true, strokeWidth, SKStrokeCap.Round, SKStrokeJoin.Round);
 
-        var canvas = painter.Canvas;
         canvas.Save();
         canvas.Translate(target.Left, -target.Top);
         canvas.Scale(target.Width / Size.X, target.Height / Size.Y);

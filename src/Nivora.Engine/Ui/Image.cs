@@ -1,12 +1,20 @@
 using Nivora.Engine.Rendering;
+using SkiaSharp;
 
 namespace Nivora.Engine.Ui;
 
 /// <summary>
-/// A picture or a vector sprite in its node's rectangle, tinted by its colour. Without a sprite it draws nothing.
+/// A picture or a vector sprite in its node's rectangle, tinted by its colour. Without a sprite it draws nothing. A vector
+/// sprite is drawn once into a picture of its own pixels, which stands in for its path until it moves, grows or changes hue;
+/// while it moves its path is drawn, and once it has stayed in the same place for two pictures in a row it is taken again.
 /// </summary>
 public sealed class Image : Graphic
 {
+    Texture? still;
+    VectorSprite? stillOf;
+    SKRect stillAt, seenAt;
+    Color stillHue;
+
     public Sprite? Sprite { get; set; }
     public ImageFit Fit { get; set; } = ImageFit.Contain;
 
@@ -25,7 +33,65 @@ public sealed class Image : Graphic
         var part = Fit == ImageFit.Cover ? Rect.Around(new Vector2(0.5f), scale / Math.Max(scale.X, scale.Y)) : Sprite.Whole;
         if (Gradient != null && Sprite is VectorSprite vector)
             vector.Draw(painter, rect, Brush(painter, vector.Bounds));
+        else if (Sprite is VectorSprite path && part == Sprite.Whole)
+            DrawPath(painter, path, rect);
         else
             Sprite.Draw(painter, rect, part, Color);
+    }
+
+    protected override void Release()
+    {
+        base.Release();
+        still?.Dispose();
+    }
+
+    void DrawPath(Painter painter, VectorSprite path, Rect rect)
+    {
+        var matrix = painter.Matrix;
+        var pixels = matrix.MapRect(Painter.ToSkia(rect));
+        // The first picture is taken from the path at once, so that a screen looks the same from its first frame on.
+        var isSteady = pixels == seenAt || seenAt == default;
+        seenAt = pixels;
+
+        // Only a path that is merely moved and scaled can be drawn ahead into upright pixels.
+        if (!isSteady || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || pixels.Width * pixels.Height <= 0)
+        {
+            DropStill();
+            path.Draw(painter, rect, Sprite.Whole, Color);
+            return;
+        }
+
+        var reach = path.Overhang * Math.Max(pixels.Width / path.Size.X, pixels.Height / path.Size.Y) + 1;
+        var place = SKRectI.Ceiling(SKRect.Inflate(pixels, reach, reach), outwards: true);
+        var hue = Color.WithAlpha(1);
+        if (still == null || stillOf != path || stillAt != pixels || stillHue != hue)
+            TakeStill(path, rect, matrix, place, hue);
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        var paint = painter.Fill(Color.White.WithAlpha(Color.A));
+        paint.IsAntialias = false;
+        canvas.DrawImage(still!.Image, place.Left, place.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The path in the colour's hue, fully opaque: the opacity is the paint's when it is drawn.</summary>
+    void TakeStill(VectorSprite path, Rect rect, SKMatrix matrix, SKRectI place, Color hue)
+    {
+        // On the processor, so that it can be let go on any thread; the graphics card keeps its own copy.
+        var info = new SKImageInfo(place.Width, place.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(hue.ToArgb()) };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-place.Left, -place.Top).PreConcat(matrix));
+        path.Draw(surface.Canvas, rect, paint);
+        DropStill();
+        (still, stillOf, stillAt, stillHue) = (new Texture(surface.Snapshot()), path, matrix.MapRect(Painter.ToSkia(rect)), hue);
+    }
+
+    void DropStill()
+    {
+        still?.Dispose();
+        still = null;
     }
 }

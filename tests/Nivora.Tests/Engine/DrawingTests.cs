@@ -66,6 +66,61 @@ public class DrawingTests
         Assert.Equal(Blue, moved.GetPixel(Display.Width / 2 + 300, Display.Height / 2));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void A_resting_vector_sprite_is_drawn_from_a_picture_of_its_pixels_as_its_path_is(float offset)
+    {
+        using var app = new TestEngine();
+        var ring = VectorSprite.Stroked("M12 1a11 11 0 1 0 0.01 0M7 12h10", new Vector2(24), 2);
+        var icon = new Image { Sprite = ring, Color = new Color(0.9f, 0.6f, 0.3f, 0.8f) };
+        app.Show(icon.Node.Size(48.3f).At(Anchor.Center, offset - 300, offset), Block(Blue).Size(20).At(Anchor.Center, 200));
+        using var first = app.Picture(Display.Width);
+
+        icon.Node.AnchoredPosition += new Vector2(300, 0);
+        using var moving = app.Picture(Display.Width);
+        using var resting = app.Picture(Display.Width);
+        AssertNear(moving, resting);
+        Assert.Equal(Color.Black, resting.GetPixel(Display.Width / 2 - 300, Display.Height / 2));
+
+        icon.Color = Red;
+        using var red = app.Picture(Display.Width);
+        Assert.InRange(red.GetPixel(Display.Width / 2, Display.Height / 2).R, 0.5f, 1);
+        Assert.InRange(red.GetPixel(Display.Width / 2, Display.Height / 2).G, 0, 0.1f);
+    }
+
+    [Fact]
+    public void A_shaded_copy_of_a_picture_looks_as_the_picture_under_that_shade()
+    {
+        using var app = new TestEngine();
+        var shade = new Gradient(Blue.WithAlpha(0), Blue.WithAlpha(0.7f), 270);
+        using var red = SceneRenderer.Capture(new Node(), Display.Bounds, 600, 200, Red);
+        var shown = app.Show(new Image { Sprite = red }.Node.Size(600, 200), new Shape { Gradient = shade }.Node.Size(600, 200));
+        using var live = app.Picture(Display.Width);
+
+        using var copy = red.Shaded(shade);
+        shown.DestroyImmediate();
+        app.Show(new Image { Sprite = copy }.Node.Size(600, 200));
+        using var baked = app.Picture(Display.Width);
+        AssertNear(live, baked);
+        Assert.InRange(baked.GetPixel(Display.Width / 2 - 290, Display.Height / 2).B, 0.6f, 0.7f);
+    }
+
+    /// <summary>Scan conversion into a small picture may put a few edge pixels' coverage a level or two apart.</summary>
+    static void AssertNear(Texture expected, Texture actual)
+    {
+        var (apart, worst) = (0, 0f);
+        for (var y = Display.Height / 2 - 40; y < Display.Height / 2 + 40; y++)
+            for (var x = Display.Width / 2 - 40; x < Display.Width / 2 + 400; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                (apart, worst) = (apart + (difference > 0.01f ? 1 : 0), Math.Max(worst, difference));
+            }
+        Assert.InRange(apart, 0, 4);
+        Assert.InRange(worst, 0, 6 / 255f);
+    }
+
     [Fact]
     public void A_pulse_draws_a_growing_copy_that_takes_no_input_and_goes_away()
     {

@@ -247,6 +247,80 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.Equal(40, database.Read(open => open.GetCollection("writes").Count()));
     }
 
+    [Fact]
+    public void A_full_disk_during_writes_leaves_nothing_open_that_stops_the_next_open()
+    {
+        var small = Path.Join(folder, "small");
+        using var disk = SmallDisk.Mount(small, megabytes: 8);
+        var random = new Random(1);
+        LocalDatabase Opened() => new(small, () => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds++));
+        for (var round = 1; round <= 8; round++)
+        {
+            using (var full = Opened())
+            {
+                // With settings saved, each open on the full disk also tries a snapshot, and closes again when it is refused.
+                full.Write(open =>
+                {
+                    open.GetCollection("rounds").Insert(new BsonDocument { ["Round"] = round });
+                    SettingsOf(open).Upsert(new LocalPlayerSettings { TotalLaunches = round });
+                });
+                disk.Fill(leaving: random.Next(1, 300) << 10);
+
+                // The game goes on saving on a full disk: each refused write closes the database, and the next reopens it.
+                var refused = 0;
+                for (var written = 0; written < 100; written++)
+                {
+                    try
+                    {
+                        full.Write(open => open.GetCollection("filler")
+                            .Insert(new BsonDocument { ["Text"] = new string('x', random.Next(100, 20_000)) }));
+                    }
+                    catch (IOException)
+                    {
+                        refused++;
+                    }
+                }
+                Assert.NotEqual(0, refused);
+                if (round % 2 == 0)
+                    full.Close();
+            }
+            Assert.Empty(HeldOpen(small));
+
+            // While the disk is still full: what could stop this open is what the failed closes left behind.
+            using (var next = Opened())
+            {
+                Assert.Equal(
+                    Enumerable.Range(1, round),
+                    next.Read(open => open.GetCollection("rounds").FindAll().Select(found => found["Round"].AsInt32).ToList()));
+            }
+            disk.Free();
+            using (var roomy = Opened())
+                roomy.Drop("filler");
+        }
+    }
+
+    /// <summary>The files of the folder that this process holds open, but the disk's filler.</summary>
+    static List<string> HeldOpen(string folder) =>
+    [
+        .. new DirectoryInfo("/proc/self/fd").GetFileSystemInfos()
+            .Select(TargetOf)
+            .Where(target => target.StartsWith(folder + "/", StringComparison.Ordinal))
+            .Where(target => !target.EndsWith(".filler", StringComparison.Ordinal)),
+    ];
+
+    /// <summary>Other tests open and close files meanwhile: a handle may be gone before it is read.</summary>
+    static string TargetOf(FileSystemInfo handle)
+    {
+        try
+        {
+            return handle.LinkTarget ?? "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
     static byte[] Damage(byte[] sound, string damage, Random random)
     {
         const int Sector = 4096;

@@ -119,15 +119,16 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     }
 
     // The default collation ignores case, by the current culture: two level ids could then share one record.
-    LiteDatabase Connect(string file) => new(new ConnectionString { Filename = file, Collation = Collation.Binary }, mapper);
+    LiteDatabase Connect(string file) => FileDatabase.Open(file, LogFileOf(file), Collation.Binary, mapper);
 
     LiteDatabase? OpenUnlessDamaged(string file, string shownAs)
     {
         LiteDatabase? database = null;
         try
         {
-            // The file grows a page at a time, and a cut one may still open as a new, empty database.
-            if (File.Exists(file) && new FileInfo(file).Length % PageSize != 0 && !File.Exists(LogFileOf(file)))
+            // The file grows a page at a time, and a cut one may still open as a new, empty database. An empty log holds
+            // nothing that could mend it: a game killed while the database was open leaves one.
+            if (File.Exists(file) && new FileInfo(file).Length % PageSize != 0 && !HasLog(file))
                 throw new InvalidDataException("The file does not end on a whole page.");
 
             database = Connect(file);
@@ -210,6 +211,8 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
 
     List<string> SnapshotsNewestFirst() =>
         [.. Directory.GetFiles(folder, SnapshotPrefix + "*").OrderDescending(StringComparer.Ordinal)];
+
+    static bool HasLog(string file) => new FileInfo(LogFileOf(file)) is { Exists: true, Length: > 0 };
 
     static string LogFileOf(string file) => Path.ChangeExtension(file, null) + "-log.db";
 }

@@ -34,7 +34,7 @@ public sealed partial class MainMenuScreen
         Footer().Enters(Transition.Bottom, delay: 0.15f));
 
     Node FreePlay() => Layers(
-            Layers(Picture(out freePlayPicture), Shade(angle: 270, strength: 0.7f)).Clipped(Theme.Radius),
+            Layers(Picture(out freePlayPicture)).Clipped(Theme.Radius),
             Face(Icon.Play, Label("LEVEL_SELECT_TITLE", Theme.Heading.Shrinking), Label(out freePlayText, Theme.Caption)))
         .With(new MainMenuCardButton(LevelSelectionScreen.Id)).Highlighted(Theme.Radius).Named("FreePlay")
         .With(new DialogueHighlightTarget("MainMenu/FreePlay"));

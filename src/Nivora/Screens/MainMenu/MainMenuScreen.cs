@@ -17,7 +17,9 @@ public sealed partial class MainMenuScreen : Screen
     protected override void Awake()
     {
         App.Current.Input.Keyboard.KeyDown.AddListener(this, OnKeyDown);
-        freePlayPicture.Sprite = Texture.Decode(File.ReadAllBytes(Path.Join(Context.AssetsPath, "pictures", "free-play.jpg")));
+        // The shade that the caption sits on is drawn into the picture once, not over it in every frame.
+        using var picture = Texture.Decode(File.ReadAllBytes(Path.Join(Context.AssetsPath, "pictures", "free-play.jpg")));
+        freePlayPicture.Sprite = picture?.Shaded(ShadeGradient(angle: 270, strength: 0.7f));
     }
 
     protected override void Release() => (freePlayPicture.Sprite as Texture)?.Dispose();

@@ -55,10 +55,14 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
         var list = root[key];
         if (list.ValueKind == JsonValueKind.Array)
             map.EnsureCapacity(list.GetArrayLength());
+
+        // One list gathers the states of each object in turn, which keeps each to a single array of its own.
+        List<TState> states = [];
         foreach (var json in expander.Expand(list))
         {
             var loaded = new TObject();
-            loaded.SetStates(LoadStates<TState>(json.Time.IsAbsent() ? json with { Time = defaultTime } : json));
+            LoadStates(states, json.Time.IsAbsent() ? json with { Time = defaultTime } : json);
+            loaded.SetStates(states);
             Identify(loaded, json);
             if (!map.TryAdd(loaded.Id, loaded))
                 Log.Error("Storyboard: Redefinition of element " + loaded.Id);
@@ -89,17 +93,17 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
         return new Guid(bytes).ToString("N");
     }
 
-    List<TState> LoadStates<TState>(StateJson json) where TState : ObjectState, new()
+    void LoadStates<TState>(List<TState> states, StateJson json) where TState : ObjectState, new()
     {
         var first = CreateState<TState>(null, ref json);
         var ownTime = times.ParseTime(json);
 
         // An object without states of its own has just been lent the template's, and so gets them twice.
-        List<TState> states = [first];
+        states.Clear();
+        states.Add(first);
         if (TemplateOf(json) is { States.ValueKind: not JsonValueKind.Undefined } template)
             AddStates(states, first, template, ownTime, depth: 0);
         AddStates(states, first, json, ownTime, depth: 0);
-        return states;
     }
 
     void AddStates<TState>(List<TState> states, TState baseState, in StateJson owner, float? fallbackTime, int depth)

@@ -32,8 +32,11 @@ public static partial class Pieces
     /// <summary>Darkens a picture towards one side, so that text can sit on it.</summary>
     /// <param name="angle">Where it is darkest, in degrees clockwise from the top.</param>
     /// <param name="strength">How opaque it is there.</param>
-    public static Node Shade(float angle = 180, float strength = 0.85f) =>
-        new Shape { Gradient = new Gradient(Theme.Ground.WithAlpha(0), Theme.Ground.WithAlpha(strength), angle) };
+    public static Node Shade(float angle = 180, float strength = 0.85f) => new Shape { Gradient = ShadeGradient(angle, strength) };
+
+    /// <inheritdoc cref="Shade(float, float)"/>
+    public static Gradient ShadeGradient(float angle = 180, float strength = 0.85f) =>
+        new(Theme.Ground.WithAlpha(0), Theme.Ground.WithAlpha(strength), angle);
 
     public static Node Background(this Node node, Color color, float radius = 0) => node.Background(out _, color, radius);
 
