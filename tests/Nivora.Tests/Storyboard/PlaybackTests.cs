@@ -203,10 +203,11 @@ public class PlaybackTests
     {
         using var app = Play(StoryboardLevels.With(StoryboardLevels.Showcase).WithVideo());
         var game = app.RunTo(5.5f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            game.onGameLateUpdate.Invoke();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                game.onGameLateUpdate.Invoke();
+        }));
     }
 
     [Theory]

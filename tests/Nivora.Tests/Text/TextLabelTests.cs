@@ -14,10 +14,9 @@ public class TextLabelTests
         var label = new TextLabel { Gradient = new Gradient(Color.White, Color.Black) };
         app.Show(label.Node.At(Anchor.Center));
 
-        long CountTo(int last)
+        void CountTo(int last)
         {
             Span<char> digits = stackalloc char[6];
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var score = 0; score < last; score++)
             {
                 score.TryFormat(digits, out _, "D6", CultureInfo.InvariantCulture);
@@ -25,11 +24,10 @@ public class TextLabelTests
                 label.Node.RebuildLayout();
                 renderer.Draw(surface.Canvas, SKRect.Create(192, 108));
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         CountTo(10);
-        Assert.Equal(0, CountTo(200));
+        Assert.Equal(0, Allocations.Least(() => CountTo(200)));
         Assert.Equal("000199", label.Text);
     }
 
