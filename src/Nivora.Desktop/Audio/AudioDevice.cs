@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Nivora.Desktop.Windowing;
 using Nivora.Engine;
 using Nivora.Engine.Audio;
+using Nivora.Engine.Tasks;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,7 +12,7 @@ namespace Nivora.Desktop.Audio;
 /// <summary>
 /// Feeds the system's default output from the mixer. While there is none the game plays silently, and one that is plugged in
 /// later is taken up. It asks for small blocks, which let a hit sound follow its touch sooner, and moves to larger ones when
-/// the machine does not keep up with them. It lives on the event thread.
+/// the machine does not keep up with them. It lives on the event thread, and writes to the log on the game's.
 /// </summary>
 sealed unsafe class AudioDevice : IDisposable
 {
@@ -21,16 +22,18 @@ sealed unsafe class AudioDevice : IDisposable
     readonly float[] block = new float[8 * BlockSizes[^1] * Mixer.Channels];
     readonly Mixer mixer;
     readonly EventThread eventThread;
+    readonly MainThreadContext gameThread;
     readonly DropoutWatch watch = new();
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
     int size;
     bool isMoving;
 
-    public AudioDevice(Mixer mixer, EventThread eventThread)
+    public AudioDevice(Mixer mixer, EventThread eventThread, MainThreadContext gameThread)
     {
         this.mixer = mixer;
         this.eventThread = eventThread;
+        this.gameThread = gameThread;
         self = new(this);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             Open();
@@ -82,7 +85,8 @@ sealed unsafe class AudioDevice : IDisposable
         {
             Close();
             size++;
-            Log.Warning($"Sound dropped out in blocks of {BlockSizes[size - 1]} frames; it now plays in blocks of {BlockFrames}");
+            var warning = $"Sound dropped out in blocks of {BlockSizes[size - 1]} frames; it now plays in blocks of {BlockFrames}";
+            gameThread.Post(() => Log.Warning(warning));
             Open();
         }
         isMoving = false;
