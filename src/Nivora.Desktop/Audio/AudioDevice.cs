@@ -27,6 +27,7 @@ sealed unsafe class AudioDevice : IDisposable
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
     int size;
+    int deviceBlockFrames;
     bool isMoving;
 
     public AudioDevice(Mixer mixer, EventThread eventThread, MainThreadContext gameThread)
@@ -69,8 +70,16 @@ sealed unsafe class AudioDevice : IDisposable
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioDevice>.ToIntPtr(self));
-        if (IsOpen)
-            SDL_ResumeAudioStreamDevice(stream);
+        if (!IsOpen)
+            return;
+
+        // The device may have taken other blocks than those asked for, and its callbacks come at its own.
+        SDL_AudioSpec taken;
+        int frames;
+        deviceBlockFrames = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &taken, &frames) && frames > 0
+            ? frames
+            : BlockFrames;
+        SDL_ResumeAudioStreamDevice(stream);
     }
 
     void Close()
@@ -102,7 +111,7 @@ sealed unsafe class AudioDevice : IDisposable
             return;
 
         var now = EventThread.Now;
-        if (device.watch.Callback(now, frames, device.BlockFrames) && !device.isMoving)
+        if (device.watch.Callback(now, frames, device.deviceBlockFrames) && !device.isMoving)
         {
             device.isMoving = true;
             device.eventThread.Post(device.MoveToLargerBlocks);
