@@ -66,6 +66,22 @@ public class ParsingTests
     }
 
     [Fact]
+    public void An_object_keeps_its_own_keys_past_its_nested_states()
+    {
+        var sprites = Parse("""
+            templates: {dim: {opacity: 0.7, layer: 1}},
+            sprites: [{states: [{opacity: 0.1, states: [{opacity: 0.2, layer: 3}]}, {template: 'dim'}], id: 'first', layer: 9},
+                {opacity: 0.5, id: 'second'}]
+            """).Sprites;
+
+        Assert.Equal(["first", "second"], sprites.Keys);
+        var states = sprites["first"].States;
+        Assert.Equal([null, 0.1f, 0.2f, 0.7f], states.Select(state => state.Opacity));
+        Assert.Equal([9, 9, 3, 1], states.Select(state => state.Layer));
+        Assert.Equal(0.5f, sprites["second"].States.Single().Opacity);
+    }
+
+    [Fact]
     public void A_fill_colour_that_is_none_moves_the_others_up()
     {
         var states = Parse("controllers: [{note_fill_colors: ['?', '#fff'], states: [{time: 1, note_fill_colors: []}]}]")

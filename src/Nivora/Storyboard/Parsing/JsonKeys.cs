@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -6,7 +7,8 @@ namespace Nivora.Storyboard.Parsing;
 
 /// <summary>
 /// One JSON object, with a sketch of the names it has. A state asks for each of the dozens of keys that its kind knows and most
-/// are absent: the sketch answers those at once, and only a name that it may hold is looked for in the object.
+/// are absent: the sketch answers those at once. Where the object was read into a <see cref="KeyTable"/>, a name that it holds
+/// is found there by its number; otherwise it is looked for in the object.
 /// </summary>
 readonly struct JsonKeys
 {
@@ -17,18 +19,41 @@ readonly struct JsonKeys
     readonly ulong low, high;
     readonly JsonElement json;
 
+    /// <summary>Where the values of the names that lookups know are, if the object was read into a table.</summary>
+    readonly KeyTable? table;
+
+    readonly int first, count;
+
+    /// <summary>How many names were known when the object was read: a name numbered from here on is looked for in the object.</summary>
+    readonly int known;
+
     public JsonKeys(JsonElement json)
+        : this(json, null)
+    {
+    }
+
+    /// <summary>Notes the values of the names that lookups know in the table, which keeps them until it is released.</summary>
+    public JsonKeys(JsonElement json, KeyTable? table)
     {
         this.json = json;
+        this.table = table;
+        var names = KeyNames.Current;
+        known = names.Count;
+        first = table?.Count ?? 0;
         foreach (var property in json.EnumerateObject())
         {
             var name = JsonMarshal.GetRawUtf8PropertyName(property);
-            var bit = name.Contains((byte)'\\') ? Bit(property.Name.AsSpan()) : Bit(name);
+            var escaped = name.Contains((byte)'\\');
+            var bit = escaped ? KeyNames.Bit(property.Name.AsSpan()) : KeyNames.Bit(name);
             if (bit < 64)
                 low |= 1UL << bit;
             else
                 high |= 1UL << bit;
+            if (table != null
+                && (escaped ? names.Find(property.Name, bit) : names.Find(name, bit)) is var number and >= 0)
+                table.Add(number, bit, property.Value);
         }
+        count = (table?.Count ?? 0) - first;
     }
 
     /// <summary>The value, or a default element for a key that is absent. Of two properties with one name the later wins.</summary>
@@ -36,9 +61,21 @@ readonly struct JsonKeys
     {
         get
         {
-            var bit = Bit(key.AsSpan());
+            var bit = KeyNames.Bit(key.AsSpan());
             if (((bit < 64 ? low : high) & 1UL << bit) == 0)
                 return default;
+            if (table != null)
+            {
+                var names = KeyNames.Current.Text;
+                for (var i = first + count - 1; i >= first; i--)
+                {
+                    ref readonly var entry = ref table[i];
+                    if (entry.Bit == bit && (ReferenceEquals(names[entry.Name], key) || names[entry.Name] == key))
+                        return entry.Value;
+                }
+                if (KeyNames.Number(key, bit) is var number and >= 0 && number < known)
+                    return default;
+            }
             if (key.Length > ShortKey || !Ascii.IsValid(key))
                 return json.TryGetProperty(key, out var named) ? named : default;
             Span<byte> utf8 = stackalloc byte[key.Length];
@@ -46,15 +83,102 @@ readonly struct JsonKeys
             return json.TryGetProperty(utf8, out var value) ? value : default;
         }
     }
+}
+
+/// <summary>
+/// The values of the objects being read, by the numbers of their names. Objects are read one inside another, so the table is a
+/// stack: an object's values are released when the next one at its level is read.
+/// </summary>
+sealed class KeyTable
+{
+    Entry[] entries = new Entry[64];
+
+    public int Count { get; private set; }
+
+    public ref readonly Entry this[int index] => ref entries[index];
+
+    public void Add(int name, int bit, JsonElement value)
+    {
+        if (Count == entries.Length)
+            Array.Resize(ref entries, entries.Length * 2);
+        entries[Count++] = new Entry(name, bit, value);
+    }
+
+    /// <summary>Forgets the values noted since the table held that many.</summary>
+    public void Release(int count) => Count = Math.Min(Count, count);
+
+    /// <summary>A value under the number of its name, with the name's bit in the sketch.</summary>
+    public readonly record struct Entry(int Name, int Bit, JsonElement Value);
+}
+
+/// <summary>
+/// The names that lookups ask for, numbered in the order in which they were first asked. There are as many as the keys that the
+/// code knows; a name from elsewhere beyond a bound is never numbered, and so always looked for in the object.
+/// </summary>
+static class KeyNames
+{
+    const int MaxNames = 1024;
+
+    static readonly Lock Gate = new();
+    static volatile Names current = new([], [], new int[128][]);
+
+    public static Names Current => current;
 
     /// <summary>
     /// The same for a name in UTF-8 and as text, where it is ASCII. These weights spread the keys that states know over 98 of
     /// the 128 bits.
     /// </summary>
-    static int Bit(ReadOnlySpan<byte> name) =>
+    public static int Bit(ReadOnlySpan<byte> name) =>
         name.IsEmpty ? 0 : (name.Length * 17 + name[0] * 3 + (name.Length > 1 ? name[1] : 0) + name[^1] * 13) & 127;
 
-    static int Bit(ReadOnlySpan<char> name) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int Bit(ReadOnlySpan<char> name) =>
         name.IsEmpty ? 0
             : (name.Length * 17 + (name[0] & 0xFF) * 3 + (name.Length > 1 ? name[1] & 0xFF : 0) + (name[^1] & 0xFF) * 13) & 127;
+
+    /// <summary>The number of a key, which it gets the first time that it is asked for; -1 for one beyond the bound.</summary>
+    public static int Number(string key, int bit)
+    {
+        var names = current;
+        if (names.Find(key, bit) is var found and >= 0)
+            return found;
+        lock (Gate)
+        {
+            names = current;
+            if (names.Find(key, bit) is var added and >= 0)
+                return added;
+            if (names.Count >= MaxNames)
+                return -1;
+            var byBit = (int[][])names.ByBit.Clone();
+            byBit[bit] = [.. byBit[bit] ?? [], names.Count];
+            current = new Names([.. names.Text, key], [.. names.Utf8, Encoding.UTF8.GetBytes(key)], byBit);
+            return names.Count;
+        }
+    }
+
+    /// <summary>One state of the numbering, never changed once made, so that readers on other threads need no lock.</summary>
+    public sealed record Names(string[] Text, byte[][] Utf8, int[]?[] ByBit)
+    {
+        public int Count => Text.Length;
+
+        public int Find(string name, int bit)
+        {
+            foreach (var number in ByBit[bit] ?? [])
+            {
+                if (ReferenceEquals(Text[number], name) || Text[number] == name)
+                    return number;
+            }
+            return -1;
+        }
+
+        public int Find(ReadOnlySpan<byte> name, int bit)
+        {
+            foreach (var number in ByBit[bit] ?? [])
+            {
+                if (name.SequenceEqual(Utf8[number]))
+                    return number;
+            }
+            return -1;
+        }
+    }
 }

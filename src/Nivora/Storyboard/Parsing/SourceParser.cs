@@ -17,7 +17,9 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     const int MaxDepth = 100;
 
     readonly Dictionary<string, StateJson> templates = [];
-    readonly Expander expander = new(chart);
+
+    /// <summary>The templates' values stay at the bottom of its table; above them, those of the objects and states being read.</summary>
+    readonly Expander expander = new(chart, new KeyTable());
     readonly TimeExpressions times = new(chart);
     readonly BenchmarkTimer timer = new("Storyboard parsing");
     readonly Random random = new();
@@ -30,7 +32,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
         if (root["templates"] is { ValueKind: not JsonValueKind.Undefined } named)
         {
             foreach (var template in named.AsObject().EnumerateObject())
-                templates[template.Name] = new StateJson(template.Value.AsObject());
+                templates[template.Name] = new StateJson(new JsonKeys(template.Value.AsObject(), expander.Table));
         }
 
         // The order counts, since "$note" carries over.
