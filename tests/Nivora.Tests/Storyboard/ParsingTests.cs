@@ -81,6 +81,21 @@ public class ParsingTests
         Assert.Equal(0.5f, sprites["second"].States.Single().Opacity);
     }
 
+    /// <summary>The channels green and alpha, in 255ths; none where the text is no colour.</summary>
+    [Theory]
+    [InlineData("'#FF8000'", 128, 255)]
+    [InlineData("'#ff800080'", 128, 128)]
+    [InlineData("'#\\u0046F8000'", 128, 255)]
+    [InlineData("'#F80'", 136, 255)]
+    [InlineData("'#FF800'", null, null)]
+    [InlineData("'#FF80 00'", null, null)]
+    [InlineData("'FF8000'", null, null)]
+    public void Colours_are_read_by_their_channels(string color, int? green, int? alpha)
+    {
+        var expected = green is { } g ? new Color(1, g / 255f, 0, alpha!.Value / 255f) : (Color?)null;
+        Assert.Equal(expected, Parse($"sprites: [{{color: {color}}}]").Sprites.Values.Single().States[0].Color);
+    }
+
     [Fact]
     public void A_fill_colour_that_is_none_moves_the_others_up()
     {

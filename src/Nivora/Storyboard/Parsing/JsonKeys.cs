@@ -83,6 +83,9 @@ readonly struct JsonKeys
             return json.TryGetProperty(utf8, out var value) ? value : default;
         }
     }
+
+    /// <summary>A text, which the table makes once for all the objects that repeat it.</summary>
+    public string? RepeatedText(string key) => this[key] is var value && table != null ? table.Text(value) : value.ToText();
 }
 
 /// <summary>
@@ -95,7 +98,24 @@ sealed class KeyTable
 
     public int Count { get; private set; }
 
+    /// <summary>The texts last made, each with its JSON, in a slot by a hash of that.</summary>
+    readonly (byte[] Json, string Text)[] texts = new (byte[], string)[64];
+
     public ref readonly Entry this[int index] => ref entries[index];
+
+    /// <summary>The text of a value, the same one for each value of the same short JSON.</summary>
+    public string? Text(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String || JsonMarshal.GetRawUtf8Value(value) is not { Length: <= 130 } json)
+            return value.ToText();
+        var hash = json.Length;
+        foreach (var c in json)
+            hash = hash * 31 + c;
+        ref var cached = ref texts[hash & (texts.Length - 1)];
+        if (cached.Json == null || !json.SequenceEqual(cached.Json))
+            cached = (json.ToArray(), value.GetString()!);
+        return cached.Text;
+    }
 
     public void Add(int name, int bit, JsonElement value)
     {

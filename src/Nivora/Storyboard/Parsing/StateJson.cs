@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Nivora.Storyboard.Parsing;
@@ -41,11 +42,20 @@ readonly record struct StateJson(JsonKeys Keys)
     public void Read(string key, ref string? field) => field = Keys[key].ToText() ?? field;
 
     /// <summary>A text that is no colour is passed over.</summary>
-    public void Read(string key, ref Color? field)
+    public void Read(string key, ref Color? field) => field = Color(key) ?? field;
+
+    /// <summary>A text that is no colour is none. The usual "#RRGGBB" and "#RRGGBBAA" are read without making a text.</summary>
+    public Color? Color(string key)
     {
-        if (Keys[key].ToText() is { } text && text.TryParseColor(out var color))
-            field = color;
+        var token = Keys[key];
+        if (token.ValueKind == JsonValueKind.String && JsonMarshal.GetRawUtf8Value(token) is [_, (byte)'#', .. var digits, _]
+            && digits.Length is 6 or 8 && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var hex))
+            return digits.Length == 6 ? Engine.Color.FromRgb(hex).WithAlpha(1) : Engine.Color.FromRgb(hex >> 8).WithAlpha((hex & 0xFF) / 255f);
+        return token.ToText() is { } text && text.TryParseColor(out var color) ? color : null;
     }
+
+    /// <summary>A text that objects are likely to repeat, such as the picture of a sprite: it is made once.</summary>
+    public string? RepeatedText(string key) => Keys.RepeatedText(key);
 
     public void Read(string key, ref UnitFloat? field, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false) =>
         field = Length(key, unit, scaleToCanvas, span) ?? field;
