@@ -23,6 +23,8 @@ public abstract class ObjectState
     /// <summary>Seconds of chart time.</summary>
     public float Time { get; set; } = NoTime;
 
+    static readonly JsonKey EasingKey = new("easing"), DestroyKey = new("destroy");
+
     /// <summary>
     /// Which of the fields that may have no value have one, a bit each. A storyboard holds tens of thousands of states, so their
     /// values are kept without a flag of their own. The bits from <see cref="FirstDerivedBit"/> on are the derived states'.
@@ -53,7 +55,7 @@ public abstract class ObjectState
     /// <param name="baseState">The state that this one is a copy of, if it is one.</param>
     internal virtual void Read(in StateJson json, ObjectState? baseState)
     {
-        Easing = json.Name<EasingFunction.Ease>("easing") ?? EasingFunction.Ease.Linear;
-        Destroy = json["destroy"].ToBool() ?? Destroy;
+        Easing = json.Name<EasingFunction.Ease>(EasingKey) ?? EasingFunction.Ease.Linear;
+        Destroy = json[DestroyKey].ToBool() ?? Destroy;
     }
 }

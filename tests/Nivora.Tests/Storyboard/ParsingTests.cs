@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nivora.Gameplay.Charts;
 using Nivora.Storyboard;
 using Nivora.Storyboard.Easing;
@@ -79,6 +80,25 @@ public class ParsingTests
         Assert.Equal([null, 0.1f, 0.2f, 0.7f], states.Select(state => state.Opacity));
         Assert.Equal([9, 9, 3, 1], states.Select(state => state.Layer));
         Assert.Equal(0.5f, sprites["second"].States.Single().Opacity);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    [InlineData("0.1")]
+    [InlineData("-12.375")]
+    [InlineData("0.000001")]
+    [InlineData("123456789012345")]
+    [InlineData("1234567890.12345")]
+    [InlineData("1234567890123456789")]
+    [InlineData("0.12345678901234567")]
+    [InlineData("1e2")]
+    [InlineData("-2.5E-3")]
+    public void Numbers_are_read_as_the_standard_reader_reads_them(string number)
+    {
+        var state = Parse($"sprites: [{{opacity: {number}}}]").Sprites.Values.Single().States[0];
+        Assert.Equal(BitConverter.SingleToInt32Bits((float)double.Parse(number, CultureInfo.InvariantCulture)),
+            BitConverter.SingleToInt32Bits(state.Opacity!.Value));
     }
 
     /// <summary>The channels green and alpha, in 255ths; none where the text is no colour.</summary>

@@ -9,6 +9,8 @@ sealed class Expander(ChartModel chart, KeyTable table)
     /// <summary>Objects and states together. Nested expansions multiply, so a few lines could ask for billions.</summary>
     const int MaxExpansions = 2_000_000;
 
+    static readonly JsonKey NoteKey = new("note");
+
     int expansions;
 
     /// <summary>Where the elements note their values.</summary>
@@ -57,7 +59,7 @@ sealed class Expander(ChartModel chart, KeyTable table)
                     return false;
 
                 json = new StateJson(new JsonKeys(elements.Current.AsObject(), expander.Table));
-                notes = expander.NotesOf(json["note"]);
+                notes = expander.NotesOf(json[NoteKey]);
                 copies = ByTime(json);
                 (copy, note, started) = (0, -1, true);
                 expander.Count(Math.Max(1, notes?.Length ?? 1));

@@ -24,7 +24,7 @@ readonly struct JsonKeys
 
     readonly int first, count;
 
-    /// <summary>How many names were known when the object was read: a name numbered from here on is looked for in the object.</summary>
+    /// <summary>How many names were known when the object was read. One numbered later is looked for in the object.</summary>
     readonly int known;
 
     public JsonKeys(JsonElement json)
@@ -51,41 +51,67 @@ readonly struct JsonKeys
                 high |= 1UL << bit;
             if (table != null
                 && (escaped ? names.Find(property.Name, bit) : names.Find(name, bit)) is var number and >= 0)
-                table.Add(number, bit, property.Value);
+                table.Add(number, property.Value);
         }
         count = (table?.Count ?? 0) - first;
     }
 
     /// <summary>The value, or a default element for a key that is absent. Of two properties with one name the later wins.</summary>
-    public JsonElement this[string key]
+    public JsonElement this[JsonKey key]
     {
         get
         {
-            var bit = KeyNames.Bit(key.AsSpan());
+            var bit = key.Bit;
             if (((bit < 64 ? low : high) & 1UL << bit) == 0)
                 return default;
-            if (table != null)
+            if (table != null && (key.Number != JsonKey.Unnumbered ? key.Number : KeyNames.Number(key.Name, bit)) is var number
+                && number >= 0 && number < known)
             {
-                var names = KeyNames.Current.Text;
                 for (var i = first + count - 1; i >= first; i--)
                 {
-                    ref readonly var entry = ref table[i];
-                    if (entry.Bit == bit && (ReferenceEquals(names[entry.Name], key) || names[entry.Name] == key))
-                        return entry.Value;
+                    if (table[i].Name == number)
+                        return table[i].Value;
                 }
-                if (KeyNames.Number(key, bit) is var number and >= 0 && number < known)
-                    return default;
+                return default;
             }
-            if (key.Length > ShortKey || !Ascii.IsValid(key))
-                return json.TryGetProperty(key, out var named) ? named : default;
-            Span<byte> utf8 = stackalloc byte[key.Length];
-            Ascii.FromUtf16(key, utf8, out _);
-            return json.TryGetProperty(utf8, out var value) ? value : default;
+            return Search(key.Name);
         }
     }
 
+    JsonElement Search(string key)
+    {
+        if (key.Length > ShortKey || !Ascii.IsValid(key))
+            return json.TryGetProperty(key, out var named) ? named : default;
+        Span<byte> utf8 = stackalloc byte[key.Length];
+        Ascii.FromUtf16(key, utf8, out _);
+        return json.TryGetProperty(utf8, out var value) ? value : default;
+    }
+
     /// <summary>A text, which the table makes once for all the objects that repeat it.</summary>
-    public string? RepeatedText(string key) => this[key] is var value && table != null ? table.Text(value) : value.ToText();
+    public string? RepeatedText(JsonKey key) => this[key] is var value && table != null ? table.Text(value) : value.ToText();
+}
+
+/// <summary>
+/// A key that the code asks for. One that is asked for often is made once, with its number; a text that stands for a key is
+/// numbered only where the sketch says that the object may have it.
+/// </summary>
+readonly struct JsonKey
+{
+    public const int Unnumbered = -2;
+
+    public string Name { get; }
+
+    public int Bit { get; }
+
+    /// <summary>The number among the names that lookups know, -1 for none, or <see cref="Unnumbered"/>.</summary>
+    public int Number { get; }
+
+    public JsonKey(string name)
+        : this(name, KeyNames.Bit(name.AsSpan())) => Number = KeyNames.Number(name, Bit);
+
+    JsonKey(string name, int bit) => (Name, Bit, Number) = (name, bit, Unnumbered);
+
+    public static implicit operator JsonKey(string name) => new(name, KeyNames.Bit(name.AsSpan()));
 }
 
 /// <summary>
@@ -117,18 +143,18 @@ sealed class KeyTable
         return cached.Text;
     }
 
-    public void Add(int name, int bit, JsonElement value)
+    public void Add(int name, JsonElement value)
     {
         if (Count == entries.Length)
             Array.Resize(ref entries, entries.Length * 2);
-        entries[Count++] = new Entry(name, bit, value);
+        entries[Count++] = new Entry(name, value);
     }
 
     /// <summary>Forgets the values noted since the table held that many.</summary>
     public void Release(int count) => Count = Math.Min(Count, count);
 
-    /// <summary>A value under the number of its name, with the name's bit in the sketch.</summary>
-    public readonly record struct Entry(int Name, int Bit, JsonElement Value);
+    /// <summary>A value under the number of its name.</summary>
+    public readonly record struct Entry(int Name, JsonElement Value);
 }
 
 /// <summary>

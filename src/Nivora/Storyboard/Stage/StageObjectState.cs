@@ -15,9 +15,10 @@ public abstract class StageObjectState : ObjectState
 
     public int? Order { get => Get(order, FirstDerivedBit + 4); set => Set(ref order, value, FirstDerivedBit + 4); }
 
-    /// <summary>Only the compiled form can set these.</summary>
+    /// <summary>Only the compiled form can set the pivot.</summary>
     public float? PivotX { get => Get(pivotX, FirstDerivedBit + 5); set => Set(ref pivotX, value, FirstDerivedBit + 5); }
 
+    /// <summary>Only the compiled form can set the pivot.</summary>
     public float? PivotY { get => Get(pivotY, FirstDerivedBit + 6); set => Set(ref pivotY, value, FirstDerivedBit + 6); }
 
     public float? RotX { get => Get(rotX, FirstDerivedBit + 7); set => Set(ref rotX, value, FirstDerivedBit + 7); }
@@ -46,31 +47,37 @@ public abstract class StageObjectState : ObjectState
     int layer, order;
     float opacity, pivotX, pivotY, rotX, rotY, rotZ, scaleX, scaleY;
 
+    static readonly JsonKey XKey = new("x"), YKey = new("y"), ZKey = new("z"), DxKey = new("dx"), DyKey = new("dy");
+    static readonly JsonKey RotXKey = new("rot_x"), RotYKey = new("rot_y"), RotZKey = new("rot_z");
+    static readonly JsonKey ScaleXKey = new("scale_x"), ScaleYKey = new("scale_y"), ScaleKey = new("scale");
+    static readonly JsonKey OpacityKey = new("opacity"), WidthKey = new("width"), HeightKey = new("height");
+    static readonly JsonKey FillWidthKey = new("fill_width"), LayerKey = new("layer"), OrderKey = new("order");
+
     internal override void Read(in StateJson json, ObjectState? baseState)
     {
         base.Read(json, baseState);
-        X = json.Length("x", ReferenceUnit.StageX, scaleToCanvas: true) ?? X;
-        Y = json.Length("y", ReferenceUnit.StageY, scaleToCanvas: true) ?? Y;
-        Z = json.Length("z", ReferenceUnit.World, scaleToCanvas: true) ?? Z;
+        X = json.Length(XKey, ReferenceUnit.StageX, scaleToCanvas: true) ?? X;
+        Y = json.Length(YKey, ReferenceUnit.StageY, scaleToCanvas: true) ?? Y;
+        Z = json.Length(ZKey, ReferenceUnit.World, scaleToCanvas: true) ?? Z;
         if (baseState is StageObjectState origin)
         {
-            X = Moved(origin.X, json.Length("dx", ReferenceUnit.StageX, scaleToCanvas: true, span: true)) ?? X;
-            Y = Moved(origin.Y, json.Length("dy", ReferenceUnit.StageY, scaleToCanvas: true, span: true)) ?? Y;
+            X = Moved(origin.X, json.Length(DxKey, ReferenceUnit.StageX, scaleToCanvas: true, span: true)) ?? X;
+            Y = Moved(origin.Y, json.Length(DyKey, ReferenceUnit.StageY, scaleToCanvas: true, span: true)) ?? Y;
         }
 
-        RotX = json["rot_x"].ToFloat() ?? RotX;
-        RotY = json["rot_y"].ToFloat() ?? RotY;
-        RotZ = json["rot_z"].ToFloat() ?? RotZ;
-        ScaleX = json["scale_x"].ToFloat() ?? ScaleX;
-        ScaleY = json["scale_y"].ToFloat() ?? ScaleY;
-        if (json["scale"] is var scale && !scale.IsAbsent())
+        RotX = json[RotXKey].ToFloat() ?? RotX;
+        RotY = json[RotYKey].ToFloat() ?? RotY;
+        RotZ = json[RotZKey].ToFloat() ?? RotZ;
+        ScaleX = json[ScaleXKey].ToFloat() ?? ScaleX;
+        ScaleY = json[ScaleYKey].ToFloat() ?? ScaleY;
+        if (json[ScaleKey] is var scale && !scale.IsAbsent())
             ScaleX = ScaleY = scale.ToFloat() ?? throw new UnexpectedJson(scale, "a number");
-        Opacity = json["opacity"].ToFloat() ?? Opacity;
-        Width = json.Length("width", ReferenceUnit.StageX, scaleToCanvas: true, span: true) ?? Width;
-        Height = json.Length("height", ReferenceUnit.StageY, scaleToCanvas: true, span: true) ?? Height;
-        FillWidth = json["fill_width"].ToBool() ?? FillWidth;
-        Layer = json["layer"].ToInt() ?? Layer;
-        Order = json["order"].ToInt() ?? Order;
+        Opacity = json[OpacityKey].ToFloat() ?? Opacity;
+        Width = json.Length(WidthKey, ReferenceUnit.StageX, scaleToCanvas: true, span: true) ?? Width;
+        Height = json.Length(HeightKey, ReferenceUnit.StageY, scaleToCanvas: true, span: true) ?? Height;
+        FillWidth = json[FillWidthKey].ToBool() ?? FillWidth;
+        Layer = json[LayerKey].ToInt() ?? Layer;
+        Order = json[OrderKey].ToInt() ?? Order;
     }
 
     /// <summary>The numbers are added as they stand, and the sum has the unit of the step.</summary>
