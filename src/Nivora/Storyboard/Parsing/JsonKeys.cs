@@ -42,16 +42,18 @@ readonly struct JsonKeys
         first = table?.Count ?? 0;
         foreach (var property in json.EnumerateObject())
         {
+            // A name that is known as it stands has no escapes, since no key has one.
             var name = JsonMarshal.GetRawUtf8PropertyName(property);
-            var escaped = name.Contains((byte)'\\');
-            var bit = escaped ? KeyNames.Bit(property.Name.AsSpan()) : KeyNames.Bit(name);
+            var bit = KeyNames.Bit(name);
+            var number = names.Find(name, bit);
+            if (number < 0 && name.Contains((byte)'\\'))
+                number = names.Find(property.Name, bit = KeyNames.Bit(property.Name.AsSpan()));
             if (bit < 64)
                 low |= 1UL << bit;
             else
                 high |= 1UL << bit;
-            if (table != null
-                && (escaped ? names.Find(property.Name, bit) : names.Find(name, bit)) is var number and >= 0)
-                table.Add(number, property.Value);
+            if (number >= 0)
+                table?.Add(number, property.Value);
         }
         count = (table?.Count ?? 0) - first;
     }
@@ -87,6 +89,9 @@ readonly struct JsonKeys
         return json.TryGetProperty(utf8, out var value) ? value : default;
     }
 
+    /// <summary>False where the object has none of the keys, which spares asking for each.</summary>
+    public bool MayHaveAny(in JsonKeySet keys) => ((low & keys.Low) | (high & keys.High)) != 0;
+
     /// <summary>A text, which the table makes once for all the objects that repeat it.</summary>
     public string? RepeatedText(JsonKey key) => this[key] is var value && table != null ? table.Text(value) : value.ToText();
 }
@@ -112,6 +117,25 @@ readonly struct JsonKey
     JsonKey(string name, int bit) => (Name, Bit, Number) = (name, bit, Unnumbered);
 
     public static implicit operator JsonKey(string name) => new(name, KeyNames.Bit(name.AsSpan()));
+}
+
+/// <summary>Keys that are mostly absent together, by their bits in the sketch.</summary>
+readonly struct JsonKeySet
+{
+    public ulong Low { get; }
+
+    public ulong High { get; }
+
+    public JsonKeySet(params ReadOnlySpan<JsonKey> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (key.Bit < 64)
+                Low |= 1UL << key.Bit;
+            else
+                High |= 1UL << key.Bit;
+        }
+    }
 }
 
 /// <summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Nivora.Gameplay.Charts;
 using Nivora.Storyboard.Controllers;
@@ -99,7 +98,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     {
         Span<byte> bytes = stackalloc byte[sizeof(ulong)];
         random.NextBytes(bytes);
-        return BitConverter.ToUInt64(bytes).ToString("x16", CultureInfo.InvariantCulture);
+        return Convert.ToHexStringLower(bytes);
     }
 
     void LoadStates<TState>(List<TState> states, StateJson json) where TState : ObjectState, new()

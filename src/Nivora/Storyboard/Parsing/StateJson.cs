@@ -36,6 +36,8 @@ readonly record struct StateJson(JsonKeys Keys)
 
     public JsonElement this[JsonKey key] => Keys[key];
 
+    public bool MayHaveAny(in JsonKeySet keys) => Keys.MayHaveAny(keys);
+
     public void Read(JsonKey key, ref float? field) => field = Keys[key].ToFloat() ?? field;
 
     public void Read(JsonKey key, ref int? field) => field = Keys[key].ToInt() ?? field;

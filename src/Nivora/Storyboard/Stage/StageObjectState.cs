@@ -53,11 +53,30 @@ public abstract class StageObjectState : ObjectState
     static readonly JsonKey OpacityKey = new("opacity"), WidthKey = new("width"), HeightKey = new("height");
     static readonly JsonKey FillWidthKey = new("fill_width"), LayerKey = new("layer"), OrderKey = new("order");
 
+    /// <summary>What most states leave out, in the order in which it is read.</summary>
+    static readonly JsonKeySet Transformed = new(ZKey, DxKey, DyKey, RotXKey, RotYKey, RotZKey, ScaleXKey, ScaleYKey, ScaleKey),
+        Stacked = new(FillWidthKey, LayerKey, OrderKey);
+
     internal override void Read(in StateJson json, ObjectState? baseState)
     {
         base.Read(json, baseState);
         X = json.Length(XKey, ReferenceUnit.StageX, scaleToCanvas: true) ?? X;
         Y = json.Length(YKey, ReferenceUnit.StageY, scaleToCanvas: true) ?? Y;
+        if (json.MayHaveAny(Transformed))
+            ReadTransform(json, baseState);
+        Opacity = json[OpacityKey].ToFloat() ?? Opacity;
+        Width = json.Length(WidthKey, ReferenceUnit.StageX, scaleToCanvas: true, span: true) ?? Width;
+        Height = json.Length(HeightKey, ReferenceUnit.StageY, scaleToCanvas: true, span: true) ?? Height;
+        if (json.MayHaveAny(Stacked))
+        {
+            FillWidth = json[FillWidthKey].ToBool() ?? FillWidth;
+            Layer = json[LayerKey].ToInt() ?? Layer;
+            Order = json[OrderKey].ToInt() ?? Order;
+        }
+    }
+
+    void ReadTransform(in StateJson json, ObjectState? baseState)
+    {
         Z = json.Length(ZKey, ReferenceUnit.World, scaleToCanvas: true) ?? Z;
         if (baseState is StageObjectState origin)
         {
@@ -72,12 +91,6 @@ public abstract class StageObjectState : ObjectState
         ScaleY = json[ScaleYKey].ToFloat() ?? ScaleY;
         if (json[ScaleKey] is var scale && !scale.IsAbsent())
             ScaleX = ScaleY = scale.ToFloat() ?? throw new UnexpectedJson(scale, "a number");
-        Opacity = json[OpacityKey].ToFloat() ?? Opacity;
-        Width = json.Length(WidthKey, ReferenceUnit.StageX, scaleToCanvas: true, span: true) ?? Width;
-        Height = json.Length(HeightKey, ReferenceUnit.StageY, scaleToCanvas: true, span: true) ?? Height;
-        FillWidth = json[FillWidthKey].ToBool() ?? FillWidth;
-        Layer = json[LayerKey].ToInt() ?? Layer;
-        Order = json[OrderKey].ToInt() ?? Order;
     }
 
     /// <summary>The numbers are added as they stand, and the sum has the unit of the step.</summary>
