@@ -19,26 +19,22 @@ readonly struct JsonKeys
     readonly ulong low, high;
     readonly JsonElement json;
 
-    /// <summary>Where the values of the names that lookups know are, if the object was read into a table.</summary>
+    /// <summary>Where the values of the names that the code knows are, if the object was read into a table.</summary>
     readonly KeyTable? table;
 
     readonly int first, count;
-
-    /// <summary>How many names were known when the object was read. One numbered later is looked for in the object.</summary>
-    readonly int known;
 
     public JsonKeys(JsonElement json)
         : this(json, null)
     {
     }
 
-    /// <summary>Notes the values of the names that lookups know in the table, which keeps them until it is released.</summary>
+    /// <summary>Notes the values of the names that the code knows in the table, which keeps them until it is released.</summary>
     public JsonKeys(JsonElement json, KeyTable? table)
     {
         this.json = json;
         this.table = table;
-        var names = KeyNames.Current;
-        known = names.Count;
+        var names = KeyNames.Known;
         first = table?.Count ?? 0;
         foreach (var property in json.EnumerateObject())
         {
@@ -66,8 +62,7 @@ readonly struct JsonKeys
             var bit = key.Bit;
             if (((bit < 64 ? low : high) & 1UL << bit) == 0)
                 return default;
-            if (table != null && (key.Number != JsonKey.Unnumbered ? key.Number : KeyNames.Number(key.Name, bit)) is var number
-                && number >= 0 && number < known)
+            if (table != null && (key.Number != JsonKey.Unnumbered ? key.Number : KeyNames.Known.Find(key.Name, bit)) is >= 0 and var number)
             {
                 for (var i = first + count - 1; i >= first; i--)
                 {
@@ -108,11 +103,11 @@ readonly struct JsonKey
 
     public int Bit { get; }
 
-    /// <summary>The number among the names that lookups know, -1 for none, or <see cref="Unnumbered"/>.</summary>
+    /// <summary>The number among the names that the code knows, -1 for none, or <see cref="Unnumbered"/>.</summary>
     public int Number { get; }
 
     public JsonKey(string name)
-        : this(name, KeyNames.Bit(name.AsSpan())) => Number = KeyNames.Number(name, Bit);
+        : this(name, KeyNames.Bit(name.AsSpan())) => Number = KeyNames.Known.Find(name, Bit);
 
     JsonKey(string name, int bit) => (Name, Bit, Number) = (name, bit, Unnumbered);
 
@@ -181,18 +176,28 @@ sealed class KeyTable
     public readonly record struct Entry(int Name, JsonElement Value);
 }
 
-/// <summary>
-/// The names that lookups ask for, numbered in the order in which they were first asked. There are as many as the keys that the
-/// code knows; a name from elsewhere beyond a bound is never numbered, and so always looked for in the object.
-/// </summary>
+/// <summary>The names of the keys that the code knows, numbered. Any other is looked for in its object.</summary>
 static class KeyNames
 {
-    const int MaxNames = 1024;
-
-    static readonly Lock Gate = new();
-    static volatile Names current = new([], [], new int[128][]);
-
-    public static Names Current => current;
+    public static readonly Names Known = new([
+        "add_time", "align", "arcade", "arcade_contrast", "arcade_intensity", "arcade_interference_size",
+        "arcade_interference_speed", "artifact", "artifact_colorisation", "artifact_intensity", "artifact_noise",
+        "artifact_parasite", "background_dim", "bloom", "bloom_intensity", "brightness", "chromatic", "chromatic_end",
+        "chromatic_intensity", "chromatic_start", "chromatical", "chromatical_fade", "chromatical_intensity", "chromatical_speed",
+        "color", "color_adjustment", "color_filter", "color_filter_color", "combo", "contrast", "destroy", "direction", "dream",
+        "dream_intensity", "dx", "dy", "easing", "end", "fill_color", "fill_width", "fisheye", "fisheye_intensity", "focus",
+        "focus_color", "focus_intensity", "focus_size", "focus_speed", "font", "font_weight", "fov", "glitch", "glitch_intensity",
+        "gray_scale", "gray_scale_intensity", "height", "hitbox_multiplier", "hold_direction", "id", "layer", "letter_spacing",
+        "max_x", "min_x", "noise", "noise_intensity", "note", "note_fill_colors", "note_opacity_multiplier", "note_ring_color",
+        "notes", "opacity", "opacity_multiplier", "order", "override_fill_color", "override_ring_color", "override_rot_x",
+        "override_rot_y", "override_rot_z", "override_scanline_pos", "override_x", "override_y", "override_z", "parent_id", "path",
+        "perspective", "pos", "preserve_aspect", "radial_blur", "radial_blur_intensity", "relative_time", "reset", "ring_color",
+        "rot_x", "rot_y", "rot_z", "saturation", "scale", "scale_x", "scale_y", "scanline_color", "scanline_opacity",
+        "scanline_pos", "scanline_smoothing", "score", "sepia", "sepia_intensity", "shockwave", "shockwave_speed", "size",
+        "size_multiplier", "spawn", "start", "states", "storyboard_opacity", "style", "tape", "target_id", "template", "text",
+        "time", "type", "ui_opacity", "uses", "vignette", "vignette_color", "vignette_end", "vignette_intensity", "vignette_start",
+        "width", "x", "x_multiplier", "y", "y_multiplier", "z",
+    ]);
 
     /// <summary>
     /// The same for a name in UTF-8 and as text, where it is ASCII. These weights spread the keys that states know over 98 of
@@ -206,36 +211,26 @@ static class KeyNames
         name.IsEmpty ? 0
             : (name.Length * 17 + (name[0] & 0xFF) * 3 + (name.Length > 1 ? name[1] & 0xFF : 0) + (name[^1] & 0xFF) * 13) & 127;
 
-    /// <summary>The number of a key, which it gets the first time that it is asked for; -1 for one beyond the bound.</summary>
-    public static int Number(string key, int bit)
+    /// <summary>Names with their numbers, found by their bits in the sketch.</summary>
+    public sealed class Names
     {
-        var names = current;
-        if (names.Find(key, bit) is var found and >= 0)
-            return found;
-        lock (Gate)
+        readonly string[] text;
+        readonly byte[][] utf8;
+        readonly int[][] byBit = new int[128][];
+
+        public Names(string[] names)
         {
-            names = current;
-            if (names.Find(key, bit) is var added and >= 0)
-                return added;
-            if (names.Count >= MaxNames)
-                return -1;
-            var byBit = (int[][])names.ByBit.Clone();
-            byBit[bit] = [.. byBit[bit] ?? [], names.Count];
-            current = new Names([.. names.Text, key], [.. names.Utf8, Encoding.UTF8.GetBytes(key)], byBit);
-            return names.Count;
+            (text, utf8) = (names, Array.ConvertAll(names, Encoding.UTF8.GetBytes));
+            for (var bit = 0; bit < byBit.Length; bit++)
+                byBit[bit] = [.. Enumerable.Range(0, names.Length).Where(number => Bit(names[number].AsSpan()) == bit)];
         }
-    }
 
-    /// <summary>One state of the numbering, never changed once made, so that readers on other threads need no lock.</summary>
-    public sealed record Names(string[] Text, byte[][] Utf8, int[]?[] ByBit)
-    {
-        public int Count => Text.Length;
-
+        /// <summary>The number of a name; -1 for one that the code does not know.</summary>
         public int Find(string name, int bit)
         {
-            foreach (var number in ByBit[bit] ?? [])
+            foreach (var number in byBit[bit])
             {
-                if (ReferenceEquals(Text[number], name) || Text[number] == name)
+                if (ReferenceEquals(text[number], name) || text[number] == name)
                     return number;
             }
             return -1;
@@ -243,9 +238,9 @@ static class KeyNames
 
         public int Find(ReadOnlySpan<byte> name, int bit)
         {
-            foreach (var number in ByBit[bit] ?? [])
+            foreach (var number in byBit[bit])
             {
-                if (name.SequenceEqual(Utf8[number]))
+                if (name.SequenceEqual(utf8[number]))
                     return number;
             }
             return -1;
