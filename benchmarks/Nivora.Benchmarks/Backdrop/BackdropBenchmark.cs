@@ -11,7 +11,10 @@ sealed class BackdropBenchmark : Benchmark
     const int Rounds = 60;
 
     /// <summary>Sharp and blurred frames are timed by turns, this many of each, and a figure is the median of its turns.</summary>
-    const int Turns = 5;
+    const int Turns = 9;
+
+    /// <summary>Once every frame has run warm, a turn needs only the new blur to be taken and to reach the graphics card.</summary>
+    static readonly TimeSpan TurnWarmUp = TimeSpan.FromSeconds(0.3);
 
     /// <summary>The pointer's sweep across the screen and back, in frames: the parallax never comes to rest.</summary>
     const int Sweep = 240;
@@ -53,11 +56,12 @@ sealed class BackdropBenchmark : Benchmark
         {
             backdrop.IsBlurred = false;
             app.Run(1);
-            var sharp = Measure.Milliseconds(Rounds, Moving)[0];
+            var warmUp = turn == 0 ? Measure.WarmUp : TurnWarmUp;
+            var sharp = Measure.Milliseconds(warmUp, Rounds, Moving)[0];
 
             backdrop.IsBlurred = true;
             app.Run(1);
-            turns.Add((sharp, Measure.Milliseconds(Rounds, window.DrawScene, () =>
+            turns.Add((sharp, Measure.Milliseconds(warmUp, Rounds, window.DrawScene, () =>
             {
                 backdrop.UpdateBlur();
                 window.DrawScene();
