@@ -23,6 +23,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many pictures of the resting screen have been taken.</summary>
     public int StillCount { get; private set; }
 
+    /// <summary>Whether a resting screen is copied from one picture of it. Without, every picture draws all of its layers.</summary>
+    public bool CopiesRest { get; init; } = true;
+
     /// <summary>Filters are too slow for a window without OpenGL, but a capture can take its time.</summary>
     bool IsCapturing { get; init; }
 
@@ -48,7 +51,7 @@ public sealed class SceneRenderer : IDisposable
         var root = App.Current.Scenes.Root;
 
         // The camera's filters and what it shows of the world are left to be drawn afresh; so is a rectangle between pixels.
-        if (Camera.Awoken != null || viewport != SKRectI.Round(viewport))
+        if (!CopiesRest || Camera.Awoken != null || viewport != SKRectI.Round(viewport))
         {
             DropStill(andSurface: true);
             seen = null;
