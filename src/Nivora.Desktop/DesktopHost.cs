@@ -120,11 +120,16 @@ public sealed class DesktopHost : IHost, IDevice
 
     public void StartupEnded() => StartupProfile.Save();
 
-    public Task<bool> OpenInBrowser(Uri address)
+    public async Task<bool> OpenInBrowser(Uri address)
     {
-        var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opened = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
         eventThread.Post(() => opened.SetResult(Browser.Open(address)));
-        return opened.Task;
+
+        // The log is the game's, so it is written back on the game's thread.
+        if (await opened.Task is not { } problem)
+            return true;
+        Log.Warning(problem);
+        return false;
     }
 
     /// <summary>The player started the program again: this window answers instead. Safe on any thread.</summary>
@@ -139,7 +144,7 @@ public sealed class DesktopHost : IHost, IDevice
     {
         using var output = presenter = window.CreatePresenter(eventThread);
         using var app = new App(this);
-        audio = eventThread.Ask(() => new AudioDevice(app.Mixer, eventThread));
+        audio = eventThread.Ask(() => new AudioDevice(app.Mixer, eventThread, app.MainThread));
         game(this);
     }
 

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Nivora.Desktop.Windowing;
 using Nivora.Engine;
 using Nivora.Engine.Audio;
+using Nivora.Engine.Tasks;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,7 +12,7 @@ namespace Nivora.Desktop.Audio;
 /// <summary>
 /// Feeds the system's default output from the mixer. While there is none the game plays silently, and one that is plugged in
 /// later is taken up. It asks for small blocks, which let a hit sound follow its touch sooner, and moves to larger ones when
-/// the machine does not keep up with them. It lives on the event thread.
+/// the machine does not keep up with them. It lives on the event thread, and writes to the log on the game's.
 /// </summary>
 sealed unsafe class AudioDevice : IDisposable
 {
@@ -21,16 +22,19 @@ sealed unsafe class AudioDevice : IDisposable
     readonly float[] block = new float[8 * BlockSizes[^1] * Mixer.Channels];
     readonly Mixer mixer;
     readonly EventThread eventThread;
+    readonly MainThreadContext gameThread;
     readonly DropoutWatch watch = new();
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
     int size;
+    int deviceBlockFrames;
     bool isMoving;
 
-    public AudioDevice(Mixer mixer, EventThread eventThread)
+    public AudioDevice(Mixer mixer, EventThread eventThread, MainThreadContext gameThread)
     {
         this.mixer = mixer;
         this.eventThread = eventThread;
+        this.gameThread = gameThread;
         self = new(this);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             Open();
@@ -66,8 +70,16 @@ sealed unsafe class AudioDevice : IDisposable
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioDevice>.ToIntPtr(self));
-        if (IsOpen)
-            SDL_ResumeAudioStreamDevice(stream);
+        if (!IsOpen)
+            return;
+
+        // The device may have taken other blocks than those asked for, and its callbacks come at its own.
+        SDL_AudioSpec taken;
+        int frames;
+        deviceBlockFrames = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &taken, &frames) && frames > 0
+            ? frames
+            : BlockFrames;
+        SDL_ResumeAudioStreamDevice(stream);
     }
 
     void Close()
@@ -82,7 +94,8 @@ sealed unsafe class AudioDevice : IDisposable
         {
             Close();
             size++;
-            Log.Warning($"Sound dropped out in blocks of {BlockSizes[size - 1]} frames; it now plays in blocks of {BlockFrames}");
+            var warning = $"Sound dropped out in blocks of {BlockSizes[size - 1]} frames; it now plays in blocks of {BlockFrames}";
+            gameThread.Post(() => Log.Warning(warning));
             Open();
         }
         isMoving = false;
@@ -98,7 +111,7 @@ sealed unsafe class AudioDevice : IDisposable
             return;
 
         var now = EventThread.Now;
-        if (device.watch.Callback(now, frames, device.BlockFrames) && !device.isMoving)
+        if (device.watch.Callback(now, frames, device.deviceBlockFrames) && !device.isMoving)
         {
             device.isMoving = true;
             device.eventThread.Post(device.MoveToLargerBlocks);

@@ -2,8 +2,8 @@ namespace Nivora.Desktop.Audio;
 
 /// <summary>
 /// Tells from the times of a device's callbacks whether it keeps up with its blocks. A callback that comes more than a block
-/// after the one before has let the device run dry, as it held only a block more than it had played; a few of those close
-/// together mean that the blocks are too small for the machine.
+/// after the one before has let the device run dry, or nearly so: a sound server holds no more than the block it is given;
+/// a few of those close together mean that the blocks are too small for the machine.
 /// </summary>
 sealed class DropoutWatch
 {
@@ -24,7 +24,7 @@ sealed class DropoutWatch
     {
         var interval = now - lastCallback;
         lastCallback = now;
-        if (!(interval > 2.0 * Math.Max(frames, blockFrames) / Engine.Audio.Mixer.SampleRate + Slack))
+        if (!(interval > (double)Math.Max(frames, blockFrames) / Engine.Audio.Mixer.SampleRate + Slack))
             return false;
 
         dropouts[count++ % TooMany] = now;

@@ -1,4 +1,3 @@
-using Nivora.Engine;
 using static SDL.SDL3;
 
 namespace Nivora.Desktop.Windowing;
@@ -8,21 +7,15 @@ static class Browser
 {
     const string LinuxOpener = "xdg-open";
 
-    /// <summary>Whether a browser could be started for the address; why not is logged.</summary>
-    public static bool Open(Uri address)
+    /// <summary>Starts a browser for the address.</summary>
+    /// <returns>Why none could be started, or null once one has.</returns>
+    public static string? Open(Uri address)
     {
         // SDL starts the opener without waiting for it, so there it answers yes even when there is none to start.
         if (OperatingSystem.IsLinux() && !IsOnPath(LinuxOpener))
-        {
-            Log.Warning($"No browser can be started: {LinuxOpener} is not installed");
-            return false;
-        }
+            return $"No browser can be started: {LinuxOpener} is not installed";
 
-        if (SDL_OpenURL(address.AbsoluteUri))
-            return true;
-
-        Log.Warning($"No browser could be started: {SDL_GetError()}");
-        return false;
+        return SDL_OpenURL(address.AbsoluteUri) ? null : $"No browser could be started: {SDL_GetError()}";
     }
 
     static bool IsOnPath(string program) =>

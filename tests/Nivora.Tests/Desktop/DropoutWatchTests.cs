@@ -25,8 +25,9 @@ public class DropoutWatchTests
         {
             for (var end = now + gap; now < end; now += Period)
                 verdicts.Add(watch.Callback(now, Block, Block));
-            now += Period + lateBy;
+            now += lateBy;
             verdicts.Add(watch.Callback(now, Block, Block));
+            now += Period;
         }
 
         Assert.Equal(tooSmall, verdicts.Any(verdict => verdict));
