@@ -71,6 +71,7 @@ public class DrawingTests
     [
         "text", "text size", "colour", "gradient", "corner", "outline", "size", "place", "picture", "opacity", "clip",
         "new graphic", "hidden graphic", "pulse", "resting branch's text", "resting branch's picture", "blur taken afresh",
+        "scrolled", "scrollbar held",
     ];
 
     [Theory]
@@ -90,7 +91,9 @@ public class DrawingTests
             blur.Node.Size(300, 200).At(Anchor.TopLeft, 40, 40),
             new Node().Size(700, 300).Clipped(40).Fading(out var group, alpha: 0.9f)
                 .AddChildren(panel.Node.Fill(), label.Node.Size(500, 80)),
-            picture.Node.Size(100).At(Anchor.Center, 500, 0).With(pulse));
+            picture.Node.Size(100).At(Anchor.Center, 500, 0).With(pulse),
+            Scroll(out var scroller, Block(Blue).Height(3000)).Size(300, 600).At(Anchor.Left, 40, 0));
+        var bar = scroller.Node.GetInChildren<FatScrollbar>()!;
         blur.Refresh(blurSource);
         using var screen = new SceneRenderer();
         var resting = Draw(screen);
@@ -124,6 +127,8 @@ public class DrawingTests
             "resting branch's text" => () => farText.Text = "farther away",
             "resting branch's picture" => () => far.Color = Red,
             "blur taken afresh" => Reblur,
+            "scrolled" => () => scroller.Offset += 600,
+            "scrollbar held" => () => app.Press(bar.Node.ScreenRect.Min - bar.Node.Rect.Min + bar.Thumb.Center),
             _ => throw new ArgumentException(change),
         };
         make();
