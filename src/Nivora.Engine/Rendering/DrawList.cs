@@ -72,6 +72,22 @@ sealed class DrawList
         return true;
     }
 
+    /// <summary>How many times over the items would fill the viewport, each taken as its whole rectangle.</summary>
+    public float Coverage(SKRect viewport)
+    {
+        var area = 0f;
+        foreach (var rank in ranks)
+        {
+            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[rank.Index];
+            var pixels = item.Matrix.MapRect(Painter.ToSkia(item.Renderer.Node.Rect));
+            if (!pixels.IntersectsWith(viewport))
+                continue;
+            var seen = SKRect.Intersect(pixels, viewport);
+            area += seen.Width * seen.Height;
+        }
+        return area / (viewport.Width * viewport.Height);
+    }
+
     public void Clear()
     {
         items.Clear();

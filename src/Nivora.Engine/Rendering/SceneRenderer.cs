@@ -6,11 +6,14 @@ namespace Nivora.Engine.Rendering;
 
 /// <summary>
 /// Draws the scene onto a Skia canvas: the window's, or one of its own for a capture. Once the whole screen has looked the same
-/// for two pictures in a row, it is drawn once more off screen, and that one opaque picture is copied onto the window in place
-/// of all of its layers until anything on it moves or changes.
+/// for two pictures in a row, and its layers fill it more than once over, it is drawn once more off screen, and that one opaque
+/// picture is copied onto the window in place of all of its layers until anything on it moves or changes.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>How many times over the layers of a resting screen must fill it for a copy of it to be worth its while.</summary>
+    const float CopiedCoverage = 1.5f;
+
     readonly DrawList list = new();
     readonly Painter painter = new();
     readonly FilterChain filters = new();
@@ -68,8 +71,9 @@ public sealed class SceneRenderer : IDisposable
         if (!isSteady)
             DropStill(andSurface: false);
 
-        // What changed was let go at the picture that showed it, so a picture still kept shows what this one would.
-        if (!isSteady || (still == null && !TakeStill(canvas, viewport)))
+        // A copy fills the screen once, and costs no less than a layer or so of its own does. What changed was let go at the
+        // picture that showed it, so a picture still kept shows what this one would.
+        if (!isSteady || (still == null && (list.Coverage(viewport) < CopiedCoverage || !TakeStill(canvas, viewport))))
         {
             DrawCollected(canvas, viewport, 0);
             return;

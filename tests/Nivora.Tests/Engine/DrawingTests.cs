@@ -85,8 +85,10 @@ public class DrawingTests
         var (still, blur) = (new StillView { Source = branch }, new BlurredView { Resolution = 32 });
         var (label, panel, picture) = (new TextLabel("Free Play"), new Shape { Color = Green, Radius = 20 }, new Image());
         (picture.Sprite, var pulse) = (White(), new PulseElement());
+        var shade = new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.6f), 90) };
         app.Show(
             still.Node.Fill(),
+            shade.Node.Fill(),
             new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(branch, blurSource),
             blur.Node.Size(300, 200).At(Anchor.TopLeft, 40, 40),
             new Node().Size(700, 300).Clipped(40).Fading(out var group, alpha: 0.9f)
