@@ -75,6 +75,7 @@ public sealed class DesktopHost : IHost, IDevice
     /// </summary>
     public static void Run(DesktopOptions options, Action<DesktopHost> game)
     {
+        NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         Directory.CreateDirectory(options.Folders.Levels);
         Directory.CreateDirectory(options.Folders.Cache);
 

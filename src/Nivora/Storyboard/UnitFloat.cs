@@ -8,10 +8,11 @@ public readonly record struct UnitFloat
 
     public float Value { get; init; }
 
+    /// <summary>The units run from <see cref="ReferenceUnit.World"/> to <see cref="ReferenceUnit.CameraY"/>.</summary>
     public ReferenceUnit Unit
     {
         get;
-        init => field = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(Unit));
+        init => field = value <= ReferenceUnit.CameraY ? value : throw new ArgumentOutOfRangeException(nameof(Unit));
     }
 
     /// <summary>It is meant for the storyboard canvas, not for the world.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nivora.Gameplay.Charts;
 using Nivora.Storyboard;
 using Nivora.Storyboard.Easing;
@@ -63,6 +64,56 @@ public class ParsingTests
         Assert.Equal((EasingFunction.Ease.Linear, null, null), (states[1].Easing, states[1].FontWeight, states[1].Y));
         Assert.Equal((150, new Color(1, 0, 0)), (states[1].X?.Value, states[1].Color));
         Assert.True(states[2] is { X: null, Color: null, ScaleX: null });
+    }
+
+    [Fact]
+    public void An_object_keeps_its_own_keys_past_its_nested_states()
+    {
+        var sprites = Parse("""
+            templates: {dim: {opacity: 0.7, layer: 1}},
+            sprites: [{states: [{opacity: 0.1, states: [{opacity: 0.2, layer: 3}]}, {template: 'dim'}], id: 'first', layer: 9},
+                {opacity: 0.5, id: 'second'}]
+            """).Sprites;
+
+        Assert.Equal(["first", "second"], sprites.Keys);
+        var states = sprites["first"].States;
+        Assert.Equal([null, 0.1f, 0.2f, 0.7f], states.Select(state => state.Opacity));
+        Assert.Equal([9, 9, 3, 1], states.Select(state => state.Layer));
+        Assert.Equal(0.5f, sprites["second"].States.Single().Opacity);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    [InlineData("0.1")]
+    [InlineData("-12.375")]
+    [InlineData("0.000001")]
+    [InlineData("123456789012345")]
+    [InlineData("1234567890.12345")]
+    [InlineData("1234567890123456789")]
+    [InlineData("0.12345678901234567")]
+    [InlineData("1e2")]
+    [InlineData("-2.5E-3")]
+    public void Numbers_are_read_as_the_standard_reader_reads_them(string number)
+    {
+        var state = Parse($"sprites: [{{opacity: {number}}}]").Sprites.Values.Single().States[0];
+        Assert.Equal(BitConverter.SingleToInt32Bits((float)double.Parse(number, CultureInfo.InvariantCulture)),
+            BitConverter.SingleToInt32Bits(state.Opacity!.Value));
+    }
+
+    /// <summary>The channels green and alpha, in 255ths; none where the text is no colour.</summary>
+    [Theory]
+    [InlineData("'#FF8000'", 128, 255)]
+    [InlineData("'#ff800080'", 128, 128)]
+    [InlineData("'#\\u0046F8000'", 128, 255)]
+    [InlineData("'#F80'", 136, 255)]
+    [InlineData("'#FF800'", null, null)]
+    [InlineData("'#FF80 00'", null, null)]
+    [InlineData("'FF8000'", null, null)]
+    public void Colours_are_read_by_their_channels(string color, int? green, int? alpha)
+    {
+        var expected = green is { } g ? new Color(1, g / 255f, 0, alpha!.Value / 255f) : (Color?)null;
+        Assert.Equal(expected, Parse($"sprites: [{{color: {color}}}]").Sprites.Values.Single().States[0].Color);
     }
 
     [Fact]

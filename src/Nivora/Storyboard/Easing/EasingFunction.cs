@@ -7,7 +7,7 @@ public static partial class EasingFunction
     public delegate float Function(float start, float end, float value);
 
     /// <summary>Storyboard files name a curve by its name or by its number.</summary>
-    public enum Ease
+    public enum Ease : byte
     {
         None = 0,
         EaseInQuad, EaseOutQuad, EaseInOutQuad,

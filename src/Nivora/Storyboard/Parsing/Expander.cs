@@ -4,18 +4,26 @@ using Nivora.Gameplay.Charts;
 namespace Nivora.Storyboard.Parsing;
 
 /// <summary>Makes several objects or states of one that lists several times or notes.</summary>
-sealed class Expander(ChartModel chart)
+sealed class Expander(ChartModel chart, KeyTable table)
 {
     /// <summary>Objects and states together. Nested expansions multiply, so a few lines could ask for billions.</summary>
     const int MaxExpansions = 2_000_000;
 
+    static readonly JsonKey NoteKey = new("note");
+
     int expansions;
 
-    /// <summary>All that the elements of a list stand for, one after the other. A missing list is empty.</summary>
-    public Expansion Expand(JsonElement list) => new(this, list.Elements());
+    /// <summary>Where the elements note their values.</summary>
+    public KeyTable Table => table;
 
-    /// <summary>Goes through an expansion without a copy on the heap: a storyboard has one in every object.</summary>
-    public struct Expansion(Expander expander, JsonElement.ArrayEnumerator elements)
+    /// <summary>All that the elements of a list stand for, one after the other. A missing list is empty.</summary>
+    public Expansion Expand(JsonElement list) => new(this, list.Elements(), table.Count);
+
+    /// <summary>
+    /// Goes through an expansion without a copy on the heap: a storyboard has one in every object. What an element noted in the
+    /// table is released when the next is read, so an element is only good until then.
+    /// </summary>
+    public struct Expansion(Expander expander, JsonElement.ArrayEnumerator elements, int mark)
     {
         JsonElement.ArrayEnumerator elements = elements;
         StateJson json;
@@ -46,11 +54,12 @@ sealed class Expander(ChartModel chart)
                     expander.Count(Math.Max(1, notes?.Length ?? 1));
                     continue;
                 }
+                expander.Table.Release(mark);
                 if (!elements.MoveNext())
                     return false;
 
-                json = new StateJson(elements.Current.AsObject());
-                notes = expander.NotesOf(json["note"]);
+                json = new StateJson(new JsonKeys(elements.Current.AsObject(), expander.Table));
+                notes = expander.NotesOf(json[NoteKey]);
                 copies = ByTime(json);
                 (copy, note, started) = (0, -1, true);
                 expander.Count(Math.Max(1, notes?.Length ?? 1));

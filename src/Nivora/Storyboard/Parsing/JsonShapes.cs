@@ -92,23 +92,27 @@ static class JsonShapes
     /// power of ten up to 22, so that their quotient is rounded once, correctly: this is most numbers of a storyboard, and far
     /// quicker than the general case.
     /// </summary>
-    static double Number(JsonElement element)
+    public static double Number(this JsonElement element)
     {
         var text = JsonMarshal.GetRawUtf8Value(element);
-        var negative = text[0] == '-';
-        var (mantissa, digits, fraction, point) = (0L, 0, 0, false);
-        for (var i = negative ? 1 : 0; i < text.Length; i++)
+        var i = text[0] == '-' ? 1 : 0;
+        var mantissa = 0L;
+        var whole = i;
+        while (i < text.Length && (uint)(text[i] - '0') <= 9)
+            mantissa = mantissa * 10 + (text[i++] - '0');
+        var digits = i - whole;
+        var fraction = 0;
+        if (i < text.Length && text[i] == '.')
         {
-            var c = text[i];
-            if (c == '.' && !point)
-                point = true;
-            else if (char.IsAsciiDigit((char)c) && digits < 15)
-                (mantissa, digits, fraction) = (mantissa * 10 + (c - '0'), digits + 1, point ? fraction + 1 : fraction);
-            else
-                return element.GetDouble();
+            var start = ++i;
+            while (i < text.Length && (uint)(text[i] - '0') <= 9)
+                mantissa = mantissa * 10 + (text[i++] - '0');
+            fraction = i - start;
         }
+        if (i < text.Length || digits + fraction > 15)
+            return element.GetDouble();
         var value = mantissa / PowersOfTen[fraction];
-        return negative ? -value : value;
+        return text[0] == '-' ? -value : value;
     }
 
     static readonly double[] PowersOfTen = [.. Enumerable.Range(0, 16).Select(power => Math.Pow(10, power))];

@@ -17,7 +17,9 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     const int MaxDepth = 100;
 
     readonly Dictionary<string, StateJson> templates = [];
-    readonly Expander expander = new(chart);
+
+    /// <summary>The templates' values stay at the bottom of its table, below those of the objects and states being read.</summary>
+    readonly Expander expander = new(chart, new KeyTable());
     readonly TimeExpressions times = new(chart);
     readonly BenchmarkTimer timer = new("Storyboard parsing");
     readonly Random random = new();
@@ -25,12 +27,15 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     /// <summary>The time of the controllers that give none.</summary>
     static readonly JsonElement Zero = JsonDocument.Parse("0").RootElement;
 
+    static readonly JsonKey ResetKey = new("reset"), TemplateKey = new("template");
+    static readonly JsonKey IdKey = new("id"), TargetIdKey = new("target_id"), ParentIdKey = new("parent_id");
+
     public StoryboardDocument Parse()
     {
         if (root["templates"] is { ValueKind: not JsonValueKind.Undefined } named)
         {
             foreach (var template in named.AsObject().EnumerateObject())
-                templates[template.Name] = new StateJson(template.Value.AsObject());
+                templates[template.Name] = new StateJson(new JsonKeys(template.Value.AsObject(), expander.Table));
         }
 
         // The order counts, since "$note" carries over.
@@ -72,7 +77,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
 
     void Identify(Object loaded, in StateJson json)
     {
-        var (id, targetId, parentId) = (json["id"].ToText(), json["target_id"].ToText(), json["parent_id"].ToText());
+        var (id, targetId, parentId) = (json[IdKey].ToText(), json[TargetIdKey].ToText(), json[ParentIdKey].ToText());
         if (targetId != null && id != null)
             throw new ArgumentException("Storyboard: A stage object cannot have both id and target_id");
         if (targetId != null && parentId != null)
@@ -85,12 +90,15 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
             throw new ArgumentException($"Storyboard: {loaded.Id} cannot be its own parent");
     }
 
-    /// <summary>Like a new GUID, without the cost of asking the system for secure randomness.</summary>
+    /// <summary>
+    /// Sixty-four random bits in hexadecimal: among the objects of even a huge storyboard, two alike are all but impossible, and
+    /// a name this short is quick to make and to look up.
+    /// </summary>
     string RandomId()
     {
-        Span<byte> bytes = stackalloc byte[16];
+        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
         random.NextBytes(bytes);
-        return new Guid(bytes).ToString("N");
+        return Convert.ToHexStringLower(bytes);
     }
 
     void LoadStates<TState>(List<TState> states, StateJson json) where TState : ObjectState, new()
@@ -141,7 +149,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     /// </summary>
     TState CreateState<TState>(TState? baseState, ref StateJson json) where TState : ObjectState, new()
     {
-        if (json["reset"].ToBool() == true)
+        if (json[ResetKey].ToBool() == true)
             baseState = null;
         var state = (TState?)baseState?.Copy() ?? new TState();
         if (TemplateOf(json) is { } template)
@@ -164,7 +172,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
         state.Read(json, baseState);
     }
 
-    StateJson? TemplateOf(in StateJson json) => json["template"].ToText() is not { } name ? null
+    StateJson? TemplateOf(in StateJson json) => json[TemplateKey].ToText() is not { } name ? null
         : templates.TryGetValue(name, out var template) ? template
         : throw new InvalidDataException($"Storyboard: Template \"{name}\" does not exist");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Nivora.Storyboard.Parsing;
@@ -14,9 +15,12 @@ readonly record struct StateJson(JsonKeys Keys)
     {
     }
 
-    public JsonElement Time { get; init; } = Keys["time"];
-    public JsonElement RelativeTime { get; init; } = Keys["relative_time"];
-    public JsonElement AddTime { get; init; } = Keys["add_time"];
+    static readonly JsonKey TimeKey = new("time"), RelativeTimeKey = new("relative_time"), AddTimeKey = new("add_time");
+    static readonly JsonKey NoteKey = new("note"), StatesKey = new("states");
+
+    public JsonElement Time { get; init; } = Keys[TimeKey];
+    public JsonElement RelativeTime { get; init; } = Keys[RelativeTimeKey];
+    public JsonElement AddTime { get; init; } = Keys[AddTimeKey];
 
     readonly int? note;
     readonly bool expanded;
@@ -24,42 +28,57 @@ readonly record struct StateJson(JsonKeys Keys)
     /// <summary>The note that the object belongs to, if any: the one that expansion gave it, or else its own.</summary>
     public int? Note
     {
-        get => expanded ? note : Keys["note"].ToInt();
+        get => expanded ? note : Keys[NoteKey].ToInt();
         init => (note, expanded) = (value, true);
     }
 
-    public JsonElement States { get; init; } = Keys["states"];
+    public JsonElement States { get; init; } = Keys[StatesKey];
 
-    public JsonElement this[string key] => Keys[key];
+    public JsonElement this[JsonKey key] => Keys[key];
 
-    public void Read(string key, ref float? field) => field = Keys[key].ToFloat() ?? field;
+    public bool MayHaveAny(in JsonKeySet keys) => Keys.MayHaveAny(keys);
 
-    public void Read(string key, ref int? field) => field = Keys[key].ToInt() ?? field;
+    public void Read(JsonKey key, ref float? field) => field = Keys[key].ToFloat() ?? field;
 
-    public void Read(string key, ref bool? field) => field = Keys[key].ToBool() ?? field;
+    public void Read(JsonKey key, ref int? field) => field = Keys[key].ToInt() ?? field;
 
-    public void Read(string key, ref string? field) => field = Keys[key].ToText() ?? field;
+    public void Read(JsonKey key, ref bool? field) => field = Keys[key].ToBool() ?? field;
+
+    public void Read(JsonKey key, ref string? field) => field = Keys[key].ToText() ?? field;
 
     /// <summary>A text that is no colour is passed over.</summary>
-    public void Read(string key, ref Color? field)
+    public void Read(JsonKey key, ref Color? field) => field = Color(key) ?? field;
+
+    /// <summary>A text that is no colour is none. The usual "#RRGGBB" and "#RRGGBBAA" are read without making a text.</summary>
+    public Color? Color(JsonKey key)
     {
-        if (Keys[key].ToText() is { } text && text.TryParseColor(out var color))
-            field = color;
+        var token = Keys[key];
+        if (token.ValueKind == JsonValueKind.String && JsonMarshal.GetRawUtf8Value(token) is [_, (byte)'#', .. var digits, _]
+            && digits.Length is 6 or 8 && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var hex))
+            return digits.Length == 6 ? Engine.Color.FromRgb(hex).WithAlpha(1)
+                : Engine.Color.FromRgb(hex >> 8).WithAlpha((hex & 0xFF) / 255f);
+        return token.ToText() is { } text && text.TryParseColor(out var color) ? color : null;
     }
 
-    public void Read(string key, ref UnitFloat? field, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false) =>
+    /// <summary>A text that objects are likely to repeat, such as the picture of a sprite: it is made once.</summary>
+    public string? RepeatedText(JsonKey key) => Keys.RepeatedText(key);
+
+    public void Read(JsonKey key, ref UnitFloat? field, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false) =>
         field = Length(key, unit, scaleToCanvas, span) ?? field;
 
     /// <summary>A number in the given unit, or a text such as "noteX:0.5" that names its own.</summary>
-    public UnitFloat? Length(string key, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false)
+    public UnitFloat? Length(JsonKey key, ReferenceUnit unit, bool scaleToCanvas = false, bool span = false)
     {
         var token = Keys[key];
-        if (token.IsAbsent())
-            return null;
-        if (token.ValueKind == JsonValueKind.Number)
-            return new UnitFloat(token.ToFloat()!.Value, unit, scaleToCanvas, span);
-        if (token.ValueKind != JsonValueKind.String)
-            throw new UnexpectedJson(token, "a length");
+        switch (token.ValueKind)
+        {
+            case JsonValueKind.Undefined:
+                return null;
+            case JsonValueKind.Number:
+                return new UnitFloat((float)token.Number(), unit, scaleToCanvas, span);
+            case not JsonValueKind.String:
+                throw new UnexpectedJson(token, "a length");
+        }
 
         var parts = token.GetString()!.Split(':');
         if (parts.Length > 1)
@@ -69,6 +88,6 @@ readonly record struct StateJson(JsonKeys Keys)
     }
 
     /// <summary>A member of an enumeration, by its name in any case or by its number.</summary>
-    public T? Name<T>(string key) where T : struct, Enum =>
+    public T? Name<T>(JsonKey key) where T : struct, Enum =>
         Keys[key].ToText() is { } name ? Enum.Parse<T>(name, ignoreCase: true) : null;
 }

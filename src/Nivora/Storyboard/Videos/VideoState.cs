@@ -13,7 +13,7 @@ public sealed class VideoState : StageObjectState
     internal override void Read(in StateJson json, ObjectState? baseState)
     {
         base.Read(json, baseState);
-        json.Read("path", ref Path);
+        Path = json.RepeatedText("path") ?? Path;
         json.Read("color", ref Color);
     }
 }
