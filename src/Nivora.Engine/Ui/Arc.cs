@@ -15,7 +15,7 @@ public sealed class Arc : Graphic
     {
         look.Add(Thickness);
         look.Add(Amount);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected internal override void Draw(Painter painter)

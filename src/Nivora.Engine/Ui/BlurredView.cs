@@ -46,14 +46,6 @@ public sealed class BlurredView : Graphic
         DrawShifted(painter, snapshot, (Follow?.Invoke() ?? default) - origin);
     }
 
-    /// <summary>A snapshot still to be taken cannot be told apart from the one it replaces.</summary>
-    protected internal override bool AddLook(ref HashCode look)
-    {
-        look.Add(SnapshotCount);
-        look.Add((Follow?.Invoke() ?? default) - origin);
-        return pending == null && base.AddLook(ref look);
-    }
-
     protected override void Release()
     {
         base.Release();

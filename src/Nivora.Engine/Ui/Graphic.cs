@@ -9,8 +9,10 @@ public abstract class Graphic : Renderer
     /// <summary>Paints the graphic in place of its colour, of which only the alpha still counts.</summary>
     public Gradient? Gradient { get; set; }
 
-    /// <inheritdoc/>
-    protected internal override bool AddLook(ref HashCode look)
+    /// <summary>
+    /// Adds what every graphic's picture depends on, its colour, gradient and rectangle, for a graphic that can tell its look.
+    /// </summary>
+    protected bool AddGraphicLook(ref HashCode look)
     {
         look.Add(Color);
         look.Add(Gradient);

@@ -45,7 +45,7 @@ public sealed class Image : Graphic
         look.Add(Sprite is null ? 0 : RuntimeHelpers.GetHashCode(Sprite));
         look.Add(Sprite is Texture { IsDisposed: true });
         look.Add(Fit);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

@@ -49,7 +49,7 @@ public sealed class Plot : Graphic
         look.AddBytes(MemoryMarshal.AsBytes(Points.AsSpan()));
         look.Add(Thickness);
         look.Add(IsArea);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

@@ -40,7 +40,7 @@ public sealed class Shape : Graphic
         look.Add(OutlineWidth);
         look.Add(OutlineColor);
         look.Add(Shadow);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

@@ -60,7 +60,7 @@ public sealed class StillView : Graphic
         if (Source is not { IsAlive: true } source || LookOf(source) is not { } branch)
             return false;
         look.Add(branch);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

@@ -98,7 +98,7 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
         look.Add(VisibleCharacters);
         look.Add(changesOften);
         look.Add(typesetter.PrefersJapanese);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

@@ -70,8 +70,8 @@ public class DrawingTests
     public static TheoryData<string> Changes =>
     [
         "text", "text size", "colour", "gradient", "corner", "outline", "size", "place", "picture", "opacity", "clip",
-        "new graphic", "hidden graphic", "pulse", "resting branch's text", "resting branch's picture", "blur taken afresh",
-        "scrolled", "scrollbar held",
+        "new graphic", "hidden graphic", "pulse", "resting branch's text", "resting branch's picture", "scrolled",
+        "scrollbar held",
     ];
 
     [Theory]
@@ -79,24 +79,21 @@ public class DrawingTests
     public void A_resting_screen_is_copied_from_one_picture_and_every_change_to_it_shows_at_once(string change)
     {
         using var app = new TestEngine();
-        var (far, farText, blurred) = (new Image { Sprite = White(), Color = Blue }, new TextLabel("far away"), Block(Green));
-        var (branch, blurSource) = (new Node("Branch").Fill().AddChildren(far.Node.Size(900, 500), farText.Node.Size(400, 80)),
-            new Node("Blurred").Fill().AddChildren(blurred.Fill()));
-        var (still, blur) = (new StillView { Source = branch }, new BlurredView { Resolution = 32 });
+        var (far, farText) = (new Image { Sprite = White(), Color = Blue }, new TextLabel("far away"));
+        var branch = new Node("Branch").Fill().AddChildren(far.Node.Size(900, 500), farText.Node.Size(400, 80));
+        var still = new StillView { Source = branch };
         var (label, panel, picture) = (new TextLabel("Free Play"), new Shape { Color = Green, Radius = 20 }, new Image());
         (picture.Sprite, var pulse) = (White(), new PulseElement());
         var shade = new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.6f), 90) };
         app.Show(
             still.Node.Fill(),
             shade.Node.Fill(),
-            new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(branch, blurSource),
-            blur.Node.Size(300, 200).At(Anchor.TopLeft, 40, 40),
+            new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(branch),
             new Node().Size(700, 300).Clipped(40).Fading(out var group, alpha: 0.9f)
                 .AddChildren(panel.Node.Fill(), label.Node.Size(500, 80)),
             picture.Node.Size(100).At(Anchor.Center, 500, 0).With(pulse),
             Scroll(out var scroller, Block(Blue).Height(3000)).Size(300, 600).At(Anchor.Left, 40, 0));
         var bar = scroller.Node.GetInChildren<FatScrollbar>()!;
-        blur.Refresh(blurSource);
         using var screen = new SceneRenderer();
         var resting = Draw(screen);
         Assert.Equal(resting, Draw(screen));
@@ -105,11 +102,6 @@ public class DrawingTests
         using (var target = SKSurface.Create(new SKImageInfo(480, 330)))
             Assert.Equal(0, Allocations.Least(() => screen.Draw(target.Canvas, SKRect.Create(0, 30, 480, 270))));
 
-        void Reblur()
-        {
-            blurred.Get<Shape>()!.Color = Red;
-            blur.Refresh(blurSource);
-        }
         Action make = change switch
         {
             "text" => () => label.Text = "Free Plays",
@@ -128,7 +120,6 @@ public class DrawingTests
             "pulse" => pulse.Pulse,
             "resting branch's text" => () => farText.Text = "farther away",
             "resting branch's picture" => () => far.Color = Red,
-            "blur taken afresh" => Reblur,
             "scrolled" => () => scroller.Offset += 600,
             "scrollbar held" => () => app.Press(bar.Node.ScreenRect.Min - bar.Node.Rect.Min + bar.Thumb.Center),
             _ => throw new ArgumentException(change),
@@ -140,6 +131,28 @@ public class DrawingTests
         using (var fresh = new SceneRenderer())
             Assert.True(shown.SequenceEqual(Draw(fresh)), "The picture after the change is not the one drawn afresh");
         Assert.False(shown.SequenceEqual(resting), "The change does not show");
+    }
+
+    [Fact]
+    public void A_screen_with_a_graphic_that_cannot_tell_its_look_is_drawn_afresh_in_every_picture()
+    {
+        using var app = new TestEngine();
+        var (blur, source) = (new BlurredView { Resolution = 32 }, Block(Green));
+        var shade = new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.6f), 90) };
+        app.Show(
+            new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(source.Fill()),
+            blur.Node.Fill(),
+            shade.Node.Fill());
+        blur.Refresh(source);
+        using var screen = new SceneRenderer();
+        var green = Draw(screen);
+        Assert.Equal(green, Draw(screen));
+
+        source.Get<Shape>()!.Color = Red;
+        blur.Refresh(source);
+        app.Step();
+        Assert.False(Draw(screen).SequenceEqual(green));
+        Assert.Equal(0, screen.StillCount);
     }
 
     /// <summary>A small picture of the screen as the window draws it, letterboxed on black.</summary>

@@ -93,7 +93,7 @@ public sealed class FatScrollbar(ScrollView view) : Graphic, ILateUpdate, IPoint
     {
         look.Add(Thumb);
         look.Add(thumbAlpha);
-        return base.AddLook(ref look);
+        return AddGraphicLook(ref look);
     }
 
     protected internal override void Draw(Painter painter)
