@@ -5,15 +5,18 @@ namespace Nivora.Benchmarks;
 static class Measure
 {
     /// <summary>Long enough for the shaders to compile and for the runtime to finish optimising what is hot.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// The median milliseconds of each action, after a warm-up. They take turns, so that a busy machine slows them alike and
     /// their ratio holds.
     /// </summary>
-    public static double[] Milliseconds(int rounds, params Action[] actions)
+    public static double[] Milliseconds(int rounds, params Action[] actions) => Milliseconds(WarmUp, rounds, actions);
+
+    /// <summary>The same, after a warm-up of its own: a shorter one does where the same actions have run warm before.</summary>
+    public static double[] Milliseconds(TimeSpan warmUp, int rounds, params Action[] actions)
     {
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < warmUp;)
             Array.ForEach(actions, action => action());
 
         var times = Enumerable.Range(0, rounds).Select(_ => Array.ConvertAll(actions, Once)).ToList();

@@ -10,6 +10,12 @@ sealed class BackdropBenchmark : Benchmark
 {
     const int Rounds = 60;
 
+    /// <summary>Sharp and blurred frames are timed by turns, this many of each, and a figure is the median of its turns.</summary>
+    const int Turns = 9;
+
+    /// <summary>Once every frame has run warm, a turn needs only the new blur to be taken and to reach the graphics card.</summary>
+    static readonly TimeSpan TurnWarmUp = TimeSpan.FromSeconds(0.3);
+
     /// <summary>The pointer's sweep across the screen and back, in frames: the parallax never comes to rest.</summary>
     const int Sweep = 240;
 
@@ -41,27 +47,37 @@ sealed class BackdropBenchmark : Benchmark
             app.Step();
             window.DrawScene();
         }
-        var sharp = Measure.Milliseconds(Rounds, Moving)[0];
         app.Run(2);
         var still = Measure.Milliseconds(Rounds, window.DrawScene)[0];
 
-        backdrop.IsBlurred = true;
-        app.Run(1);
-        var blurred = Measure.Milliseconds(Rounds, window.DrawScene, () =>
+        // The machine's load drifts over seconds: each blurred turn is set against the sharp one just before it.
+        var turns = new List<(double Sharp, double[] Blurred)>();
+        for (var turn = 0; turn < Turns; turn++)
         {
-            backdrop.UpdateBlur();
-            window.DrawScene();
-        }, Moving);
+            backdrop.IsBlurred = false;
+            app.Run(1);
+            var warmUp = turn == 0 ? Measure.WarmUp : TurnWarmUp;
+            var sharp = Measure.Milliseconds(warmUp, Rounds, Moving)[0];
+
+            backdrop.IsBlurred = true;
+            app.Run(1);
+            turns.Add((sharp, Measure.Milliseconds(warmUp, Rounds, window.DrawScene, () =>
+            {
+                backdrop.UpdateBlur();
+                window.DrawScene();
+            }, Moving)));
+        }
+        double Ratio(int blurred) => turns.Select(turn => turn.Blurred[blurred] / turn.Sharp).Median();
 
         return
         [
             new("activation.ms", activation),
             new("empty.ms", empty),
-            new("sharp.ms", sharp),
+            new("sharp.ms", turns.Select(turn => turn.Sharp).Median()),
             new("sharp.still.ms", still),
-            new("blur.cached.ratio", blurred[0] / sharp, AtMost: 1),
-            new("blur.fresh.ratio", blurred[1] / sharp),
-            new("blur.moving.ratio", blurred[2] / sharp, AtMost: 0.6),
+            new("blur.cached.ratio", Ratio(0), AtMost: 1),
+            new("blur.fresh.ratio", Ratio(1)),
+            new("blur.moving.ratio", Ratio(2), AtMost: 0.6),
         ];
     }
 }

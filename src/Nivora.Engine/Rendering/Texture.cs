@@ -18,6 +18,7 @@ public sealed class Texture : Sprite, IDisposable
 
     SKShader? shader;
     SKShader? fullSizeShader;
+    SKShader? nearestShader;
 
     /// <summary>Takes ownership of the image.</summary>
     public Texture(SKImage image) => (Image, Width, Height) = (image, image.Width, image.Height);
@@ -34,6 +35,10 @@ public sealed class Texture : Sprite, IDisposable
     /// <summary>For drawing at about its own size or larger, where mipmaps cost time and change nothing.</summary>
     internal SKShader FullSizeShader => fullSizeShader ??=
         Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+
+    /// <summary>Each pixel drawn takes the colour of the picture's nearest pixel, which costs less than mixing four.</summary>
+    internal SKShader NearestShader => nearestShader ??=
+        Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest));
 
     /// <summary>Reads a PNG, JPEG or WebP file's bytes; null if they are none of these, damaged or absurdly large.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
@@ -115,6 +120,7 @@ public sealed class Texture : Sprite, IDisposable
         IsDisposed = true;
         shader?.Dispose();
         fullSizeShader?.Dispose();
+        nearestShader?.Dispose();
         Image.Dispose();
     }
 

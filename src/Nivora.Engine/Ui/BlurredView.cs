@@ -10,6 +10,12 @@ namespace Nivora.Engine.Ui;
 /// </summary>
 public sealed class BlurredView : Graphic
 {
+    /// <summary>
+    /// The snapshot is smoothed to this many times its size once, as it is taken, and each frame then takes the nearest of those
+    /// pixels instead of mixing four. The blur is far wider than that step, so no pixel on the screen differs by a shade.
+    /// </summary>
+    public const int Enlargement = 4;
+
     Node? pending;
     Texture? snapshot;
     Vector2 origin;
@@ -56,7 +62,11 @@ public sealed class BlurredView : Graphic
     {
         var rect = Painter.ToSkia(Node.Rect);
         var paint = painter.Fill(Color);
-        (paint.Shader, paint.IsAntialias) = (picture.FullSizeShader, false);
+        (paint.Shader, paint.IsAntialias) = (picture.NearestShader, false);
+
+        // The snapshot is opaque: at full opacity, what lies beneath need not be read to be covered.
+        if (paint.Color.Alpha == byte.MaxValue)
+            paint.BlendMode = SKBlendMode.Src;
 
         // In the snapshot's pixels, which lie moved by the shift: the node's rectangle is drawn, and the clamped edges fill it.
         var canvas = painter.Canvas;
@@ -81,9 +91,14 @@ public sealed class BlurredView : Graphic
         surface.Canvas.Clear(new SKColor(Wash.WithAlpha(1).ToArgb()));
         surface.Canvas.DrawImage(blurred.Image, 0, 0, SKSamplingOptions.Default);
         surface.Canvas.DrawColor(new SKColor(Wash.ToArgb()), SKBlendMode.SrcOver);
+        using var small = surface.Snapshot();
+
+        var largeInfo = info.WithSize(Resolution * Enlargement, height * Enlargement);
+        using var large = SKSurface.Create(largeInfo);
+        large.Canvas.DrawImage(small, largeInfo.Rect, new SKSamplingOptions(SKFilterMode.Linear));
 
         snapshot?.Dispose();
-        snapshot = new Texture(surface.Snapshot());
+        snapshot = new Texture(large.Snapshot());
         SnapshotCount++;
     }
 }

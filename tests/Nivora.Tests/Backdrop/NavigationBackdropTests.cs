@@ -1,4 +1,5 @@
 using Nivora.Ui.Backdrop;
+using SkiaSharp;
 
 namespace Nivora.Tests.Backdrop;
 
@@ -70,6 +71,30 @@ public sealed partial class NavigationBackdropTests
     }
 
     [Fact]
+    public void Behind_the_opaque_blur_each_pixel_is_filled_once_while_the_scene_moves()
+    {
+        using var app = Start(out var backdrop);
+        Context.Player.Settings.GraphicsQuality = GraphicsQuality.Ultra;
+        app.Move(Vector2.One, InputEvent.Mouse);
+        app.Step();
+        Assert.True(Scene.IsMoving);
+        Assert.True(MostFills(app) > 2);
+
+        backdrop.IsBlurred = true;
+        app.Run(1);
+        app.Move(Display.Size - Vector2.One, InputEvent.Mouse);
+        var fills = new List<int>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            app.Step();
+            fills.Add(MostFills(app));
+        }
+
+        Assert.True(Scene.IsMoving);
+        Assert.All(fills, count => Assert.Equal(1, count));
+    }
+
+    [Fact]
     public void A_blur_that_is_taken_back_in_time_does_not_stop_the_scene()
     {
         using var app = Start(out var backdrop);
@@ -105,6 +130,21 @@ public sealed partial class NavigationBackdropTests
     {
         using var picture = app.Picture(192);
         return picture.GetPixel(52, 40);
+    }
+
+    /// <summary>How often the most drawn pixel of a picture is filled.</summary>
+    static int MostFills(TestEngine app)
+    {
+        var info = new SKImageInfo(192, 108, SKColorType.Alpha8);
+        using var counts = new SKBitmap(info);
+        using (var target = new SKCanvas(counts))
+        using (var overdraw = new SKOverdrawCanvas(target))
+        using (var renderer = new SceneRenderer())
+        {
+            target.Clear(SKColors.Transparent);
+            renderer.Draw(overdraw, info.Rect);
+        }
+        return counts.Bytes.Max();
     }
 
     static TestEngine Start(out NavigationBackdrop backdrop)
