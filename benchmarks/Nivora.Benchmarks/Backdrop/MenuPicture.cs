@@ -6,7 +6,8 @@ namespace Nivora.Benchmarks.Backdrop;
 
 /// <summary>
 /// What a picture of the main menu costs, logic included, against one of the busiest stretch of the busiest chart that ships,
-/// both at the desktop's quality. The two take turns, each in a game of its own.
+/// both at the desktop's quality. Each is a game of its own, and their pictures take turns one by one, so that the machine's
+/// load weighs on both alike.
 /// </summary>
 static class MenuPicture
 {
@@ -19,7 +20,7 @@ static class MenuPicture
     public static IEnumerable<Figure> Compare(BenchWindow window)
     {
         var busiest = FindBusiest();
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Menu: Menu(window), Play: Play(window, busiest))).ToList();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => Round(window, busiest)).ToList();
         var (menu, play) = (Measure.Median(rounds.Select(round => round.Menu)), Measure.Median(rounds.Select(round => round.Play)));
         Console.Error.WriteLine($"The busiest chart is {busiest.Id} {busiest.Type}, from {busiest.From:0.#} s");
         return
@@ -30,33 +31,70 @@ static class MenuPicture
         ];
     }
 
-    static double Menu(BenchWindow window)
+    /// <summary>The median picture of each, after those drawn for the shaders to compile.</summary>
+    static (double Menu, double Play) Round(BenchWindow window, (string Id, string Type, double From) busiest)
     {
-        using var app = TestApp.AtMainMenu(Ultra);
-        app.Run(3);
-        return Pictures(() => app.Step(Interval), window, (WarmUp + Timed) / Interval).Skip((int)(WarmUp / Interval)).Median();
+        // The play has a renderer of its own, as the menu has the window's: neither forgets what the other's last picture was.
+        using var playRenderer = new SceneRenderer();
+        var (menu, inMenu) = Start(() =>
+        {
+            var app = TestApp.AtMainMenu(Ultra);
+            app.Run(3);
+            return app;
+        });
+        var (play, inPlay) = Start(() =>
+        {
+            var app = TestApp.AtMainMenu(Ultra);
+            var level = app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel(busiest.Id, LevelType.BuiltIn))!;
+            var game = app.StartPlay(level, Difficulty.Parse(busiest.Type));
+            var robot = new Robot(app);
+            robot.PlayUntil(busiest.From - WarmUp);
+            return (App: app, Game: game, Robot: robot);
+        });
+        try
+        {
+            var count = (int)((WarmUp + Timed) / Interval);
+            var (menuTimes, playTimes) = (new double[count], new double[count]);
+            for (var i = 0; i < count; i++)
+            {
+                menuTimes[i] = In(inMenu, () => Measure.Once(() =>
+                {
+                    menu.Step(Interval);
+                    window.DrawScene();
+                }));
+                playTimes[i] = In(inPlay, () => Measure.Once(() =>
+                {
+                    play.Robot.Send(play.Game.Time, Interval);
+                    play.App.Step(Interval);
+                    window.Draw(playRenderer.Draw);
+                }));
+            }
+            var skipped = (int)(WarmUp / Interval);
+            return (menuTimes.Skip(skipped).Median(), playTimes.Skip(skipped).Median());
+        }
+        finally
+        {
+            In(inMenu, menu.Dispose);
+            In(inPlay, play.App.Dispose);
+        }
     }
 
-    static double Play(BenchWindow window, (string Id, string Type, double From) busiest)
+    /// <summary>Starts a game in a context of its own, which it is current in.</summary>
+    static (T Game, ExecutionContext Context) Start<T>(Func<T> start)
     {
-        using var app = TestApp.AtMainMenu(Ultra);
-        var level = app.Await(Context.LevelManager.LoadOrInstallBuiltInLevel(busiest.Id, LevelType.BuiltIn))!;
-        var game = app.StartPlay(level, Difficulty.Parse(busiest.Type));
-        var robot = new Robot(app);
-        robot.PlayUntil(busiest.From - WarmUp);
-        return Pictures(() =>
-        {
-            robot.Send(game.Time, Interval);
-            app.Step(Interval);
-        }, window, (WarmUp + Timed) / Interval).Skip((int)(WarmUp / Interval)).Median();
+        (T, ExecutionContext)? started = null;
+        ExecutionContext.Run(ExecutionContext.Capture()!, _ => started = (start(), ExecutionContext.Capture()!), null);
+        return started!.Value;
     }
 
-    static double[] Pictures(Action step, BenchWindow window, double count) =>
-        [.. Enumerable.Range(0, (int)count).Select(_ => Measure.Once(() =>
-        {
-            step();
-            window.DrawScene();
-        }))];
+    static T In<T>(ExecutionContext context, Func<T> work)
+    {
+        var result = default(T)!;
+        ExecutionContext.Run(context, _ => result = work(), null);
+        return result;
+    }
+
+    static void In(ExecutionContext context, Action work) => ExecutionContext.Run(context, _ => work(), null);
 
     /// <summary>The chart with the most notes in a stretch as long as the timed one, and where that stretch begins.</summary>
     static (string Id, string Type, double From) FindBusiest()

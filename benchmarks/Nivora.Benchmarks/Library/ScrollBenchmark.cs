@@ -23,15 +23,20 @@ sealed class ScrollBenchmark : Benchmark
         [
             new("scroll.ms", Measure.Median(rounds.Select(round => round.Many.Scrolling))),
             new("scroll.still.ms", Measure.Median(rounds.Select(round => round.Many.Still))),
+            new("scroll.rest.ms", Measure.Median(rounds.Select(round => round.Many.Copied))),
             new("scroll.ratio", Measure.Median(rounds.Select(round => round.Many.Scrolling / round.Few)), AtMost: 1.3),
             new("scroll.still.ratio", Measure.Median(rounds.Select(round => round.Many.Scrolling / round.Many.Still)), AtMost: 1.2),
         ];
     });
 
-    /// <summary>A frame while the list sweeps past, and one while it rests in the middle of that sweep.</summary>
-    static (double Scrolling, double Still) FrameTime(BenchWindow window, int count)
+    /// <summary>
+    /// A frame while the list sweeps past, and one while it rests in the middle of that sweep: with every layer drawn, and as the
+    /// game shows a resting screen, copied from one picture of it.
+    /// </summary>
+    static (double Scrolling, double Still, double Copied) FrameTime(BenchWindow window, int count)
     {
         using var app = TestApp.AtMainMenu(prepare: _ => SampleLibrary.Write(count));
+        using var layered = new SceneRenderer { CopiesRest = false };
         app.Open(LevelSelectionScreen.Id);
         var list = app.LevelList;
         var start = (list.Range - Frames * UnitsPerFrame) / 2;
@@ -46,18 +51,20 @@ sealed class ScrollBenchmark : Benchmark
             }
         }
 
-        void Rest()
+        void Rest(Action draw)
         {
             list.Offset = start + Frames / 2 * UnitsPerFrame;
             for (var frame = 0; frame < Frames; frame++)
             {
                 app.Step();
-                window.DrawScene();
+                draw();
             }
         }
 
         Sweep();
-        Rest();
-        return (Measure.Once(Sweep) / Frames, Measure.Once(Rest) / Frames);
+        Rest(window.DrawScene);
+        var scrolling = Measure.Once(Sweep) / Frames;
+        var still = Measure.Once(() => Rest(() => window.Draw(layered.Draw))) / Frames;
+        return (scrolling, still, Measure.Once(() => Rest(window.DrawScene)) / Frames);
     }
 }

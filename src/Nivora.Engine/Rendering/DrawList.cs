@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Nivora.Engine.Scenes;
 using Nivora.Engine.Ui;
@@ -42,6 +43,49 @@ sealed class DrawList
         Visit(root, new Scope { Key = outerCanvas?.KeyWithin(null), Alpha = 1, Clip = NoClip }, toPixels);
         if (!isSorted)
             CollectionsMarshal.AsSpan(ranks).Sort();
+    }
+
+    /// <summary>
+    /// Adds what the list draws to a number that changes with it: each item in its order, place, opacity and clip, and what each
+    /// renderer's picture depends on. False if a renderer cannot tell.
+    /// </summary>
+    public bool AddLook(ref HashCode look)
+    {
+        foreach (var rank in ranks)
+        {
+            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[rank.Index];
+            look.Add(RuntimeHelpers.GetHashCode(item.Renderer));
+            Add(ref look, item.Matrix);
+            look.Add(item.Alpha);
+            look.Add(item.Clip);
+            if (!item.Renderer.AddLook(ref look))
+                return false;
+        }
+        foreach (var step in clips)
+        {
+            look.Add(RuntimeHelpers.GetHashCode(step.Clip));
+            look.Add(step.Clip.Radius);
+            look.Add(step.Clip.Node.Rect);
+            Add(ref look, step.Matrix);
+            look.Add(step.Outer);
+        }
+        return true;
+    }
+
+    /// <summary>How many times over the items would fill the viewport, each taken as its whole rectangle.</summary>
+    public float Coverage(SKRect viewport)
+    {
+        var area = 0f;
+        foreach (var rank in ranks)
+        {
+            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[rank.Index];
+            var pixels = item.Matrix.MapRect(Painter.ToSkia(item.Renderer.Node.Rect));
+            if (!pixels.IntersectsWith(viewport))
+                continue;
+            var seen = SKRect.Intersect(pixels, viewport);
+            area += seen.Width * seen.Height;
+        }
+        return area / (viewport.Width * viewport.Height);
     }
 
     public void Clear()
@@ -143,6 +187,12 @@ sealed class DrawList
         isSorted &= ranks.Count == 0 || ranks[^1].Key.CompareTo(key) <= 0;
         ranks.Add(new Rank(key, items.Count));
         items.Add(new DrawItem(renderer, key, Flatten(toPixels), scope.Alpha, scope.Clip));
+    }
+
+    static void Add(ref HashCode look, in SKMatrix m)
+    {
+        look.Add(HashCode.Combine(m.ScaleX, m.SkewX, m.TransX, m.SkewY, m.ScaleY, m.TransY));
+        look.Add(HashCode.Combine(m.Persp0, m.Persp1, m.Persp2));
     }
 
     /// <summary>What a 3D transform does to the plane z = 0, for points whose y runs downwards.</summary>

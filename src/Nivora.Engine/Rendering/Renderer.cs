@@ -18,4 +18,11 @@ public abstract class Renderer : Component
 
     /// <summary>Draws in the node's own space. It must not change the scene.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// Adds all that its picture depends on, but for its place and its groups' opacity, to a number that changes with what it
+    /// shows. False where it cannot tell, as for one whose picture changes by itself: what holds it is then never taken as
+    /// resting.
+    /// </summary>
+    protected internal virtual bool AddLook(ref HashCode look) => false;
 }

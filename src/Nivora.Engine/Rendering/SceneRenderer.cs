@@ -4,12 +4,30 @@ using SkiaSharp;
 
 namespace Nivora.Engine.Rendering;
 
-/// <summary>Draws the scene onto a Skia canvas: the window's, or one of its own for a capture.</summary>
+/// <summary>
+/// Draws the scene onto a Skia canvas: the window's, or one of its own for a capture. Once the whole screen has looked the same
+/// for two pictures in a row, and its layers fill it more than once over, it is drawn once more off screen, and that one opaque
+/// picture is copied onto the window in place of all of its layers until anything on it moves or changes.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>How many times over the layers of a resting screen must fill it for a copy of it to be worth its while.</summary>
+    const float CopiedCoverage = 1.5f;
+
     readonly DrawList list = new();
     readonly Painter painter = new();
     readonly FilterChain filters = new();
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    SKSurface? stillSurface;
+    SKSizeI stillSize;
+    SKImage? still;
+    int? seen;
+
+    /// <summary>How many pictures of the resting screen have been taken.</summary>
+    public int StillCount { get; private set; }
+
+    /// <summary>Whether a resting screen is copied from one picture of it. Without, every picture draws all of its layers.</summary>
+    public bool CopiesRest { get; init; } = true;
 
     /// <summary>Filters are too slow for a window without OpenGL, but a capture can take its time.</summary>
     bool IsCapturing { get; init; }
@@ -29,31 +47,108 @@ public sealed class SceneRenderer : IDisposable
         return new Texture(surface.Snapshot());
     }
 
-    /// <summary>Draws the screen over a rectangle of the canvas's pixels. The caller has cleared it.</summary>
+    /// <summary>Draws the screen over a rectangle of the canvas's pixels. The caller has cleared it to black.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
         App.Current.Loop.PicturesDrawn++;
-        Draw(canvas, viewport, App.Current.Scenes.Root, Display.Bounds);
+        var root = App.Current.Scenes.Root;
+
+        // The camera's filters and what it shows of the world are left to be drawn afresh; so is a rectangle between pixels.
+        if (!CopiesRest || Camera.Awoken != null || viewport != SKRectI.Round(viewport))
+        {
+            DropStill(andSurface: true);
+            seen = null;
+            Draw(canvas, viewport, root, Display.Bounds);
+            return;
+        }
+
+        Collect(root, Display.Bounds, viewport);
+        var look = new HashCode();
+        look.Add(HashCode.Combine(viewport.Left, viewport.Top, viewport.Right, viewport.Bottom));
+        var now = list.AddLook(ref look) ? look.ToHashCode() : (int?)null;
+        var isSteady = now != null && now == seen;
+        seen = now;
+        if (!isSteady)
+            DropStill(andSurface: false);
+
+        // A copy fills the screen once, and costs no less than a layer or so of its own does. What changed was let go at the
+        // picture that showed it, so a picture still kept shows what this one would.
+        if (!isSteady || (still == null && (list.Coverage(viewport) < CopiedCoverage || !TakeStill(canvas, viewport))))
+        {
+            DrawCollected(canvas, viewport, 0);
+            return;
+        }
+
+        list.Clear();
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(still!, viewport, viewport, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Draws what one branch shows in an area of the screen.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport, Node branch, Rect area)
     {
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(viewport);
         var lastFiltered = branch == App.Current.Scenes.Root ? DrawFiltered(canvas, viewport, branch, area) : null;
-
         Collect(branch, area, viewport);
-        DrawItems(canvas, lastFiltered is { } layer ? list.CountUpTo(layer) : 0, list.Count);
-        canvas.RestoreToCount(saved);
-        list.Clear();
+        DrawCollected(canvas, viewport, lastFiltered is { } layer ? list.CountUpTo(layer) : 0);
     }
 
     public void Dispose()
     {
+        DropStill(andSurface: true);
         painter.Dispose();
         filters.Dispose();
+        copy.Dispose();
+    }
+
+    void DrawCollected(SKCanvas canvas, SKRect viewport, int start)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+        DrawItems(canvas, start, list.Count);
+        canvas.RestoreToCount(saved);
+        list.Clear();
+    }
+
+    /// <summary>
+    /// Draws what is collected off screen, on black as the window is, into a surface of the target's kind: one on the graphics
+    /// card is made and let go only while a picture is drawn. It lies at the target's own pixels, as does all that its graphics
+    /// keep of their own pictures. False where no such surface can be made.
+    /// </summary>
+    bool TakeStill(SKCanvas target, SKRect viewport)
+    {
+        var size = new SKSizeI((int)viewport.Right, (int)viewport.Bottom);
+        still?.Dispose();
+        still = null;
+        if (stillSurface == null || stillSize != size)
+        {
+            stillSurface?.Dispose();
+            stillSize = size;
+            stillSurface = target.Context is { } gpu
+                ? SKSurface.Create(gpu, budgeted: true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888))
+                : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            if (stillSurface == null)
+                return false;
+        }
+
+        stillSurface.Canvas.Clear(SKColors.Black);
+        DrawCollected(stillSurface.Canvas, viewport, 0);
+        still = stillSurface.Snapshot();
+        StillCount++;
+        return true;
+    }
+
+    void DropStill(bool andSurface)
+    {
+        still?.Dispose();
+        still = null;
+        if (!andSurface)
+            return;
+
+        stillSurface?.Dispose();
+        stillSurface = null;
     }
 
     /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>

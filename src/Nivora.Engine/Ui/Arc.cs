@@ -11,6 +11,13 @@ public sealed class Arc : Graphic
     /// <summary>How much of the ring is drawn, from 0 to 1.</summary>
     public float Amount { get; set; } = 1;
 
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Thickness);
+        look.Add(Amount);
+        return AddGraphicLook(ref look);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Amount <= 0)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nivora.Engine.Rendering;
 using SkiaSharp;
 
@@ -37,6 +38,14 @@ public sealed class Image : Graphic
             DrawPath(painter, path, rect);
         else
             Sprite.Draw(painter, rect, part, Color);
+    }
+
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Sprite is null ? 0 : RuntimeHelpers.GetHashCode(Sprite));
+        look.Add(Sprite is Texture { IsDisposed: true });
+        look.Add(Fit);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

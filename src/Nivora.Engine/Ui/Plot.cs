@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Nivora.Engine.Rendering;
 using SkiaSharp;
 
@@ -41,6 +42,14 @@ public sealed class Plot : Graphic
         }
 
         painter.Canvas.DrawPath(path, paint);
+    }
+
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.AddBytes(MemoryMarshal.AsBytes(Points.AsSpan()));
+        look.Add(Thickness);
+        look.Add(IsArea);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()

@@ -34,6 +34,15 @@ public sealed class Shape : Graphic
             DrawRounded(painter, rect, OutlineWidth / 2, painter.Stroke(OutlineColor, OutlineWidth));
     }
 
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Radius);
+        look.Add(OutlineWidth);
+        look.Add(OutlineColor);
+        look.Add(Shadow);
+        return AddGraphicLook(ref look);
+    }
+
     protected override void Release()
     {
         base.Release();

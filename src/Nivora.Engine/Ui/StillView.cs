@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nivora.Engine.Rendering;
 using Nivora.Engine.Scenes;
 using SkiaSharp;
@@ -32,7 +33,7 @@ public sealed class StillView : Graphic
             return;
 
         var now = LookOf(source);
-        (isSteady, seen) = (now == seen, now);
+        (isSteady, seen) = (now != null && now == seen, now ?? 0);
         var pixels = painter.Matrix.MapRect(Painter.ToSkia(Node.Rect));
         var place = SKRectI.Round(pixels);
 
@@ -46,12 +47,20 @@ public sealed class StillView : Graphic
         }
 
         if (picture == null || placed != place || look != now)
-            Take(source, place, now);
+            Take(source, place, now!.Value);
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(picture!.Image, place.Left, place.Top, new SKSamplingOptions(SKFilterMode.Nearest));
         canvas.RestoreToCount(saved);
+    }
+
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        if (Source is not { IsAlive: true } source || LookOf(source) is not { } branch)
+            return false;
+        look.Add(branch);
+        return AddGraphicLook(ref look);
     }
 
     protected override void Release()
@@ -66,19 +75,19 @@ public sealed class StillView : Graphic
         + MathF.Abs(pixels.Right - place.Right) + MathF.Abs(pixels.Bottom - place.Bottom) < 0.01f;
 
     /// <summary>
-    /// A number that changes with what the branch shows: where each of its graphics is, in what colour, opacity and picture.
+    /// A number that changes with what the branch shows: where each of its graphics is, at what opacity, and all that each one's
+    /// picture depends on. Null if one of them cannot tell.
     /// </summary>
-    static int LookOf(Node source)
+    static int? LookOf(Node source)
     {
         var look = new HashCode();
-        Add(ref look, source);
-        return look.ToHashCode();
+        return Add(ref look, source) ? look.ToHashCode() : null;
     }
 
-    static void Add(ref HashCode look, Node node)
+    static bool Add(ref HashCode look, Node node)
     {
         if (!node.Active)
-            return;
+            return true;
 
         look.Add(node.LocalToWorld);
         foreach (var component in node.Components)
@@ -86,15 +95,20 @@ public sealed class StillView : Graphic
             look.Add(component.Enabled);
             if (component is CanvasGroup group)
                 look.Add(group.Alpha);
-            if (component is not Renderer renderer)
+            else if (component is Clip clip)
+                look.Add((clip.Radius, node.Rect));
+            if (component is not Renderer { Enabled: true } renderer)
                 continue;
-            look.Add(renderer);
-            look.Add(renderer.Color);
-            if (renderer is Image image)
-                look.Add(image.Sprite);
+            look.Add(RuntimeHelpers.GetHashCode(renderer));
+            if (!renderer.AddLook(ref look))
+                return false;
         }
         for (var i = 0; i < node.Children.Count; i++)
-            Add(ref look, node.Children[i]);
+        {
+            if (!Add(ref look, node.Children[i]))
+                return false;
+        }
+        return true;
     }
 
     void Take(Node source, SKRectI place, int now)

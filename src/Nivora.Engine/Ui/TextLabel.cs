@@ -91,6 +91,16 @@ public sealed class TextLabel(string text = "") : Graphic, ILayoutContent
         canvas.Restore();
     }
 
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.AddBytes(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(characters)));
+        look.Add(Style);
+        look.Add(VisibleCharacters);
+        look.Add(changesOften);
+        look.Add(typesetter.PrefersJapanese);
+        return AddGraphicLook(ref look);
+    }
+
     protected override void Release()
     {
         base.Release();

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using SkiaSharp;
 
 namespace Nivora.Tests.Engine;
 
@@ -64,6 +65,105 @@ public class DrawingTests
         using var moved = app.Picture(Display.Width);
         Assert.Equal(1, still.PictureCount);
         Assert.Equal(Blue, moved.GetPixel(Display.Width / 2 + 300, Display.Height / 2));
+    }
+
+    public static TheoryData<string> Changes =>
+    [
+        "text", "text size", "colour", "gradient", "corner", "outline", "size", "place", "picture", "opacity", "clip",
+        "new graphic", "hidden graphic", "pulse", "resting branch's text", "resting branch's picture", "scrolled",
+        "scrollbar held",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_resting_screen_is_copied_from_one_picture_and_every_change_to_it_shows_at_once(string change)
+    {
+        using var app = new TestEngine();
+        var (far, farText) = (new Image { Sprite = White(), Color = Blue }, new TextLabel("far away"));
+        var branch = new Node("Branch").Fill().AddChildren(far.Node.Size(900, 500), farText.Node.Size(400, 80));
+        var still = new StillView { Source = branch };
+        var (label, panel, picture) = (new TextLabel("Free Play"), new Shape { Color = Green, Radius = 20 }, new Image());
+        (picture.Sprite, var pulse) = (White(), new PulseElement());
+        var shade = new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.6f), 90) };
+        app.Show(
+            still.Node.Fill(),
+            shade.Node.Fill(),
+            new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(branch),
+            new Node().Size(700, 300).Clipped(40).Fading(out var group, alpha: 0.9f)
+                .AddChildren(panel.Node.Fill(), label.Node.Size(500, 80)),
+            picture.Node.Size(100).At(Anchor.Center, 500, 0).With(pulse),
+            Scroll(out var scroller, Block(Blue).Height(3000)).Size(300, 600).At(Anchor.Left, 40, 0));
+        var bar = scroller.Node.GetInChildren<FatScrollbar>()!;
+        using var screen = new SceneRenderer();
+        var resting = Draw(screen);
+        Assert.Equal(resting, Draw(screen));
+        Assert.Equal(resting, Draw(screen));
+        Assert.Equal(1, screen.StillCount);
+        using (var target = SKSurface.Create(new SKImageInfo(480, 330)))
+            Assert.Equal(0, Allocations.Least(() => screen.Draw(target.Canvas, SKRect.Create(0, 30, 480, 270))));
+
+        Action make = change switch
+        {
+            "text" => () => label.Text = "Free Plays",
+            "text size" => () => label.FontSize = 40,
+            "colour" => () => panel.Color = Red,
+            "gradient" => () => panel.Gradient = new Gradient(Red, Blue),
+            "corner" => () => panel.Radius = 140,
+            "outline" => () => (panel.OutlineWidth, panel.OutlineColor) = (8, Red),
+            "size" => () => picture.Node.Size(160),
+            "place" => () => picture.Node.AnchoredPosition += new Vector2(0, 100),
+            "picture" => () => picture.Sprite = SceneRenderer.Capture(new Node(), Display.Bounds, 8, 8, Red),
+            "opacity" => () => group.Alpha = 0.5f,
+            "clip" => () => group.Node.Get<Clip>()!.Radius = 150,
+            "new graphic" => () => app.Show(Block(Red).Size(200)),
+            "hidden graphic" => () => panel.Enabled = false,
+            "pulse" => pulse.Pulse,
+            "resting branch's text" => () => farText.Text = "farther away",
+            "resting branch's picture" => () => far.Color = Red,
+            "scrolled" => () => scroller.Offset += 600,
+            "scrollbar held" => () => app.Press(bar.Node.ScreenRect.Min - bar.Node.Rect.Min + bar.Thumb.Center),
+            _ => throw new ArgumentException(change),
+        };
+        make();
+        app.Run(0.2);
+
+        var shown = Draw(screen);
+        using (var fresh = new SceneRenderer())
+            Assert.True(shown.SequenceEqual(Draw(fresh)), "The picture after the change is not the one drawn afresh");
+        Assert.False(shown.SequenceEqual(resting), "The change does not show");
+    }
+
+    [Fact]
+    public void A_screen_with_a_graphic_that_cannot_tell_its_look_is_drawn_afresh_in_every_picture()
+    {
+        using var app = new TestEngine();
+        var (blur, source) = (new BlurredView { Resolution = 32 }, Block(Green));
+        var shade = new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.6f), 90) };
+        app.Show(
+            new Node().Fill().With(new Canvas { Enabled = false }).AddChildren(source.Fill()),
+            blur.Node.Fill(),
+            shade.Node.Fill());
+        blur.Refresh(source);
+        using var screen = new SceneRenderer();
+        var green = Draw(screen);
+        Assert.Equal(green, Draw(screen));
+
+        source.Get<Shape>()!.Color = Red;
+        blur.Refresh(source);
+        app.Step();
+        Assert.False(Draw(screen).SequenceEqual(green));
+        Assert.Equal(0, screen.StillCount);
+    }
+
+    /// <summary>A small picture of the screen as the window draws it, letterboxed on black.</summary>
+    static byte[] Draw(SceneRenderer renderer)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(480, 330));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(surface.Canvas, SKRect.Create(0, 30, 480, 270));
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     [Theory]

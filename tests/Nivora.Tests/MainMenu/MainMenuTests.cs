@@ -4,6 +4,7 @@ using Nivora.Screens.Badges;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Notices;
 using Nivora.Ui.Settings;
+using SkiaSharp;
 
 namespace Nivora.Tests.MainMenu;
 
@@ -22,6 +23,57 @@ public class MainMenuTests
         app.Tap(card);
         app.WaitForScreen(screenId);
         Assert.False(app.Shows("Coming soon"));
+    }
+
+    [Fact]
+    public void The_resting_menu_is_shown_from_one_picture_and_whatever_moves_on_it_shows_at_once()
+    {
+        using var app = TestApp.AtMainMenu();
+        using var screen = new SceneRenderer();
+        var training = app.App.Scenes.FindAll<TextLabel>().First(label => label.Text == "Training").Node.ScreenRect.Center;
+        (string What, Action Make)[] changes =
+        [
+            ("the pointer's parallax", () => app.Move(new Vector2(300, 200), InputEvent.Mouse)),
+            ("a hover", () => app.Move(training, InputEvent.Mouse)),
+            ("a toast", () => Toast.Next(Toast.Status.Success, "Saved")),
+            ("a screen change", () => app.Tap("Settings")),
+        ];
+        foreach (var (what, make) in changes)
+        {
+            var stills = screen.StillCount;
+            var resting = Draw(screen);
+            for (var frame = 0; frame < 600 && screen.StillCount == stills; frame++)
+            {
+                app.Step();
+                resting = Draw(screen);
+            }
+            Assert.True(screen.StillCount > stills, $"The menu never rested before {what}");
+
+            make();
+            app.Step();
+            var shown = Draw(screen);
+            using (var fresh = new SceneRenderer())
+                Assert.True(Apart(shown, Draw(fresh)) < 20, $"After {what} the picture is not the one drawn afresh");
+            Assert.True(Apart(shown, resting) > 200, $"{what} does not show");
+        }
+    }
+
+    /// <summary>
+    /// The pixels that differ by more than a trace. A resting icon is drawn from a picture of its own pixels, whose edges may
+    /// lie a level or two from its path's.
+    /// </summary>
+    static int Apart(byte[] one, byte[] other) =>
+        Enumerable.Range(0, one.Length / 4).Count(pixel =>
+            Enumerable.Range(pixel * 4, 3).Any(channel => Math.Abs(one[channel] - other[channel]) > 8));
+
+    static byte[] Draw(SceneRenderer renderer)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(480, 270));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(surface.Canvas, SKRect.Create(480, 270));
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     [Fact]

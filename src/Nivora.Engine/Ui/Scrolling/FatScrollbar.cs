@@ -89,6 +89,13 @@ public sealed class FatScrollbar(ScrollView view) : Graphic, ILateUpdate, IPoint
         Node.IgnoreGroup();
     }
 
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Thumb);
+        look.Add(thumbAlpha);
+        return AddGraphicLook(ref look);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var track = Rect.Around(new Vector2(Node.Rect.Right - Width / 2, Node.Rect.Center.Y), new Vector2(Width, Node.Rect.Height));
