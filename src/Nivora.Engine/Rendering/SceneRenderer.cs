@@ -63,9 +63,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Collect(root, Display.Bounds, viewport);
-        var look = new HashCode();
-        look.Add(HashCode.Combine(viewport.Left, viewport.Top, viewport.Right, viewport.Bottom));
-        var now = list.AddLook(ref look) ? look.ToHashCode() : (int?)null;
+        var now = CollectedLook(viewport);
         var isSteady = now != null && now == seen;
         seen = now;
         if (!isSteady)
@@ -86,6 +84,18 @@ public sealed class SceneRenderer : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>
+    /// A number that changes with what one branch shows in an area of the screen, drawn over a rectangle of pixels: where each
+    /// of its graphics is, at what opacity and clip, and all that each one's picture depends on. Null if one of them cannot tell.
+    /// </summary>
+    public int? LookOf(Node branch, Rect area, SKRect viewport)
+    {
+        Collect(branch, area, viewport);
+        var look = CollectedLook(viewport);
+        list.Clear();
+        return look;
+    }
+
     /// <summary>Draws what one branch shows in an area of the screen.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport, Node branch, Rect area)
     {
@@ -100,6 +110,13 @@ public sealed class SceneRenderer : IDisposable
         painter.Dispose();
         filters.Dispose();
         copy.Dispose();
+    }
+
+    int? CollectedLook(SKRect viewport)
+    {
+        var look = new HashCode();
+        look.Add(HashCode.Combine(viewport.Left, viewport.Top, viewport.Right, viewport.Bottom));
+        return list.AddLook(ref look) ? look.ToHashCode() : null;
     }
 
     void DrawCollected(SKCanvas canvas, SKRect viewport, int start)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Nivora.Engine.Rendering;
 using Nivora.Engine.Scenes;
 using SkiaSharp;
@@ -32,10 +31,10 @@ public sealed class StillView : Graphic
         if (Source is not { IsAlive: true } source)
             return;
 
-        var now = LookOf(source);
-        (isSteady, seen) = (now != null && now == seen, now ?? 0);
         var pixels = painter.Matrix.MapRect(Painter.ToSkia(Node.Rect));
         var place = SKRectI.Round(pixels);
+        var now = live.LookOf(source, Node.ScreenRect, pixels);
+        (isSteady, seen) = (now != null && now == seen, now ?? 0);
 
         // Only a picture that lies on whole pixels can stand in without a trace of resampling.
         if (!isSteady || !IsWhole(pixels, place) || painter.Alpha < 1)
@@ -57,7 +56,10 @@ public sealed class StillView : Graphic
 
     protected internal override bool AddLook(ref HashCode look)
     {
-        if (Source is not { IsAlive: true } source || LookOf(source) is not { } branch)
+        // At the screen's own size: where the view lies, the list that holds it tells.
+        var area = Node.ScreenRect;
+        if (Source is not { IsAlive: true } source
+            || live.LookOf(source, area, SKRect.Create(area.Width, area.Height)) is not { } branch)
             return false;
         look.Add(branch);
         return AddGraphicLook(ref look);
@@ -73,43 +75,6 @@ public sealed class StillView : Graphic
     static bool IsWhole(SKRect pixels, SKRectI place) =>
         MathF.Abs(pixels.Left - place.Left) + MathF.Abs(pixels.Top - place.Top)
         + MathF.Abs(pixels.Right - place.Right) + MathF.Abs(pixels.Bottom - place.Bottom) < 0.01f;
-
-    /// <summary>
-    /// A number that changes with what the branch shows: where each of its graphics is, at what opacity, and all that each one's
-    /// picture depends on. Null if one of them cannot tell.
-    /// </summary>
-    static int? LookOf(Node source)
-    {
-        var look = new HashCode();
-        return Add(ref look, source) ? look.ToHashCode() : null;
-    }
-
-    static bool Add(ref HashCode look, Node node)
-    {
-        if (!node.Active)
-            return true;
-
-        look.Add(node.LocalToWorld);
-        foreach (var component in node.Components)
-        {
-            look.Add(component.Enabled);
-            if (component is CanvasGroup group)
-                look.Add(group.Alpha);
-            else if (component is Clip clip)
-                look.Add((clip.Radius, node.Rect));
-            if (component is not Renderer { Enabled: true } renderer)
-                continue;
-            look.Add(RuntimeHelpers.GetHashCode(renderer));
-            if (!renderer.AddLook(ref look))
-                return false;
-        }
-        for (var i = 0; i < node.Children.Count; i++)
-        {
-            if (!Add(ref look, node.Children[i]))
-                return false;
-        }
-        return true;
-    }
 
     void Take(Node source, SKRectI place, int now)
     {
