@@ -27,7 +27,7 @@ public sealed class StoryboardDocument
     public static StoryboardDocument Parse(string text, ChartModel chart)
     {
         using var json = new LenientJson(text);
-        var root = json.Document.RootElement;
+        var root = json.Root;
         try
         {
             var keys = new JsonKeys(root.AsObject());

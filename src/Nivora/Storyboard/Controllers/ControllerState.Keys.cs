@@ -33,7 +33,7 @@ public sealed partial class ControllerState
     }
 
     /// <summary>A text that is no colour takes no slot, so the later ones move up.</summary>
-    static IEnumerable<Color> FillColors(JsonElement[] texts)
+    static IEnumerable<Color> FillColors(JsonValue[] texts)
     {
         for (var slot = 0; slot < FillColorSlots; slot++)
         {

@@ -23,7 +23,7 @@ public sealed class LineState : ObjectState
         json.Read("order", ref Order);
     }
 
-    static LinePosition ReadPoint(JsonElement point)
+    static LinePosition ReadPoint(JsonValue point)
     {
         var json = new StateJson(point.AsObject());
         return new(Axis("x", ReferenceUnit.NoteX), Axis("y", ReferenceUnit.NoteY), Axis("z", ReferenceUnit.World));

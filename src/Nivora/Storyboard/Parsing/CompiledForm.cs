@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -19,6 +20,8 @@ static partial class CompiledForm
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new ChannelsReader() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SkipNulls } },
@@ -44,7 +47,7 @@ static partial class CompiledForm
             throw new InvalidDataException($"Storyboard: {key} is missing");
         foreach (var element in list.Elements())
         {
-            var loaded = element.AsObject().Deserialize<TObject>(Fields)!;
+            var loaded = JsonSerializer.Deserialize<TObject>(element.AsObject().Utf8, Fields)!;
             if (loaded.States.Any(state => state == null))
                 throw new UnexpectedJson(element, "an object whose states are objects");
             if (loaded.States.Length == 0)
@@ -75,13 +78,43 @@ static partial class CompiledForm
     {
         public override bool HandleNull => true;
 
+        /// <summary>A channel is a number as elsewhere in the file, and of two with one name the later counts.</summary>
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             if (reader.TokenType == JsonTokenType.Null)
                 return Color.Clear;
-            var json = new JsonKeys(JsonElement.ParseValue(ref reader).AsObject());
-            return new Color(json["R"].ToFloat() ?? 255, json["G"].ToFloat() ?? 255, json["B"].ToFloat() ?? 255,
-                json["A"].ToFloat() ?? 1);
+            if (reader.TokenType != JsonTokenType.StartObject)
+                throw new JsonException("A colour must be an object of channels");
+
+            var (r, g, b, a) = (255f, 255f, 255f, 1f);
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString();
+                reader.Read();
+                if (name is not ("R" or "G" or "B" or "A"))
+                {
+                    reader.Skip();
+                    continue;
+                }
+
+                var value = reader.TokenType switch
+                {
+                    JsonTokenType.Null => (float?)null,
+                    JsonTokenType.Number => (float)reader.GetDouble(),
+                    JsonTokenType.String => Convert.ToSingle(reader.GetString(), CultureInfo.InvariantCulture),
+                    JsonTokenType.True => 1,
+                    JsonTokenType.False => 0,
+                    _ => throw new JsonException($"The channel {name} must be a number"),
+                };
+                (r, g, b, a) = name switch
+                {
+                    "R" => (value ?? 255, g, b, a),
+                    "G" => (r, value ?? 255, b, a),
+                    "B" => (r, g, value ?? 255, a),
+                    _ => (r, g, b, value ?? 1),
+                };
+            }
+            return new Color(r, g, b, a);
         }
 
         public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options)

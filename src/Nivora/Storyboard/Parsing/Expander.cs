@@ -17,15 +17,15 @@ sealed class Expander(ChartModel chart, KeyTable table)
     public KeyTable Table => table;
 
     /// <summary>All that the elements of a list stand for, one after the other. A missing list is empty.</summary>
-    public Expansion Expand(JsonElement list) => new(this, list.Elements(), table.Count);
+    public Expansion Expand(JsonValue list) => new(this, list.Elements(), table.Count);
 
     /// <summary>
     /// Goes through an expansion without a copy on the heap: a storyboard has one in every object. What an element noted in the
     /// table is released when the next is read, so an element is only good until then.
     /// </summary>
-    public struct Expansion(Expander expander, JsonElement.ArrayEnumerator elements, int mark)
+    public struct Expansion(Expander expander, JsonValue.Children elements, int mark)
     {
-        JsonElement.ArrayEnumerator elements = elements;
+        JsonValue.Children elements = elements;
         StateJson json;
 
         /// <summary>Null where the object stands for itself, by time or by note.</summary>
@@ -83,12 +83,12 @@ sealed class Expander(ChartModel chart, KeyTable table)
             copies.Add(json with { Time = time });
         return copies.Count > 0 ? [.. copies] : null;
 
-        static JsonElement.ArrayEnumerator Each(JsonElement times) =>
+        static JsonValue.Children Each(JsonValue times) =>
             (times.ValueKind == JsonValueKind.Array ? times : default).Elements();
     }
 
     /// <summary>The notes that the object is repeated for; null where it keeps its own note, or has none.</summary>
-    int[]? NotesOf(JsonElement note) => note.ValueKind switch
+    int[]? NotesOf(JsonValue note) => note.ValueKind switch
     {
         JsonValueKind.Undefined => null,
         JsonValueKind.Number when note.IsInteger() => null,

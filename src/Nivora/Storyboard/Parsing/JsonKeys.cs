@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -17,45 +16,39 @@ readonly struct JsonKeys
 
     /// <summary>A bit of 128 for each name, in two halves.</summary>
     readonly ulong low, high;
-    readonly JsonElement json;
+    readonly JsonValue json;
 
     /// <summary>Where the values of the names that the code knows are, if the object was read into a table.</summary>
     readonly KeyTable? table;
 
     readonly int first, count;
 
-    public JsonKeys(JsonElement json)
+    public JsonKeys(JsonValue json)
         : this(json, null)
     {
     }
 
     /// <summary>Notes the values of the names that the code knows in the table, which keeps them until it is released.</summary>
-    public JsonKeys(JsonElement json, KeyTable? table)
+    public JsonKeys(JsonValue json, KeyTable? table)
     {
         this.json = json;
         this.table = table;
-        var names = KeyNames.Known;
         first = table?.Count ?? 0;
-        foreach (var property in json.EnumerateObject())
+        foreach (var value in json.EnumerateObject())
         {
-            // A name that is known as it stands has no escapes, since no key has one.
-            var name = JsonMarshal.GetRawUtf8PropertyName(property);
-            var bit = KeyNames.Bit(name);
-            var number = names.Find(name, bit);
-            if (number < 0 && name.Contains((byte)'\\'))
-                number = names.Find(property.Name, bit = KeyNames.Bit(property.Name.AsSpan()));
-            if (bit < 64)
-                low |= 1UL << bit;
+            ref readonly var token = ref value.Token;
+            if (token.Bit < 64)
+                low |= 1UL << token.Bit;
             else
-                high |= 1UL << bit;
-            if (number >= 0)
-                table?.Add(number, property.Value);
+                high |= 1UL << token.Bit;
+            if (token.Key >= 0)
+                table?.Add(token.Key, value);
         }
         count = (table?.Count ?? 0) - first;
     }
 
     /// <summary>The value, or a default element for a key that is absent. Of two properties with one name the later wins.</summary>
-    public JsonElement this[JsonKey key]
+    public JsonValue this[JsonKey key]
     {
         get
         {
@@ -75,13 +68,18 @@ readonly struct JsonKeys
         }
     }
 
-    JsonElement Search(string key)
+    /// <summary>Of two properties with one name the later wins.</summary>
+    JsonValue Search(string key)
     {
-        if (key.Length > ShortKey || !Ascii.IsValid(key))
-            return json.TryGetProperty(key, out var named) ? named : default;
-        Span<byte> utf8 = stackalloc byte[key.Length];
-        Ascii.FromUtf16(key, utf8, out _);
-        return json.TryGetProperty(utf8, out var value) ? value : default;
+        var found = default(JsonValue);
+        Span<byte> utf8 = stackalloc byte[Encoding.UTF8.GetMaxByteCount(Math.Min(key.Length, ShortKey))];
+        var plain = key.Length <= ShortKey && Encoding.UTF8.TryGetBytes(key, utf8, out var written) ? utf8[..written] : default;
+        foreach (var value in json.EnumerateObject())
+        {
+            if (plain.IsEmpty ? value.Name == key : value.Token.NameIsEscaped ? value.Name == key : value.RawName.SequenceEqual(plain))
+                found = value;
+        }
+        return found;
     }
 
     /// <summary>False where the object has none of the keys, which spares asking for each.</summary>
@@ -149,9 +147,9 @@ sealed class KeyTable
     public ref readonly Entry this[int index] => ref entries[index];
 
     /// <summary>The text of a value, the same one for each value of the same short JSON.</summary>
-    public string? Text(JsonElement value)
+    public string? Text(JsonValue value)
     {
-        if (value.ValueKind != JsonValueKind.String || JsonMarshal.GetRawUtf8Value(value) is not { Length: <= 130 } json)
+        if (value.ValueKind != JsonValueKind.String || value.Utf8 is not { Length: <= 130 } json)
             return value.ToText();
         var hash = json.Length;
         foreach (var c in json)
@@ -162,7 +160,7 @@ sealed class KeyTable
         return cached.Text;
     }
 
-    public void Add(int name, JsonElement value)
+    public void Add(int name, JsonValue value)
     {
         if (Count == entries.Length)
             Array.Resize(ref entries, entries.Length * 2);
@@ -173,7 +171,7 @@ sealed class KeyTable
     public void Release(int count) => Count = Math.Min(Count, count);
 
     /// <summary>A value under the number of its name.</summary>
-    public readonly record struct Entry(int Name, JsonElement Value);
+    public readonly record struct Entry(int Name, JsonValue Value);
 }
 
 /// <summary>The names of the keys that the code knows, numbered. Any other is looked for in its object.</summary>

@@ -1,67 +1,220 @@
 using System.Buffers;
+using System.Buffers.Text;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
 namespace Nivora.Storyboard.Parsing;
 
 /// <summary>
-/// Storyboards are written by hand in a looser JSON than the standard: names without quotes, texts in single quotes, comments,
-/// trailing commas and a byte-order mark. The first two are rewritten into standard JSON on the way to UTF-8; the reader skips
-/// the comments and accepts the commas.
+/// A storyboard file, read into a list of its values. Storyboards are written by hand in a looser JSON than the standard: names
+/// without quotes, texts in single quotes, comments, trailing commas and a byte-order mark. The first two are rewritten into
+/// standard JSON on the way to UTF-8; the reader skips the comments and accepts the commas. Each name is numbered as it is read
+/// where the code knows it, so that the objects' keys need no comparing after that.
 /// </summary>
 sealed class LenientJson : IDisposable
 {
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     static readonly SearchValues<char> StringEnds = SearchValues.Create("\"\\");
     static readonly SearchValues<char> SingleQuotedEnds = SearchValues.Create("'\\\"");
 
     byte[] buffer = [];
     int length;
+    Token[] tokens = [];
+    int count;
 
-    public JsonDocument Document { get; }
+    /// <summary>The whole file's value.</summary>
+    public JsonValue Root => new(this, 0);
 
     /// <exception cref="JsonException">The text is no JSON, even by the looser rules.</exception>
     public LenientJson(string text)
     {
-        var content = text.AsMemory().TrimStart('\uFEFF');
-        if (Standard(content) is { } document)
-        {
-            Document = document;
-            return;
-        }
-
-        buffer = ArrayPool<byte>.Shared.Rent(content.Length + content.Length / 8 + 16);
+        var content = text.AsSpan().TrimStart('\uFEFF');
         try
         {
-            Rewrite(content.Span);
-            Document = JsonDocument.Parse(buffer.AsMemory(0, length), Options);
+            buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(content.Length));
+            length = Encoding.UTF8.GetBytes(content, buffer);
+            tokens = ArrayPool<Token>.Shared.Rent(Math.Max(16, length / 12));
+            if (TryRead())
+                return;
+
+            // Where the standard reader refuses the text as it is, it is rewritten, and the rewritten one must be read.
+            length = 0;
+            Rewrite(content);
+            Read();
         }
         catch
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            Dispose();
             throw;
-        }
-    }
-
-    /// <summary>Where the standard reader takes the text as it is, there is nothing to rewrite.</summary>
-    static JsonDocument? Standard(ReadOnlyMemory<char> text)
-    {
-        try
-        {
-            return JsonDocument.Parse(text, Options);
-        }
-        catch (JsonException)
-        {
-            return null;
         }
     }
 
     public void Dispose()
     {
-        Document.Dispose();
         if (buffer.Length > 0)
             ArrayPool<byte>.Shared.Return(buffer);
+        if (tokens.Length > 0)
+            ArrayPool<Token>.Shared.Return(tokens);
+        (buffer, tokens) = ([], []);
+    }
+
+    internal ref readonly Token TokenAt(int index) => ref tokens[index];
+
+    internal ReadOnlySpan<byte> Bytes(int start, int length) => buffer.AsSpan(start, length);
+
+    bool TryRead()
+    {
+        try
+        {
+            Read();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Notes every value of the UTF-8 text, each container with where it ends.</summary>
+    void Read()
+    {
+        count = 0;
+        var reader = new Utf8JsonReader(buffer.AsSpan(0, length), Options);
+        Span<int> open = stackalloc int[Options.MaxDepth > 0 ? Options.MaxDepth + 1 : 65];
+        var depth = 0;
+        var name = Token.Unnamed;
+        while (reader.Read())
+        {
+            var start = (int)reader.TokenStartIndex;
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.PropertyName:
+                    name = Name(ref reader, start);
+                    continue;
+                case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                    ref var container = ref tokens[open[--depth]];
+                    (container.Length, container.End) = (start + 1 - container.Start, count);
+                    continue;
+            }
+
+            if (count == tokens.Length)
+                Grow();
+            ref var token = ref tokens[count];
+            token = name;
+            name = Token.Unnamed;
+            (token.Start, token.End) = (start, count + 1);
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.StartObject or JsonTokenType.StartArray:
+                    token.Kind = reader.TokenType == JsonTokenType.StartObject ? JsonValueKind.Object : JsonValueKind.Array;
+                    open[depth++] = count;
+                    break;
+                case JsonTokenType.String:
+                    (token.Kind, token.Length, token.IsEscaped) = (JsonValueKind.String, reader.ValueSpan.Length + 2, reader.ValueIsEscaped);
+                    break;
+                case JsonTokenType.Number:
+                    (token.Kind, token.Length, token.Number) = (JsonValueKind.Number, reader.ValueSpan.Length, Number(reader.ValueSpan));
+                    break;
+                default:
+                    token.Kind = reader.TokenType switch
+                    {
+                        JsonTokenType.True => JsonValueKind.True,
+                        JsonTokenType.False => JsonValueKind.False,
+                        _ => JsonValueKind.Null,
+                    };
+                    token.Length = reader.ValueSpan.Length;
+                    break;
+            }
+            count++;
+        }
+    }
+
+    /// <summary>A name with its number among those that the code knows. A name that is known as it stands has no escapes.</summary>
+    static Token Name(ref Utf8JsonReader reader, int start)
+    {
+        var name = reader.ValueSpan;
+        var bit = KeyNames.Bit(name);
+        var number = KeyNames.Known.Find(name, bit);
+        if (number < 0 && reader.ValueIsEscaped)
+        {
+            var unescaped = reader.GetString()!;
+            number = KeyNames.Known.Find(unescaped, bit = KeyNames.Bit(unescaped.AsSpan()));
+        }
+        return new Token
+        {
+            NameStart = start + 1,
+            NameLength = name.Length,
+            NameIsEscaped = reader.ValueIsEscaped,
+            Key = (short)number,
+            Bit = (byte)bit,
+        };
+    }
+
+    /// <summary>
+    /// A number as the standard reader would give it, read while its text is at hand. One of at most 15 digits and no exponent
+    /// is exact in a double, and so is a power of ten up to 22, so that their quotient is rounded once, correctly: this is most
+    /// numbers of a storyboard, and far quicker than the general case. Beyond the range of a double a number is infinite.
+    /// </summary>
+    static double Number(ReadOnlySpan<byte> text)
+    {
+        var i = text[0] == '-' ? 1 : 0;
+        var mantissa = 0L;
+        var whole = i;
+        while (i < text.Length && (uint)(text[i] - '0') <= 9)
+            mantissa = mantissa * 10 + (text[i++] - '0');
+        var digits = i - whole;
+        var fraction = 0;
+        if (i < text.Length && text[i] == '.')
+        {
+            var start = ++i;
+            while (i < text.Length && (uint)(text[i] - '0') <= 9)
+                mantissa = mantissa * 10 + (text[i++] - '0');
+            fraction = i - start;
+        }
+        if (i < text.Length || digits + fraction > 15)
+            return Utf8Parser.TryParse(text, out double value, out _) ? value : throw new JsonException("A number cannot be read");
+        var exact = mantissa / PowersOfTen[fraction];
+        return text[0] == '-' ? -exact : exact;
+    }
+
+    static readonly double[] PowersOfTen = [.. Enumerable.Range(0, 16).Select(power => Math.Pow(10, power))];
+
+    void Grow()
+    {
+        var larger = ArrayPool<Token>.Shared.Rent(tokens.Length * 2);
+        tokens.AsSpan(0, count).CopyTo(larger);
+        ArrayPool<Token>.Shared.Return(tokens);
+        tokens = larger;
+    }
+
+    /// <summary>A value as the file has it, and the name that it stands under in its object.</summary>
+    [StructLayout(LayoutKind.Auto)]
+    internal struct Token
+    {
+        public static readonly Token Unnamed = new() { NameLength = -1, Key = -1 };
+
+        /// <summary>Where its bytes are; a text's with its quotes.</summary>
+        public int Start, Length;
+
+        /// <summary>The index of the value that follows it and all inside it.</summary>
+        public int End;
+
+        /// <summary>Its name's bytes, without quotes; a length of -1 where it has none.</summary>
+        public int NameStart, NameLength;
+
+        /// <summary>Its name's number among the names that the code knows, or -1.</summary>
+        public short Key;
+
+        /// <summary>Its name's bit in an object's sketch.</summary>
+        public byte Bit;
+
+        /// <summary>The value of a number.</summary>
+        public double Number;
+
+        public JsonValueKind Kind;
+        public bool IsEscaped, NameIsEscaped;
     }
 
     /// <summary>

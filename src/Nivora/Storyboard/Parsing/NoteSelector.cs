@@ -27,5 +27,5 @@ sealed class NoteSelector(StateJson json)
         && (direction == null || direction == note.Direction)
         && (types == null || types.Contains((int)note.Type));
 
-    static int Unexpected(JsonElement type) => throw new UnexpectedJson(type, "a note type");
+    static int Unexpected(JsonValue type) => throw new UnexpectedJson(type, "a note type");
 }

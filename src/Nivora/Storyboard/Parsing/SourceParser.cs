@@ -25,7 +25,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     readonly Random random = new();
 
     /// <summary>The time of the controllers that give none.</summary>
-    static readonly JsonElement Zero = JsonDocument.Parse("0").RootElement;
+    static readonly JsonValue Zero = new LenientJson("0").Root;
 
     static readonly JsonKey ResetKey = new("reset"), TemplateKey = new("template");
     static readonly JsonKey IdKey = new("id"), TargetIdKey = new("target_id"), ParentIdKey = new("parent_id");
@@ -35,7 +35,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
         if (root["templates"] is { ValueKind: not JsonValueKind.Undefined } named)
         {
             foreach (var template in named.AsObject().EnumerateObject())
-                templates[template.Name] = new StateJson(new JsonKeys(template.Value.AsObject(), expander.Table));
+                templates[template.Name!] = new StateJson(new JsonKeys(template.AsObject(), expander.Table));
         }
 
         // The order counts, since "$note" carries over.
@@ -54,7 +54,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
     }
 
     void ParseStateObjects<TObject, TState>(
-        string key, OrderedDictionary<string, TObject> map, string section, JsonElement defaultTime = default)
+        string key, OrderedDictionary<string, TObject> map, string section, JsonValue defaultTime = default)
         where TObject : Object<TState>, new() where TState : ObjectState, new()
     {
         var list = root[key];

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Nivora.Storyboard.Parsing;
@@ -10,7 +9,7 @@ namespace Nivora.Storyboard.Parsing;
 /// </summary>
 readonly record struct StateJson(JsonKeys Keys)
 {
-    public StateJson(JsonElement json)
+    public StateJson(JsonValue json)
         : this(new JsonKeys(json))
     {
     }
@@ -18,9 +17,9 @@ readonly record struct StateJson(JsonKeys Keys)
     static readonly JsonKey TimeKey = new("time"), RelativeTimeKey = new("relative_time"), AddTimeKey = new("add_time");
     static readonly JsonKey NoteKey = new("note"), StatesKey = new("states");
 
-    public JsonElement Time { get; init; } = Keys[TimeKey];
-    public JsonElement RelativeTime { get; init; } = Keys[RelativeTimeKey];
-    public JsonElement AddTime { get; init; } = Keys[AddTimeKey];
+    public JsonValue Time { get; init; } = Keys[TimeKey];
+    public JsonValue RelativeTime { get; init; } = Keys[RelativeTimeKey];
+    public JsonValue AddTime { get; init; } = Keys[AddTimeKey];
 
     readonly int? note;
     readonly bool expanded;
@@ -32,9 +31,9 @@ readonly record struct StateJson(JsonKeys Keys)
         init => (note, expanded) = (value, true);
     }
 
-    public JsonElement States { get; init; } = Keys[StatesKey];
+    public JsonValue States { get; init; } = Keys[StatesKey];
 
-    public JsonElement this[JsonKey key] => Keys[key];
+    public JsonValue this[JsonKey key] => Keys[key];
 
     public bool MayHaveAny(in JsonKeySet keys) => Keys.MayHaveAny(keys);
 
@@ -53,7 +52,7 @@ readonly record struct StateJson(JsonKeys Keys)
     public Color? Color(JsonKey key)
     {
         var token = Keys[key];
-        if (token.ValueKind == JsonValueKind.String && JsonMarshal.GetRawUtf8Value(token) is [_, (byte)'#', .. var digits, _]
+        if (token.ValueKind == JsonValueKind.String && token.Utf8 is [_, (byte)'#', .. var digits, _]
             && digits.Length is 6 or 8 && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var hex))
             return digits.Length == 6 ? Engine.Color.FromRgb(hex).WithAlpha(1)
                 : Engine.Color.FromRgb(hex >> 8).WithAlpha((hex & 0xFF) / 255f);
@@ -75,7 +74,7 @@ readonly record struct StateJson(JsonKeys Keys)
             case JsonValueKind.Undefined:
                 return null;
             case JsonValueKind.Number:
-                return new UnitFloat((float)token.Number(), unit, scaleToCanvas, span);
+                return new UnitFloat((float)token.GetDouble(), unit, scaleToCanvas, span);
             case not JsonValueKind.String:
                 throw new UnexpectedJson(token, "a length");
         }

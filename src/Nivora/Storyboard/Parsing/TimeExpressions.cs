@@ -29,7 +29,7 @@ sealed class TimeExpressions(ChartModel chart)
         ? id.Replace(Placeholder, LastNote.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
         : id;
 
-    float? Evaluate(JsonElement expression, in StateJson json)
+    float? Evaluate(JsonValue expression, in StateJson json)
     {
         var parts = expression.GetString()!.Split(':');
         if (parts.Length < 2)
