@@ -36,12 +36,12 @@ public abstract class Object<TState> : Object where TState : ObjectState
     }
 
     /// <summary>States of equal time keep their order.</summary>
-    internal void SetStates(IReadOnlyList<TState> states)
+    internal void SetStates(ReadOnlySpan<TState> states)
     {
         var sorted = true;
-        for (var i = 1; i < states.Count && sorted; i++)
+        for (var i = 1; i < states.Length && sorted; i++)
             sorted = states[i - 1].Time <= states[i].Time;
-        States = sorted ? [.. states] : [.. states.OrderBy(state => state.Time)];
+        States = sorted ? states.ToArray() : [.. states.ToArray().OrderBy(state => state.Time)];
     }
 
     int FirstStateAfter(float time)

@@ -163,6 +163,8 @@ public class ParsingTests
     [InlineData("triggers: [{spawn: 'a'}]", "must be an array")]
     [InlineData("compiled: true, texts: []", "sprites is missing")]
     [InlineData("templates: {a: {states: [{template: 'a'}]}}, sprites: [{template: 'a'}]", "nest too deeply")]
+    [InlineData("templates: {'a b': {x: null}}, sprites: [{template: 'a b'}]", "templates['a b'].x must be a length")]
+    [InlineData("sprites: [{'\\u0078': 1, states: [{}, {'\\u0078': []}]}]", "sprites[0].states[1].x must be a length")]
     public void An_unsound_file_is_refused(string body, string reason) =>
         Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Parse(body)).Message);
 
@@ -195,6 +197,29 @@ public class ParsingTests
         var reread = StoryboardDocument.Parse(compiled, Chart.Model);
         Assert.True(reread.Sprites["s"].IsManuallySpawned());
         Assert.Equal(compiled, Json.Write(reread.Compile()));
+    }
+
+    /// <summary>A template's name may be longer than any key.</summary>
+    [Fact]
+    public void A_template_is_found_by_a_long_name()
+    {
+        var name = new string('t', 70_000) + "\\\"";
+        var sprite = Parse($"templates: {{\"{name}\": {{opacity: 0.5}}}}, sprites: [{{id: 's', template: \"{name}\"}}]").Sprites["s"];
+        Assert.Equal(0.5f, sprite.States[0].Opacity);
+    }
+
+    /// <summary>The colour of a compiled state by its channels: red, green, blue and alpha.</summary>
+    [Theory]
+    [InlineData("""{"R": 0.5, "G": "0.25", "B": false, "A": true}""", 0.5f, 0.25f, 0f, 1f)]
+    [InlineData("""{"G": 0, "G": null, "A": 0.5, "X": {"R": 0}}""", 255f, 255f, 255f, 0.5f)]
+    [InlineData("""{}""", 255f, 255f, 255f, 1f)]
+    public void A_compiled_colour_is_read_by_its_channels(string channels, float r, float g, float b, float a)
+    {
+        var sprite = StoryboardDocument.Parse($$"""
+            {"compiled": true, "texts": [], "videos": [], "lines": [], "controllers": [], "note_controllers": [],
+             "sprites": [{"Id": "s", "States": [{"Time": 1, "Color": {{channels}}}]}]}
+            """, Chart.Model).Sprites["s"];
+        Assert.Equal(new Color(r, g, b, a), sprite.States[0].Color);
     }
 
     [Fact]

@@ -213,14 +213,19 @@ static class KeyNames
     public sealed class Names
     {
         readonly string[] text;
-        readonly byte[][] utf8;
         readonly int[][] byBit = new int[128][];
+
+        /// <summary>The same in UTF-8, beside their numbers, so that a name from the file is found in one look at its bit.</summary>
+        readonly (byte[] Utf8, int Number)[][] utf8ByBit = new (byte[], int)[128][];
 
         public Names(string[] names)
         {
-            (text, utf8) = (names, Array.ConvertAll(names, Encoding.UTF8.GetBytes));
+            text = names;
             for (var bit = 0; bit < byBit.Length; bit++)
+            {
                 byBit[bit] = [.. Enumerable.Range(0, names.Length).Where(number => Bit(names[number].AsSpan()) == bit)];
+                utf8ByBit[bit] = Array.ConvertAll(byBit[bit], number => (Encoding.UTF8.GetBytes(names[number]), number));
+            }
         }
 
         /// <summary>The number of a name; -1 for one that the code does not know.</summary>
@@ -236,9 +241,9 @@ static class KeyNames
 
         public int Find(ReadOnlySpan<byte> name, int bit)
         {
-            foreach (var number in byBit[bit])
+            foreach (var (utf8, number) in utf8ByBit[bit])
             {
-                if (name.SequenceEqual(utf8[number]))
+                if (name.SequenceEqual(utf8))
                     return number;
             }
             return -1;

@@ -29,12 +29,12 @@ readonly struct JsonValue
     }
 
     /// <summary>The name that the value stands under in its object; none for an element of a list.</summary>
-    public string? Name => Token.NameLength < 0 ? null
-        : Token.NameIsEscaped ? Unescaped(json!.Bytes(Token.NameStart - 1, Token.NameLength + 2))
-        : Encoding.UTF8.GetString(json!.Bytes(Token.NameStart, Token.NameLength));
+    public string? Name => Token.Key == LenientJson.Token.Unnamed ? null
+        : Token.NameIsEscaped ? Unescaped(json!.Bytes(Token.NameStart - 1, RawName.Length + 2))
+        : Encoding.UTF8.GetString(RawName);
 
     /// <summary>The name as the file has it, without its quotes and with any escapes.</summary>
-    internal ReadOnlySpan<byte> RawName => json!.Bytes(Token.NameStart, Token.NameLength);
+    internal ReadOnlySpan<byte> RawName => json!.NameOf(in Token);
 
     internal ref readonly LenientJson.Token Token => ref json!.TokenAt(index);
 

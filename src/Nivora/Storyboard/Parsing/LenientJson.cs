@@ -82,29 +82,33 @@ sealed class LenientJson : IDisposable
     {
         count = 0;
         var reader = new Utf8JsonReader(buffer.AsSpan(0, length), Options);
-        Span<int> open = stackalloc int[Options.MaxDepth > 0 ? Options.MaxDepth + 1 : 65];
+        Span<int> open = stackalloc int[(Options.MaxDepth > 0 ? Options.MaxDepth : 64) + 1];
         var depth = 0;
-        var name = Token.Unnamed;
+        var named = false;
         while (reader.Read())
         {
             var start = (int)reader.TokenStartIndex;
-            switch (reader.TokenType)
+            if (reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray)
             {
-                case JsonTokenType.PropertyName:
-                    name = Name(ref reader, start);
-                    continue;
-                case JsonTokenType.EndObject or JsonTokenType.EndArray:
-                    ref var container = ref tokens[open[--depth]];
-                    (container.Length, container.End) = (start + 1 - container.Start, count);
-                    continue;
+                ref var container = ref tokens[open[--depth]];
+                (container.Length, container.End) = (start + 1 - container.Start, count);
+                continue;
             }
 
             if (count == tokens.Length)
                 Grow();
             ref var token = ref tokens[count];
-            token = name;
-            name = Token.Unnamed;
-            (token.Start, token.End) = (start, count + 1);
+            if (reader.TokenType == JsonTokenType.PropertyName)
+            {
+                Name(ref token, ref reader, start);
+                named = true;
+                continue;
+            }
+            if (!named)
+                (token.NameStart, token.NameLength, token.NameIsEscaped, token.Key, token.Bit) = (0, 0, false, Token.Unnamed, 0);
+            named = false;
+
+            (token.Start, token.End, token.IsEscaped) = (start, count + 1, false);
             switch (reader.TokenType)
             {
                 case JsonTokenType.StartObject or JsonTokenType.StartArray:
@@ -131,8 +135,11 @@ sealed class LenientJson : IDisposable
         }
     }
 
-    /// <summary>A name with its number among those that the code knows. A name that is known as it stands has no escapes.</summary>
-    static Token Name(ref Utf8JsonReader reader, int start)
+    /// <summary>
+    /// Notes the name of the value that follows, with its number among those that the code knows. A name that is known as it
+    /// stands has no escapes.
+    /// </summary>
+    static void Name(ref Token token, ref Utf8JsonReader reader, int start)
     {
         var name = reader.ValueSpan;
         var bit = KeyNames.Bit(name);
@@ -142,14 +149,8 @@ sealed class LenientJson : IDisposable
             var unescaped = reader.GetString()!;
             number = KeyNames.Known.Find(unescaped, bit = KeyNames.Bit(unescaped.AsSpan()));
         }
-        return new Token
-        {
-            NameStart = start + 1,
-            NameLength = name.Length,
-            NameIsEscaped = reader.ValueIsEscaped,
-            Key = (short)number,
-            Bit = (byte)bit,
-        };
+        (token.NameStart, token.NameLength, token.NameIsEscaped) = (start + 1, (ushort)Math.Min(name.Length, Token.LongName), reader.ValueIsEscaped);
+        (token.Key, token.Bit) = ((short)number, (byte)bit);
     }
 
     /// <summary>
@@ -193,7 +194,11 @@ sealed class LenientJson : IDisposable
     [StructLayout(LayoutKind.Auto)]
     internal struct Token
     {
-        public static readonly Token Unnamed = new() { NameLength = -1, Key = -1 };
+        /// <summary>The <see cref="Key"/> of a value that stands under no name.</summary>
+        public const short Unnamed = -2;
+
+        /// <summary>The <see cref="NameLength"/> of a name at least that long, which is measured again where it is asked for.</summary>
+        public const ushort LongName = ushort.MaxValue;
 
         /// <summary>Where its bytes are; a text's with its quotes.</summary>
         public int Start, Length;
@@ -201,20 +206,40 @@ sealed class LenientJson : IDisposable
         /// <summary>The index of the value that follows it and all inside it.</summary>
         public int End;
 
-        /// <summary>Its name's bytes, without quotes; a length of -1 where it has none.</summary>
-        public int NameStart, NameLength;
+        /// <summary>Where its name's bytes start, after the quote.</summary>
+        public int NameStart;
 
-        /// <summary>Its name's number among the names that the code knows, or -1.</summary>
+        /// <summary>The value of a number.</summary>
+        public double Number;
+
+        public ushort NameLength;
+
+        /// <summary>Its name's number among the names that the code knows, -1 for another name, or <see cref="Unnamed"/>.</summary>
         public short Key;
 
         /// <summary>Its name's bit in an object's sketch.</summary>
         public byte Bit;
 
-        /// <summary>The value of a number.</summary>
-        public double Number;
+        byte kind;
 
-        public JsonValueKind Kind;
         public bool IsEscaped, NameIsEscaped;
+
+        public JsonValueKind Kind
+        {
+            readonly get => (JsonValueKind)kind;
+            set => kind = (byte)value;
+        }
+    }
+
+    /// <summary>A name's bytes, without its quotes and with any escapes.</summary>
+    internal ReadOnlySpan<byte> NameOf(in Token token)
+    {
+        if (token.NameLength < Token.LongName)
+            return Bytes(token.NameStart, token.NameLength);
+        var end = token.NameStart;
+        while (buffer[end] != (byte)'"')
+            end += buffer[end] == (byte)'\\' ? 2 : 1;
+        return Bytes(token.NameStart, end - token.NameStart);
     }
 
     /// <summary>

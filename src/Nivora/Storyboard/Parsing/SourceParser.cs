@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Nivora.Gameplay.Charts;
 using Nivora.Storyboard.Controllers;
@@ -67,7 +68,7 @@ sealed class SourceParser(JsonKeys root, ChartModel chart)
         {
             var loaded = new TObject();
             LoadStates(states, json.Time.IsAbsent() ? json with { Time = defaultTime } : json);
-            loaded.SetStates(states);
+            loaded.SetStates(CollectionsMarshal.AsSpan(states));
             Identify(loaded, json);
             if (!map.TryAdd(loaded.Id, loaded))
                 Log.Error("Storyboard: Redefinition of element " + loaded.Id);
