@@ -33,7 +33,7 @@ sealed class LenientJson : IDisposable
         var content = text.AsSpan().TrimStart('\uFEFF');
         try
         {
-            buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(content.Length));
+            buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(content));
             length = Encoding.UTF8.GetBytes(content, buffer);
             tokens = ArrayPool<Token>.Shared.Rent(Math.Max(16, length / 12));
             if (TryRead())
