@@ -141,6 +141,7 @@ public class ParsingTests
     [InlineData("/* it's */ sprites: [{id: 's', path: 'it\\'s \"here\"', opacity: '0.5',},], // don't\n", "it's \"here\"", 0.5f)]
     [InlineData("\"sprites\": [{\"id\": \"s\", \"path\": \"a\", opacity: 1, 'opacity': 0.25, unknown: {x: [1]}}]", "a", 0.25f)]
     [InlineData("sprites: [{id: 's', \"\\u0070ath\": 'b\\u0021', opacity: true, x: 1e2}]", "b!", 1f)]
+    [InlineData("sprites: [{id: 's', path: 'c', opacity: 1, unknown: {\"\\ud800\": [1]}}], later: {\"\\udc00\": 2}", "c", 1f)]
     public void Hand_written_json_is_read_as_authors_write_it(string body, string path, float opacity)
     {
         var state = StoryboardDocument.Parse($"\uFEFF{{ {body} }}", Chart.Model).Sprites["s"].States[0];
@@ -162,6 +163,9 @@ public class ParsingTests
     [InlineData("sprites: [{id: 'a', parent_id: 'a'}]", "its own parent")]
     [InlineData("triggers: [{spawn: 'a'}]", "must be an array")]
     [InlineData("compiled: true, texts: []", "sprites is missing")]
+    [InlineData("sprites: [{\"\\ud800\": 1}]", "no text")]
+    [InlineData("templates: {'': {x: null}}, sprites: [{template: ''}]", "templates[''].x must be a length")]
+    [InlineData("sprites: [{'': 1, states: [{opacity: []}]}]", "sprites[0].states[0].opacity must be a number")]
     [InlineData("templates: {a: {states: [{template: 'a'}]}}, sprites: [{template: 'a'}]", "nest too deeply")]
     [InlineData("templates: {'a b': {x: null}}, sprites: [{template: 'a b'}]", "templates['a b'].x must be a length")]
     [InlineData("sprites: [{'\\u0078': 1, states: [{}, {'\\u0078': []}]}]", "sprites[0].states[1].x must be a length")]
@@ -220,6 +224,16 @@ public class ParsingTests
              "sprites": [{"Id": "s", "States": [{"Time": 1, "Color": {{channels}}}]}]}
             """, Chart.Model).Sprites["s"];
         Assert.Equal(new Color(r, g, b, a), sprite.States[0].Color);
+    }
+
+    [Fact]
+    public void A_compiled_file_may_hold_comments_and_trailing_commas_as_a_source_file_may()
+    {
+        var sprite = StoryboardDocument.Parse("""
+            {"compiled": true, "texts": [], "videos": [], "lines": [], "controllers": [], "note_controllers": [],
+             "sprites": [{"Id": "s", /* the only one */ "States": [{"Time": 1, "Opacity": 0.5,},],},]}
+            """, Chart.Model).Sprites["s"];
+        Assert.Equal(0.5f, sprite.States[0].Opacity);
     }
 
     [Fact]

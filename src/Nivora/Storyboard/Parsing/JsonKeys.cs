@@ -37,6 +37,8 @@ readonly struct JsonKeys
         foreach (var value in json.EnumerateObject())
         {
             ref readonly var token = ref value.Token;
+            if (token.Key == LenientJson.Token.Unreadable)
+                throw new InvalidDataException("Storyboard: a name in an object is no text: its escapes stand for half a character");
             if (token.Bit < 64)
                 low |= 1UL << token.Bit;
             else

@@ -98,7 +98,7 @@ static class JsonShapes
                 if (child.Holds(target))
                 {
                     path = child.Name is not { } name ? path + "[" + position.ToString(CultureInfo.InvariantCulture) + "]"
-                        : name.All(c => char.IsLetterOrDigit(c) || c == '_') ? (path.Length == 0 ? name : path + "." + name)
+                        : name is [_, ..] && name.All(c => char.IsLetterOrDigit(c) || c == '_') ? (path.Length == 0 ? name : path + "." + name)
                         : path + $"['{name}']";
                     container = child;
                     break;

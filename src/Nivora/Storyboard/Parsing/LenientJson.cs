@@ -146,11 +146,27 @@ sealed class LenientJson : IDisposable
         var number = KeyNames.Known.Find(name, bit);
         if (number < 0 && reader.ValueIsEscaped)
         {
-            var unescaped = reader.GetString()!;
-            number = KeyNames.Known.Find(unescaped, bit = KeyNames.Bit(unescaped.AsSpan()));
+            // A name whose escapes make no text, such as half a surrogate pair, is refused only where its object is read.
+            if (TryGetString(ref reader) is { } unescaped)
+                number = KeyNames.Known.Find(unescaped, bit = KeyNames.Bit(unescaped.AsSpan()));
+            else
+                number = Token.Unreadable;
         }
         (token.NameStart, token.NameLength, token.NameIsEscaped) = (start + 1, (ushort)Math.Min(name.Length, Token.LongName), reader.ValueIsEscaped);
         (token.Key, token.Bit) = ((short)number, (byte)bit);
+    }
+
+    /// <summary>Null for a text whose escapes make none, such as half of a surrogate pair.</summary>
+    static string? TryGetString(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -197,6 +213,9 @@ sealed class LenientJson : IDisposable
         /// <summary>The <see cref="Key"/> of a value that stands under no name.</summary>
         public const short Unnamed = -2;
 
+        /// <summary>The <see cref="Key"/> of a name whose escapes make no text.</summary>
+        public const short Unreadable = -3;
+
         /// <summary>The <see cref="NameLength"/> of a name at least that long, which is measured again where it is asked for.</summary>
         public const ushort LongName = ushort.MaxValue;
 
@@ -214,7 +233,8 @@ sealed class LenientJson : IDisposable
 
         public ushort NameLength;
 
-        /// <summary>Its name's number among the names that the code knows, -1 for another name, or <see cref="Unnamed"/>.</summary>
+        /// <summary>Its name's number among the names that the code knows, -1 for another name, <see cref="Unreadable"/>,
+        /// or <see cref="Unnamed"/>.</summary>
         public short Key;
 
         /// <summary>Its name's bit in an object's sketch.</summary>
