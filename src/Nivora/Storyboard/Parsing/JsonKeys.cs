@@ -78,7 +78,7 @@ readonly struct JsonKeys
         var plain = key.Length <= ShortKey && Encoding.UTF8.TryGetBytes(key, utf8, out var written) ? utf8[..written] : default;
         foreach (var value in json.EnumerateObject())
         {
-            if (plain.IsEmpty ? value.Name == key : value.Token.NameIsEscaped ? value.Name == key : value.RawName.SequenceEqual(plain))
+            if (plain.IsEmpty || value.Token.NameIsEscaped ? value.Name == key : value.RawName.SequenceEqual(plain))
                 found = value;
         }
         return found;
