@@ -37,12 +37,16 @@ public sealed class Storyboard : IDisposable, ILifetime
         Game.onGameLateUpdate.AddListener(this, Renderer.OnGameUpdate);
     }
 
+    /// <summary>Also lets go of the play's events at once, so that a storyboard loaded again leaves none of the old behind.</summary>
     public void Dispose()
     {
         if (!IsAlive)
             return;
 
         IsAlive = false;
+        Game.onGameDisposed.RemoveListener(Dispose);
+        Game.onNoteClear.RemoveListener(OnNoteClear);
+        Game.onGameLateUpdate.RemoveListener(Renderer.OnGameUpdate);
         Renderer.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nivora.Engine.Video;
 using Nivora.Gameplay;
 using Nivora.Levels;
@@ -208,6 +209,31 @@ public class PlaybackTests
             for (var i = 0; i < 100; i++)
                 game.onGameLateUpdate.Invoke();
         }));
+    }
+
+    /// <summary>As when the preview player loads a storyboard again: the old one must not stay in memory beside the new.</summary>
+    [Fact]
+    public void A_storyboard_that_is_disposed_is_let_go_by_its_play()
+    {
+        using var app = Play("");
+        var game = app.RunTo(0.5f);
+        var (storyboard, document) = PlayAndDispose(app, game);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(storyboard.IsAlive || document.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, WeakReference) PlayAndDispose(TestApp app, Game game)
+        {
+            var document = Nivora.Storyboard.StoryboardDocument.Parse(
+                $"{{ sprites: [{{time: 0, {Square}}}], controllers: [{{bloom: true}}] }}", game.Chart.Model);
+            var storyboard = new Nivora.Storyboard.Storyboard(game, document, new());
+            app.Await(storyboard.Initialize());
+            storyboard.Dispose();
+            return (new WeakReference(storyboard), new WeakReference(document));
+        }
     }
 
     [Theory]
