@@ -12,7 +12,7 @@ namespace Nivora.Storyboard.Parsing;
 /// standard JSON on the way to UTF-8; the reader skips the comments and accepts the commas. Each name is numbered as it is read
 /// where the code knows it, so that the objects' keys need no comparing after that.
 /// </summary>
-sealed class LenientJson : IDisposable
+sealed partial class LenientJson : IDisposable
 {
     static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -24,11 +24,22 @@ sealed class LenientJson : IDisposable
     Token[] tokens = [];
     int count;
 
+    /// <summary>The quick reader read it.</summary>
+    internal bool WasScanned { get; }
+
+    /// <summary>The number of values noted.</summary>
+    internal int Count => count;
+
     /// <summary>The whole file's value.</summary>
     public JsonValue Root => new(this, 0);
 
     /// <exception cref="JsonException">The text is no JSON, even by the looser rules.</exception>
-    public LenientJson(string text)
+    public LenientJson(string text) : this(text, quickly: true)
+    {
+    }
+
+    /// <param name="quickly">Whether the quick reader may read the text; only the tests hold the two readers against each other.</param>
+    internal LenientJson(string text, bool quickly)
     {
         var content = text.AsSpan().TrimStart('\uFEFF');
         try
@@ -36,7 +47,7 @@ sealed class LenientJson : IDisposable
             buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(content));
             length = Encoding.UTF8.GetBytes(content, buffer);
             tokens = ArrayPool<Token>.Shared.Rent(Math.Max(16, length / 12));
-            if (TryRead())
+            if ((quickly && (WasScanned = TryScan())) || TryRead())
                 return;
 
             // Where the standard reader refuses the text as it is, it is rewritten, and the rewritten one must be read.
