@@ -47,8 +47,17 @@ public abstract class ObjectState
             present &= ~(1UL << bit);
     }
 
-    /// <summary>The copy shares its arrays, which are replaced but never changed.</summary>
-    internal ObjectState Copy() => (ObjectState)MemberwiseClone();
+    /// <summary>The copy shares its arrays, which are replaced but never changed, and what else the two copy before a change.</summary>
+    internal ObjectState Copy()
+    {
+        Share();
+        return (ObjectState)MemberwiseClone();
+    }
+
+    /// <summary>Makes what this state shares with its copies its own again before any change.</summary>
+    private protected virtual void Share()
+    {
+    }
 
     /// <summary>Takes over the keys of the source form, other than those of timing.</summary>
     /// <param name="json">The state as written.</param>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Nivora.Gameplay.Charts;
 using Nivora.Storyboard;
 using Nivora.Storyboard.Easing;
+using Nivora.Storyboard.Sprites;
 
 namespace Nivora.Tests.Storyboard;
 
@@ -64,6 +65,22 @@ public class ParsingTests
         Assert.Equal((EasingFunction.Ease.Linear, null, null), (states[1].Easing, states[1].FontWeight, states[1].Y));
         Assert.Equal((150, new Color(1, 0, 0)), (states[1].X?.Value, states[1].Color));
         Assert.True(states[2] is { X: null, Color: null, ScaleX: null });
+    }
+
+    [Fact]
+    public void States_that_share_their_rarer_values_change_only_their_own()
+    {
+        var states = Parse("sprites: [{time: 0, rot_z: 10, layer: 2, states: [{time: 1}, {time: 2, rot_z: 20}, {time: 3, scale: 3}]}]")
+            .Sprites.Values.Single().States;
+        Assert.Equal([10f, 10, 20, 20], states.Select(state => state.RotZ));
+        Assert.Equal([null, null, null, 3f], states.Select(state => state.ScaleY));
+        Assert.Equal([2, 2, 2, 2], states.Select(state => state.Layer));
+
+        var copy = (SpriteState)states[2].Copy();
+        (states[1].RotZ, states[2].RotZ, states[0].Layer, states[3].Layer) = (5, 30, 7, null);
+        Assert.Equal([10f, 5, 30, 20], states.Select(state => state.RotZ));
+        Assert.Equal([7, 2, 2, null], states.Select(state => state.Layer));
+        Assert.Equal(20, copy.RotZ);
     }
 
     [Fact]
