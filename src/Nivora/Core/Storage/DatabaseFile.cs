@@ -220,13 +220,17 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
 
     /// <summary>Oldest last: in the order they were taken, whatever the clock did meanwhile.</summary>
     List<string> SnapshotsNewestFirst() =>
-        [.. Directory.GetFiles(folder, SnapshotPrefix + "*").OrderByDescending(NumberOf).ThenByDescending(name => name, StringComparer.Ordinal)];
+    [
+        .. Directory.GetFiles(folder, SnapshotPrefix + "*")
+            .OrderByDescending(NumberOf)
+            .ThenByDescending(name => name, StringComparer.Ordinal),
+    ];
 
     /// <summary>A name that holds no number sorts before every snapshot.</summary>
-    static long NumberOf(string snapshot) =>
-        long.TryParse(Path.GetFileName(snapshot)[SnapshotPrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-            ? number
-            : -1;
+    static long NumberOf(string snapshot) => long.TryParse(
+        Path.GetFileName(snapshot)[SnapshotPrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : -1;
 
     static bool HasLog(string file) => new FileInfo(LogFileOf(file)) is { Exists: true, Length: > 0 };
 
