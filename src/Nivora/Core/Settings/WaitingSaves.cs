@@ -15,7 +15,8 @@ public sealed class WaitingSaves : Component, IUpdate
 
     public void Update()
     {
-        if (Clock.Now < nextTry)
+        // A try opens the database and may copy it for a snapshot: not while the player plays.
+        if (Clock.Now < nextTry || App.Current.Scenes.ActiveName == SceneNames.Game)
             return;
 
         nextTry = Clock.Now + RetryInterval;
