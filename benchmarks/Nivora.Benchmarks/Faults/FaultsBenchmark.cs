@@ -15,8 +15,11 @@ namespace Nivora.Benchmarks.Faults;
 /// </summary>
 sealed class FaultsBenchmark : Benchmark
 {
-    const int Kills = 110, FullDiskEpisodes = 60, DamagedStarts = 24, Quits = 40, Packages = 40;
-    static readonly TimeSpan Budget = TimeSpan.FromMinutes(13);
+    const int Kills = 110, FullDiskEpisodes = 60, DamagedStarts = 24, Quits = 30, AskedQuits = 5, Packages = 40;
+
+    /// <summary>NIVORA_FAULTS_MINUTES gives a shorter run, long enough to see a mend taken out fail it.</summary>
+    static TimeSpan Budget => TimeSpan.FromMinutes(
+        int.TryParse(Environment.GetEnvironmentVariable("NIVORA_FAULTS_MINUTES"), out var minutes) ? minutes : 13);
 
     readonly Random random = new(Chance.Seed);
     /// <summary>Plays whose result the game called saved, and plays whose result screen was reached.</summary>
@@ -78,13 +81,14 @@ sealed class FaultsBenchmark : Benchmark
             new Figure("faults.damaged_starts", damagedStarts, AtLeast: 20),
             new Figure("faults.rollbacks", rollbacks),
             new Figure("faults.quits", quits, AtLeast: Quits),
-            new Figure("faults.quits_asked", asked),
+            new Figure("faults.quits_asked", asked, AtLeast: AskedQuits),
             new Figure("faults.packages", packages, AtLeast: Packages),
         ];
     }
 
     bool IsEnough =>
-        kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts && quits >= Quits && packages >= Packages;
+        kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts && quits >= Quits && asked >= AskedQuits
+        && packages >= Packages;
 
     bool isFull;
 

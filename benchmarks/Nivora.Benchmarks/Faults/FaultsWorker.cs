@@ -56,10 +56,13 @@ static class FaultsWorker
             {
                 if (random.OneIn(3))
                     DropPackages(app, home, random, seed * 100 + play);
-                Play(app, random.Pick(Repertoire));
+                var isSaved = Play(app, random.Pick(Repertoire));
                 // A rollback after the start, which nobody has told the player of yet.
                 if (Context.Database.Recovery is { } recovery)
                     Say("silent-recovery", Uri.EscapeDataString(recovery.ToString()));
+                // The player often quits on the result that the full disk refused.
+                if (!isSaved && random.OneIn(2))
+                    break;
             }
             return Quit(app) ? 0 : 3;
         }
@@ -113,7 +116,8 @@ static class FaultsWorker
 
     static bool IsReady(TestApp app) => app.App.Scenes.Find<InitializationScreen>() is { IsInitialized: true };
 
-    static void Play(TestApp app, string id)
+    /// <returns>Whether the game said nothing of a result not saved.</returns>
+    static bool Play(TestApp app, string id)
     {
         var level = app.BuiltInLevel(id);
         app.Prepare(level);
@@ -135,6 +139,7 @@ static class FaultsWorker
         app.WaitFor("NEXT");
         app.Tap("NEXT");
         app.RunUntil(() => app.ScreenId is { } screen && screen != ResultScreen.Id, what: "a way on from the result");
+        return !isTold;
     }
 
     /// <summary>
