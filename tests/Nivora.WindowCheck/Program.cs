@@ -12,6 +12,7 @@ Action[] all =
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 
 // Any further arguments name the checks to run.
