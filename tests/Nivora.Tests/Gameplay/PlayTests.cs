@@ -1,5 +1,6 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Field;
+using Nivora.Gameplay.Notes;
 
 namespace Nivora.Tests.Gameplay;
 
@@ -151,6 +152,28 @@ public class PlayTests
 
         Assert.True(looks.DistinctBy(seen => seen.note).Count() < looks.Count);
         Assert.All(looks, seen => Assert.Equal(looks[0].Look, seen.Look));
+        Assert.Equal(1_000_000, game.State.Score);
+    }
+
+    [Fact]
+    public void A_play_makes_every_note_and_drag_line_it_needs_while_it_loads()
+    {
+        var chart = new ChartBuilder();
+        for (var beat = 2; beat < 26; beat += 4)
+        {
+            chart.Click(beat, x: 0.1).Flick(beat + 1, x: 0.9).Hold(beat + 0.5, x: 0.5, beats: 2).LongHold(beat + 2, x: 0.3, beats: 1.5)
+                .Drag((beat, 0.2), (beat + 0.5, 0.3), (beat + 1, 0.4), (beat + 1.5, 0.5))
+                .CDrag((beat + 2, 0.8), (beat + 2.5, 0.7), (beat + 3, 0.6));
+        }
+        using var app = TestApp.InPlay(chart);
+        var game = app.Find<Game>();
+        (int Notes, int Lines) Made() => (game.ContentParent.GetAllInChildren<Note>(includeInactive: true).Count,
+            game.ContentParent.GetAllInChildren<DragLineElement>(includeInactive: true).Count);
+        var made = Made();
+
+        new Robot(app).PlayUntil();
+
+        Assert.Equal(made, Made());
         Assert.Equal(1_000_000, game.State.Score);
     }
 
