@@ -177,6 +177,23 @@ public class PlayTests
         Assert.Equal(1_000_000, game.State.Score);
     }
 
+    [Theory]
+    [InlineData(-0.055, true, "EARLY")]
+    [InlineData(0.055, true, "LATE")]
+    [InlineData(0.03, true, "")]
+    [InlineData(-0.055, false, "")]
+    public void A_hit_off_the_beat_says_which_way_unless_it_is_perfect_or_the_player_said_not_to(
+        double late, bool indicators, string marker)
+    {
+        using var app = TestApp.InPlay(
+            new ChartBuilder().Click(2), settings: settings => settings.DisplayEarlyLateIndicators = indicators);
+        var game = app.Find<Game>();
+        new Robot(app, late).PlayUntil(game.Chart.Model.NoteList[0].StartTime + 0.2);
+
+        var shown = game.EffectController.Node.GetAllInChildren<TextRenderer>().Where(text => text.Alpha > 0.1f).Select(text => text.Text);
+        Assert.Equal(marker, string.Concat(shown));
+    }
+
     [Fact]
     public void A_note_is_drawn_in_its_colour_unless_notes_are_hidden()
     {
