@@ -194,6 +194,57 @@ public class PlayTests
         Assert.Equal(marker, string.Concat(shown));
     }
 
+    /// <summary>Style 1 colours the line as far as it has been held; style 2 eats the line away instead.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_held_line_shows_how_far_the_hold_has_gone(int style)
+    {
+        using var app = TestApp.InPlay(new ChartBuilder().Hold(2, beats: 4).WithNote("style", style));
+        var game = app.Find<Game>();
+        var model = game.Chart.Model.NoteList[0];
+        new Robot(app).PlayUntil(model.StartTime + model.Duration / 2);
+
+        var parts = game.ObjectPool.Find(model)!.Node.GetAllInChildren<DashRenderer>();
+        var (line, completed) = (parts[0], parts[1]);
+        var half = model.HoldLength / 2;
+        Assert.True(line.Enabled && completed.Enabled);
+        if (style == 1)
+        {
+            Assert.Equal(half, completed.To, half / 20);
+            Assert.Equal(completed.To, line.From, 0.001f);
+            Assert.True(line.To > 1.9f * half, $"The line ends at {line.To} of {model.HoldLength}");
+        }
+        else
+        {
+            Assert.Equal(half, line.To, half / 20);
+            Assert.True(completed.To <= completed.From, "Nothing shows as done");
+        }
+    }
+
+    [Theory]
+    [InlineData(null, true, true)]
+    [InlineData(null, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void The_boundaries_show_as_the_chart_or_else_the_player_says_and_give_way_at_each_turn(
+        bool? chartSays, bool playerSays, bool shown)
+    {
+        var chart = new ChartBuilder().Click(2).Click(6);
+        if (chartSays is { } value)
+            chart.With("display_boundaries", value);
+        using var app = TestApp.InPlay(chart, settings: settings => settings.DisplayBoundaries = playerSays);
+        var game = app.Find<Game>();
+        var boundaries = game.Renderer.Node.GetAllInChildren<DashRenderer>();
+
+        var turn = game.Chart.Model.PageList[0].EndTime;
+        app.RunUntil(() => game.Time >= turn - 0.3);
+        var resting = boundaries.Max(boundary => boundary.Alpha);
+        Assert.Equal(shown ? 0.2f : 0, resting, 0.01f);
+        app.RunUntil(() => game.Time >= turn + 0.02);
+        Assert.Equal(shown, boundaries.Max(boundary => boundary.Alpha) > resting + 0.05f);
+    }
+
     [Fact]
     public void A_note_is_drawn_in_its_colour_unless_notes_are_hidden()
     {
