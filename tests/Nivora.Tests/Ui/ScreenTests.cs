@@ -140,6 +140,25 @@ public class ScreenTests
         Assert.False(app.App.IsQuitting);
     }
 
+    [Fact]
+    public void Return_answers_the_top_dialog_as_its_default_button_or_its_only_one()
+    {
+        using var app = Start();
+        var answers = new List<string>();
+        Dialog.PromptUnclosable("Broken");
+        Dialog.Prompt("Sure?", () => answers.Add("OK"), () => answers.Add("Cancel"));
+        Dialog.PromptAlert("Note", () => answers.Add("Noted"));
+        app.Run(0.5);
+
+        for (var presses = 0; presses < 3; presses++)
+        {
+            app.PressKey(Key.Enter);
+            app.Run(0.5);
+        }
+        Assert.Equal(["Noted", "OK"], answers);
+        Assert.True(app.Shows("Broken"));
+    }
+
     [Theory]
     [InlineData(9, "MainMenu")]
     [InlineData(10, "MainMenu Second")]

@@ -148,16 +148,18 @@ public partial class Dialog : Component, IUpdate
         App.Current.Input.Keyboard.KeyDown.AddListener(OnKeyDown);
     }
 
-    /// <summary>Escape answers the dialog on top as its cancel button would, or its only one. One with neither stays.</summary>
+    /// <summary>
+    /// Escape answers the dialog on top as its cancel button would, or its only one; Return as its default button, the
+    /// positive one, or its only one. One with neither stays.
+    /// </summary>
     void OnKeyDown(Key key)
     {
-        if (key != Key.Escape || !IsOpened || !IsOnTop())
+        if (key is not (Key.Escape or Key.Enter) || !IsOpened || !IsOnTop() || !(UsePositiveButton || UseNegativeButton))
             return;
 
-        if (UseNegativeButton && EscapePress.Take())
-            OnNegativeButtonClicked(this);
-        else if (UsePositiveButton && EscapePress.Take())
-            OnPositiveButtonClicked(this);
+        var isNegative = key == Key.Escape ? UseNegativeButton : !UsePositiveButton;
+        if (EscapePress.Take())
+            (isNegative ? OnNegativeButtonClicked : OnPositiveButtonClicked)(this);
     }
 
     bool IsOnTop()

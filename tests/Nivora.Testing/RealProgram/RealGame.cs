@@ -1,15 +1,16 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Nivora.WindowCheck;
+namespace Nivora.Testing;
 
 /// <summary>
-/// The program as a process of its own, in a fresh data folder and without sound. A Windows program runs under Wine, in the
-/// prefix that WINEPREFIX names.
+/// The program as a process of its own, in a fresh data folder and without sound unless it is given a sound server. A Windows
+/// program runs under Wine, in the prefix that WINEPREFIX names. The window checks and the benchmarks of the real program drive
+/// it alike.
 /// </summary>
 /// <param name="program">The executable.</param>
 /// <param name="name">What its log and pictures are called.</param>
-sealed partial class RealGame(string program, string name) : IDisposable
+public sealed partial class RealGame(string program, string name) : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
     static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(0.02);
@@ -23,6 +24,35 @@ sealed partial class RealGame(string program, string name) : IDisposable
 
     /// <summary>The deployment that points it at a service; without one it plays offline.</summary>
     string? deploymentFile;
+
+    /// <summary>Further variables for its next start, such as a sound server's address; null removes one.</summary>
+    public Dictionary<string, string?> Environment { get; } = [];
+
+    /// <summary>Plays its sound through the sound server that the environment names, instead of no device at all.</summary>
+    public bool WithSound { get; set; }
+
+    /// <summary>The process's own id, while it runs.</summary>
+    public int Id => process!.Id;
+
+    /// <summary>The processor time that it has taken so far, on every core.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process!.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Its resident memory as the system sees it, in bytes.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            process!.Refresh();
+            return process.WorkingSet64;
+        }
+    }
 
     /// <summary>Copies the database and its companions, which lie at the top of a data folder.</summary>
     public static void CopyData(string fromHome, string toHome)
@@ -156,7 +186,8 @@ sealed partial class RealGame(string program, string name) : IDisposable
         var start = UnderWine ? new ProcessStartInfo("wine", [program, .. arguments]) : new ProcessStartInfo(program, arguments);
         start.Environment["NIVORA_HOME"] = ForProgram(Home);
         start.Environment["NIVORA_DEPLOYMENT"] = deploymentFile is null ? null : ForProgram(deploymentFile);
-        start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        if (!WithSound)
+            start.Environment["SDL_AUDIO_DRIVER"] = "none";
         start.Environment["XDG_DATA_HOME"] = Path.Join(Home, "desktop", "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Join(Home, "desktop", "config");
         if (UnderWine)
@@ -165,6 +196,8 @@ sealed partial class RealGame(string program, string name) : IDisposable
             start.Environment["WINEDLLOVERRIDES"] = "mshtml=;winemenubuilder.exe=d";
             start.Environment["WINEDEBUG"] = "-all";
         }
+        foreach (var (variable, value) in Environment)
+            start.Environment[variable] = value;
         return start;
     }
 

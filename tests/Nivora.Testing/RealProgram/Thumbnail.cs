@@ -1,7 +1,7 @@
-namespace Nivora.WindowCheck;
+namespace Nivora.Testing;
 
 /// <summary>A picture made so small that the differences between renderers and window sizes vanish.</summary>
-sealed class Thumbnail
+public sealed class Thumbnail
 {
     const int Width = 64;
     const int Height = 36;

@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Nivora.WindowCheck;
+namespace Nivora.Testing;
 
-sealed partial class RealGame
+public sealed partial class RealGame
 {
     // The window is made too tall, so that every click and picture also goes through the letterboxing.
     const int Width = 1280;
@@ -52,7 +52,7 @@ sealed partial class RealGame
         WaitUntil($"the right picture in {path}", () =>
         {
             Run("ffmpeg", "-v", "error", "-nostdin", "-y", "-f", "x11grab", "-draw_mouse", "0",
-                "-video_size", $"{Width}x{Height}", "-i", Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", path);
+                "-video_size", $"{Width}x{Height}", "-i", System.Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", path);
             using var window = Texture.Decode(File.ReadAllBytes(path))!;
             return passes(new Thumbnail(window, new Rect(0, (float)Bar / Height, 1, (float)ScreenHeight / Height)));
         });
