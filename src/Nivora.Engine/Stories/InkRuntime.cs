@@ -21,7 +21,7 @@ public static class InkRuntime
     const int DeepestCalls = 200;
 
     /// <summary>Allocated in one call; loading the library takes about 15 MB, a story a few.</summary>
-    const long MostBytesACall = 128L << 20;
+    const long MostBytesACall = 64L << 20;
 
     /// <summary>Loading the library takes about a second on a busy machine.</summary>
     static readonly TimeSpan LongestCall = TimeSpan.FromSeconds(20);

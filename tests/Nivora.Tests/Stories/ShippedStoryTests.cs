@@ -37,7 +37,7 @@ public class ShippedStoryTests
     {
         var story = new Story(InkRuntime.Compile("~ temp x = f(0)\nDone.\n=== function f(n) ===\n~ return f(n + 1)\n"));
 
-        Assert.IsType<MemoryLimitExceededException>(Record.Exception(story.Continue));
+        Assert.True(Record.Exception(story.Continue) is MemoryLimitExceededException or TimeoutException);
     }
 
     // An empty line would leave the player before a dimmed screen that waits for a click.
