@@ -83,6 +83,16 @@ sealed class Lockstep : IDisposable
         FollowToScreen(ToastTime);
     }
 
+    /// <summary>Clicks a text that opens a page where no browser can be started, and waits until the game has said so.</summary>
+    public void PressWithoutABrowser(string text)
+    {
+        twin.Host.HasBrowser = false;
+        twin.Tap(text);
+        game.Click(twin.App.Input.Pointer!.Value);
+        game.WaitForLog("No browser could be started");
+        Compare("no browser");
+    }
+
     /// <summary>Fills in the sign-in form as the demo account, going from field to field by Tab, and sends it by Enter.</summary>
     public void SignIn()
     {

@@ -11,6 +11,7 @@ Action[] all =
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
+    checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 
 // Any further arguments name the checks to run.

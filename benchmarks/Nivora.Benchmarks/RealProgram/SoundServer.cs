@@ -95,8 +95,9 @@ public sealed class SoundServer : IDisposable
         if (line is null)
             return;
 
-        // What PulseAudio's native protocol logs when a playing stream's buffer has emptied; not a stream that is only starting.
-        if (line.Contains("Actual underrun of", StringComparison.Ordinal))
+        // What PulseAudio's native protocol logs, once, when a playing stream's buffer has emptied while the sink wanted more:
+        // "Actual underrun of" or "Implicit underrun of" and the stream's name. A stream that is starting or draining is not one.
+        if (line.Contains(" underrun of '", StringComparison.Ordinal))
             Interlocked.Increment(ref underruns);
         lock (log)
         {

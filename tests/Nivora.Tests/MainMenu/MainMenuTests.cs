@@ -58,6 +58,29 @@ public class MainMenuTests
         }
     }
 
+    [Fact]
+    public void The_training_list_keeps_all_but_its_floating_guide_in_one_picture_and_shows_as_if_drawn_afresh()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Tap("Training");
+        app.WaitForScreen("TrainingSelection");
+        using var screen = new SceneRenderer();
+        app.Run(3);
+        Draw(screen);
+        var stills = screen.StillCount;
+
+        // The guide bobs and its sparks swell and fade: each picture is held against one drawn layer by layer.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            app.Run(1 / 30.0);
+            var shown = Draw(screen);
+            using var fresh = new SceneRenderer { CopiesRest = false };
+            Assert.True(Apart(shown, Draw(fresh)) < 20, $"Picture {frame} is not the one drawn afresh");
+        }
+        Assert.True(screen.StillCount > stills, "The list never rested around its guide");
+        Assert.True(screen.StillCount < stills + 5, "The list is taken again while only its guide moves");
+    }
+
     /// <summary>
     /// The pixels that differ by more than a trace. A resting icon is drawn from a picture of its own pixels, whose edges may
     /// lie a level or two from its path's.
