@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using Nivora.Screens.LevelSelection;
+using Nivora.Screens.Preparation;
 
 namespace Nivora.WindowCheck;
 
@@ -137,6 +139,25 @@ sealed class Checks(string program)
         }
 
         game.Close();
+    }
+
+    /// <summary>On the third start the list also has a tip to give, which must wait for the player rather than take a click.</summary>
+    public void AReturningPlayersFirstClickInFreePlayOpensTheLevel()
+    {
+        foreach (var after in (double[])[0.09, 0.7])
+        {
+            using var game = new RealGame(program, $"free-play-{after}");
+            using (var player = new Lockstep(game, settings: settings =>
+                   {
+                       settings.TotalLaunches = 1;
+                       settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
+                   }))
+            {
+                player.EnterMainMenu();
+                player.ClickOnArrival("LEVEL_SELECT_TITLE".Get(), LevelSelectionScreen.Id, "Tutorial", after, GamePreparationScreen.Id);
+            }
+            game.Close();
+        }
     }
 
     public void WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline()

@@ -11,6 +11,7 @@ Action[] all =
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
+    checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 
