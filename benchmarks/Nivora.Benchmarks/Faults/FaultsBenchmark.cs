@@ -227,7 +227,12 @@ sealed class FaultsBenchmark : Benchmark
         wasQuit = !isKilled && transcript.Contains("quit");
         previous.Clear();
         previous.AddRange(transcript);
-        if (!isKilled && child.ExitCode is not (0 or 3))
+        if (!isKilled && !wasQuit && child.ExitCode == 0)
+        {
+            deadEnds++;
+            Console.Error.WriteLine("The game ended by itself, neither killed nor quit");
+        }
+        else if (!isKilled && child.ExitCode is not (0 or 3))
         {
             deadEnds++;
             Console.Error.WriteLine($"The game ended by itself with {child.ExitCode}: {errors.Result[..Math.Min(2000, errors.Result.Length)]}");
