@@ -29,10 +29,18 @@ static class FaultsWorker
 
     public static readonly string[] Repertoire = [.. BuiltInData.BuiltInLevelIds];
 
+    /// <summary>
+    /// Real seconds that the game lives on after a fault: longer than an idle pool thread waits before it ends, which leaves
+    /// whatever that thread held to the collector.
+    /// </summary>
+    const double LifeAfterFault = 25;
+
     public static int Run(string home, int seed)
     {
         var random = new Random(seed);
         CollectEverySecond();
+        // An idle pool thread then ends after 20 s, as the extra ones do after a busy spell, rather than only under load.
+        ThreadPool.SetMinThreads(1, 1);
         using var app = TestApp.LaunchIn(home);
         try
         {
@@ -56,7 +64,9 @@ static class FaultsWorker
             {
                 if (random.OneIn(3))
                     DropPackages(app, home, random, seed * 100 + play);
-                var isSaved = Play(app, random.Pick(Repertoire));
+                var (isSaved, isFaulted) = Play(app, random.Pick(Repertoire));
+                if (isFaulted && random.OneIn(2))
+                    LiveOn(app);
                 // A rollback after the start, which nobody has told the player of yet.
                 if (Context.Database.Recovery is { } recovery)
                     Say("silent-recovery", Uri.EscapeDataString(recovery.ToString()));
@@ -116,8 +126,8 @@ static class FaultsWorker
 
     static bool IsReady(TestApp app) => app.App.Scenes.Find<InitializationScreen>() is { IsInitialized: true };
 
-    /// <returns>Whether the game said nothing of a result not saved.</returns>
-    static bool Play(TestApp app, string id)
+    /// <returns>Whether the game said nothing of a result not saved, and whether the disk refused anything meanwhile.</returns>
+    static (bool IsSaved, bool IsFaulted) Play(TestApp app, string id)
     {
         var level = app.BuiltInLevel(id);
         app.Prepare(level);
@@ -134,12 +144,24 @@ static class FaultsWorker
             isTold = app.Shows(NotSaved);
         }
         var failed = app.Logged.Any(entry => entry.Message.StartsWith("Could not save the result", StringComparison.Ordinal));
+        var isFaulted = app.Logged.Any(entry => entry.Message.StartsWith("Could not", StringComparison.Ordinal));
         app.ClearLog();
         Say(isTold ? "unsaved" : failed ? "untold" : "saved", id, PlayCount(level.Record));
         app.WaitFor("NEXT");
         app.Tap("NEXT");
         app.RunUntil(() => app.ScreenId is { } screen && screen != ResultScreen.Id, what: "a way on from the result");
-        return !isTold;
+        return (!isTold, isFaulted);
+    }
+
+    /// <summary>Runs frames at about the pace of a window for a while, with the collector forced meanwhile.</summary>
+    static void LiveOn(TestApp app)
+    {
+        Say("living-on");
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(LifeAfterFault);)
+        {
+            app.Run(0.2);
+            Thread.Sleep(200);
+        }
     }
 
     /// <summary>
