@@ -96,9 +96,10 @@ sealed class FaultsBenchmark : Benchmark
     bool toldOfRollback;
     readonly List<string> transcript = [], previous = [];
 
+    /// <summary>Now and then a few pages are left, as a disk rarely fills to the byte: a write may then begin and fail midway.</summary>
     void Fill(SmallDisk disk)
     {
-        disk.Fill();
+        disk.Fill(leaving: random.OneIn(2) ? 0 : random.Next(1, 128) << 10);
         (isFull, episodes) = (true, episodes + 1);
     }
 

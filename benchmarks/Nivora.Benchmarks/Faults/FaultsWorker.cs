@@ -35,12 +35,29 @@ static class FaultsWorker
     /// </summary>
     const double LifeAfterFault = 25;
 
+    /// <summary>Real seconds that the process lives on after its game's thread has ended.</summary>
+    const int LifeAfterGame = 3;
+
+    /// <summary>
+    /// The game runs on a thread of its own, as on the desktop, and the process lives on a moment after that thread has
+    /// ended, so that whatever the thread left to the collector shows too.
+    /// </summary>
     public static int Run(string home, int seed)
     {
-        var random = new Random(seed);
         CollectEverySecond();
         // An idle pool thread then ends after 20 s, as the extra ones do after a busy spell, rather than only under load.
         ThreadPool.SetMinThreads(1, 1);
+        var code = 3;
+        var game = new Thread(() => code = RunGame(home, seed), maxStackSize: 16 << 20) { Name = "Game" };
+        game.Start();
+        game.Join();
+        Thread.Sleep(TimeSpan.FromSeconds(LifeAfterGame));
+        return code;
+    }
+
+    static int RunGame(string home, int seed)
+    {
+        var random = new Random(seed);
         using var app = TestApp.LaunchIn(home);
         try
         {
