@@ -29,10 +29,7 @@ static class FaultsWorker
 
     public static readonly string[] Repertoire = [.. BuiltInData.BuiltInLevelIds];
 
-    /// <summary>
-    /// Real seconds that the game lives on after a fault: longer than an idle pool thread waits before it ends, which leaves
-    /// whatever that thread held to the collector.
-    /// </summary>
+    /// <summary>Real seconds that the game lives on after a fault, with the collector forced meanwhile.</summary>
     const double LifeAfterFault = 25;
 
     /// <summary>Real seconds that the process lives on after its game's thread has ended.</summary>
@@ -45,7 +42,7 @@ static class FaultsWorker
     public static int Run(string home, int seed)
     {
         CollectEverySecond();
-        // An idle pool thread then ends after 20 s, as the extra ones do after a busy spell, rather than only under load.
+        // Idle pool threads may then end, as the extra ones do after a busy spell, and leave what they held to the collector.
         ThreadPool.SetMinThreads(1, 1);
         var code = 3;
         var game = new Thread(() => code = RunGame(home, seed), maxStackSize: 16 << 20) { Name = "Game" };
