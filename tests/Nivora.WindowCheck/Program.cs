@@ -7,10 +7,13 @@ Action[] all =
     checks.ASettingIsTypedInAndSaved,
     checks.APlayerSignsInAndGoesRoundTheCommunityAndTheProfile,
     checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.WhatTheServiceCannotGiveLeadsBackAndATierThisGameCannotPlayIsLeftOut,
     checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
+    checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 
 // Any further arguments name the checks to run.

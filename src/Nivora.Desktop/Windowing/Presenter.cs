@@ -15,6 +15,7 @@ abstract class Presenter : IDisposable
     readonly Thread shower;
     readonly AutoResetEvent toShow = new(initialState: false);
     readonly ManualResetEvent shown = new(initialState: true);
+    readonly PictureTally? tally = PictureTally.FromEnvironment();
     volatile bool isDisposed;
     SKSurface? full;
     SKSizeI fullSize;
@@ -66,6 +67,7 @@ abstract class Presenter : IDisposable
         shower.Join();
         full?.Dispose();
         reduced?.Dispose();
+        tally?.Dispose();
         toShow.Dispose();
         shown.Dispose();
     }
@@ -100,6 +102,7 @@ abstract class Presenter : IDisposable
         {
             Acquire();
             Show(full!);
+            tally?.Shown();
             Release();
             shown.Set();
         }

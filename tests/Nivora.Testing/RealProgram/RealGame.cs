@@ -18,6 +18,7 @@ public sealed partial class RealGame(string program, string name) : IDisposable
 
     readonly string output = Directory.CreateDirectory(Path.Join(TestHost.Repository, "out", "window-check")).FullName;
     readonly ConcurrentQueue<string> log = new();
+    readonly List<string> expectedErrors = [];
     Process? process;
 
     public string Home { get; } = Directory.CreateTempSubdirectory("nivora-window-").FullName;
@@ -70,7 +71,7 @@ public sealed partial class RealGame(string program, string name) : IDisposable
 
     public void Start(bool withOpenGl = true)
     {
-        var start = StartInfo();
+        var start = StartInfo(arguments);
         if (!withOpenGl)
             start.Environment["SDL_OPENGL_LIBRARY"] = "none";
         start.RedirectStandardOutput = start.RedirectStandardError = true;
@@ -96,6 +97,9 @@ public sealed partial class RealGame(string program, string name) : IDisposable
     }
 
     /// <summary>Asks it to quit, and checks that it does so cleanly and has logged no error.</summary>
+    /// <summary>Lets errors that contain this text pass at the close.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
     public void Close()
     {
         // Wine ends a process on a signal without telling the program, so there the window is closed as a player would.
@@ -110,7 +114,8 @@ public sealed partial class RealGame(string program, string name) : IDisposable
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw Failure($"It quit with code {process.ExitCode}");
-        if (log.FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal)) is { } error)
+        if (log.FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal) && !expectedErrors.Exists(line.Contains))
+            is { } error)
             throw Failure(error);
     }
 
@@ -126,10 +131,17 @@ public sealed partial class RealGame(string program, string name) : IDisposable
         var published = File.ReadAllText(program + ".runtimeconfig.json").Contains("Nivora.Desktop.RegistersLinks", StringComparison.Ordinal);
         var entry = Path.Join(Home, "desktop", "data", "applications", "nivora.desktop");
         var defaults = Path.Join(Home, "desktop", "config", "mimeapps.list");
-        var registered = File.Exists(entry) && File.ReadAllText(entry).Contains($"Exec={program} %u", StringComparison.Ordinal)
+
+        // The command is a path that needs no quoting: this program, or a link to it.
+        var exec = File.Exists(entry) ? File.ReadAllLines(entry).FirstOrDefault(line => line.StartsWith("Exec=", StringComparison.Ordinal)) : null;
+        var command = exec is not null && exec.EndsWith(" %u", StringComparison.Ordinal) ? exec["Exec=".Length..^" %u".Length] : null;
+        var registered = command is not null && !command.Contains(' ', StringComparison.Ordinal)
+            && (command == program || File.ResolveLinkTarget(command, returnFinalTarget: true)?.FullName == program)
             && File.Exists(defaults) && File.ReadAllText(defaults).Contains("x-scheme-handler/nivora=nivora.desktop", StringComparison.Ordinal);
         if (registered != published)
             throw Failure(published ? "The published folder has not registered nivora:// links" : "A build has registered nivora:// links");
+        if (registered)
+            Run("desktop-file-validate", entry);
     }
 
     public List<string> LinesWith(string text) => [.. log.Where(line => line.Contains(text, StringComparison.Ordinal))];
