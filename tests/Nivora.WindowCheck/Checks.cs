@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using Nivora.Screens.LevelSelection;
+using Nivora.Screens.Preparation;
 
 namespace Nivora.WindowCheck;
 
@@ -51,6 +53,39 @@ sealed class Checks(string program)
             player.Press("GAME_PREP_DOWNLOAD".Get(), shown: "GAME_PREP_START".Get());
             player.Drag(by: new Vector2(0, -400), logged: "Selected tier Sonata");
             player.GoBack();
+        }
+        game.Close();
+    }
+
+    public void WhatTheServiceCannotGiveLeadsBackAndATierThisGameCannotPlayIsLeftOut()
+    {
+        const string Season = "GET /seasons/alpha";
+        const string Stage = """{ "uid": "a.stage", "title": "Only Stage", "charts": [{ "type": "hard", "difficulty": 7 }] }""";
+        using var game = new RealGame(program, "refusals");
+        game.ExpectError("/training: status 503");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.ExpectError("/training");
+            using (player.ServiceFaults.Fail("/training", 503))
+            {
+                player.Open("TRAINING_TITLE".Get(), loaded: "DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
+                player.Press("DIALOG_OK".Get(), shown: "MAIN_TIERS".Get());
+            }
+
+            using (player.ServiceFaults.Answer(Season, $$"""
+                { "tiers": [{ "tier": { "name": "Lucky", "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } },
+                    { "tier": { "name": "Solo", "stages": [{{Stage}}] } }] }
+                """))
+            {
+                player.Open("MAIN_TIERS".Get(), loaded: "Solo");
+                player.GoBack();
+            }
+            using (player.ServiceFaults.Answer(Season, """{ "tiers": [{ "tier": { "criteria": [{ "name": "luck" }] } }] }"""))
+            {
+                player.Open("MAIN_TIERS".Get(), loaded: "TIER_SEASON_UNUSABLE".Get());
+                player.Press("DIALOG_OK".Get(), shown: "MAIN_TIERS".Get());
+            }
         }
         game.Close();
     }
@@ -137,6 +172,25 @@ sealed class Checks(string program)
         }
 
         game.Close();
+    }
+
+    /// <summary>On the third start the list also has a tip to give, which must wait for the player rather than take a click.</summary>
+    public void AReturningPlayersFirstClickInFreePlayOpensTheLevel()
+    {
+        foreach (var after in (double[])[0.09, 0.7])
+        {
+            using var game = new RealGame(program, $"free-play-{after}");
+            using (var player = new Lockstep(game, settings: settings =>
+                   {
+                       settings.TotalLaunches = 1;
+                       settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
+                   }))
+            {
+                player.EnterMainMenu();
+                player.ClickOnArrival("LEVEL_SELECT_TITLE".Get(), LevelSelectionScreen.Id, "Tutorial", after, GamePreparationScreen.Id);
+            }
+            game.Close();
+        }
     }
 
     public void WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline()

@@ -7,10 +7,12 @@ Action[] all =
     checks.ASettingIsTypedInAndSaved,
     checks.APlayerSignsInAndGoesRoundTheCommunityAndTheProfile,
     checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.WhatTheServiceCannotGiveLeadsBackAndATierThisGameCannotPlayIsLeftOut,
     checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
+    checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 

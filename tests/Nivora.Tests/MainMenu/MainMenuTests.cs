@@ -26,6 +26,24 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Without_a_service_the_account_waits_and_the_characters_card_says_that_the_game_is_offline()
+    {
+        using var app = TestApp.SignedIn();
+        var token = Context.Player.Settings.LoginToken;
+        Deployment.Current = new Deployment();
+        app.Restart();
+        app.Run(1);
+        Assert.True(app.Shows("Not signed in"));
+
+        app.Tap("Characters");
+        app.WaitFor("not available in offline mode");
+        app.Tap("OK");
+        app.Run(1);
+        Assert.Equal((MainMenuScreen.Id, token), (app.ScreenId, Context.Player.Settings.LoginToken));
+        Assert.False(app.Shows("Please sign in first."));
+    }
+
+    [Fact]
     public void The_resting_menu_is_shown_from_one_picture_and_whatever_moves_on_it_shows_at_once()
     {
         using var app = TestApp.AtMainMenu();

@@ -165,6 +165,25 @@ public class ResultTests
     }
 
     [Fact]
+    public void The_first_result_shows_the_characters_experience_without_counting_all_of_it_as_gained()
+    {
+        using var app = TestApp.SignedIn();
+        var level = app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(app.CommunityLevel())).Level!;
+        app.StartPlay(level, level.Meta.GetEasiestDifficulty());
+        app.PlayToResult();
+        app.WaitFor("Result uploaded.");
+        app.WaitFor("EXP");
+        app.Run(2);
+        Assert.False(app.Shows("(+"));
+
+        // From then on the stored experience is the service's, and a play's gain shows.
+        app.Tap("RETRY");
+        app.PlayToResult();
+        app.WaitFor("Result uploaded.");
+        app.WaitFor("(+");
+    }
+
+    [Fact]
     public void A_level_that_a_play_earns_is_announced_and_joins_the_library()
     {
         using var app = TestApp.SignedIn();

@@ -263,6 +263,21 @@ public class ScreenTests
     }
 
     [Fact]
+    public void A_message_posted_again_after_it_was_withdrawn_shows_for_its_time()
+    {
+        using var app = Start();
+        Toast.Next(Toast.Status.Loading, "Preparing", 3);
+        app.Run(0.5);
+        Toast.Withdraw("Preparing");
+        app.Run(1);
+        Assert.False(app.Shows("Preparing"));
+
+        Toast.Next(Toast.Status.Loading, "Preparing", 3);
+        app.Run(2);
+        Assert.True(app.Shows("Preparing"));
+    }
+
+    [Fact]
     public void A_toast_shows_a_failure_in_its_colour_at_once_and_changes_colour_after_its_text_has_gone()
     {
         using var app = Start();
