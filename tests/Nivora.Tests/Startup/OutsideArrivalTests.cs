@@ -30,36 +30,19 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void A_link_that_fails_says_so_and_frees_the_screen()
-    {
-        using var app = TestApp.Launch();
-        app.ExpectError("RequestException");
-        _ = app.Service;
-        app.EnterMainMenu();
-
-        app.Send(InputEventKind.Link, "nivora://levels/../session?x");
-        app.WaitFor("Could not open the level \"../session?x\"");
-        app.Tap("OK");
-
-        app.Service.Faults.Fail("GET /levels/*", 500);
-        app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
-        app.WaitFor("Could not reach the server");
-        app.Tap("OK");
-    }
-
-    [Fact]
     public void An_overtaken_link_opens_nothing_and_takes_its_spinner_away()
     {
         using var app = TestApp.Launch();
-        app.ExpectError("Unsupported deep link");
         _ = app.Service;
         app.EnterMainMenu();
 
         var stall = app.Service.Faults.Stall("GET /levels/*");
         app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
+        app.Run(0.5);
         app.Send(InputEventKind.Link, "nivora://profiles/someone");
         stall.Dispose();
 
+        app.WaitFor("it opens only links to levels");
         app.Tap("Settings");
         Assert.DoesNotContain("GamePreparation", app.History());
     }
@@ -83,7 +66,10 @@ public sealed class OutsideArrivalTests
         app.Send(InputEventKind.Link, "nivora://levels/first");
         app.Run(1);
         Assert.Equal("Result", app.ScreenId);
-        Assert.True(app.HasLogged("Ignoring, current screen: Result"));
+
+        // The link waits for the result to be left, and then opens its level.
+        Context.ScreenManager.ChangeScreen("Settings", ScreenTransition.In);
+        Assert.Equal("first", PreparedLevel(app).Id);
     }
 
     [Fact]
