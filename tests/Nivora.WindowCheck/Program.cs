@@ -14,6 +14,7 @@ Action[] all =
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
+    checks.ALinkOpensAnInstalledLevelWithoutAServiceFromASecondStartAndFromTheDesktop,
 ];
 
 // Any further arguments name the checks to run.
