@@ -147,11 +147,8 @@ public sealed class DesktopHost : IHost, IDevice
 
     public async Task<bool> OpenInBrowser(Uri address)
     {
-        var opened = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        eventThread.Post(() => opened.SetResult(Browser.Open(address)));
-
         // The log is the game's, so it is written back on the game's thread.
-        if (await opened.Task is not { } problem)
+        if (await Browser.Open(address, eventThread) is not { } problem)
             return true;
         Log.Warning(problem);
         return false;

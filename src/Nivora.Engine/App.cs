@@ -65,8 +65,21 @@ public sealed partial class App : IDisposable
     /// <summary>This game's one instance of <typeparamref name="T"/>, made on first use and disposed with the game.</summary>
     public T State<T>() where T : class, new() => states.Get<T>();
 
+    /// <summary>
+    /// Asked when the player asks to end the game. False keeps it running, and whoever answers so then offers the player a
+    /// way to end it.
+    /// </summary>
+    public Func<bool>? CanQuit { get; set; }
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public void Quit() => IsQuitting = true;
+
+    /// <summary>The player asked to end the game: it ends after this frame, unless <see cref="CanQuit"/> holds it.</summary>
+    public void RequestQuit()
+    {
+        if (CanQuit?.Invoke() ?? true)
+            Quit();
+    }
 
     public void Dispose()
     {

@@ -32,8 +32,8 @@ public static class Log
     }
 
     /// <summary>
-    /// Runs a save whose failure must not stop the caller. A disk that refuses it is only a warning: that is no fault of the
-    /// game, and the caller says what it means for the player.
+    /// Runs a save that a refusal of the disk must not stop the caller for: that is no fault of the game, so it is only a
+    /// warning, and the caller says what it means for the player. Any other failure is a fault, and goes on to the caller.
     /// </summary>
     /// <returns>Whether it was saved.</returns>
     public static bool GuardSave(Action save, string what)
@@ -46,11 +46,6 @@ public static class Log
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Warning($"Could not save {what}: {error.Message}");
-            return false;
-        }
-        catch (Exception error)
-        {
-            Exception(error);
             return false;
         }
     }

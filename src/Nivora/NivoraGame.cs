@@ -16,6 +16,7 @@ public static class NivoraGame
         scenes.Register(SceneNames.Game, () => GameScene.Compose(new Game()));
 
         scenes.KeepAcrossScenes(new StartupLogger());
+        scenes.KeepAcrossScenes(new Node("Saves").With(new WaitingSaves()));
         scenes.KeepAcrossScenes(new Node("Links").With(new DeepLinkListener()).With(new DeepLinkOpener()));
         scenes.Load(SceneNames.Bootstrap);
     }

@@ -1,3 +1,7 @@
+using System.IO.Compression;
+using Nivora.Screens.LevelSelection;
+using Nivora.Screens.Preparation;
+
 namespace Nivora.WindowCheck;
 
 /// <summary>What only the real program in a real window can show. The game itself is tested on the test host.</summary>
@@ -19,6 +23,23 @@ sealed class Checks(string program)
         game.EnterMainMenu();
         game.Close();
         game.CheckLinkRegistration();
+    }
+
+    /// <summary>The preview player beside the game plays a level with a storyboard, round and round.</summary>
+    public void AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute()
+    {
+        using var preview = new RealGame(PreviewBeside(program), "preview");
+        var level = Path.Join(preview.Home, "Ecstatic");
+        ZipFile.ExtractToDirectory(Path.Join(TestHost.Repository, "assets", "levels", "io.nivora.ecstatic.nivoralevel"), level);
+
+        preview.StartOn(level);
+        preview.WaitForLog("Enabling file watcher on");
+        Thumbnail? before = null;
+        preview.WaitForPicture("playing", picture => (before ??= picture).DifferenceFrom(picture) > MovedPicture);
+        preview.KeepsRunningFor(TimeSpan.FromMinutes(1));
+        before = null;
+        preview.WaitForPicture("a minute on", picture => (before ??= picture).DifferenceFrom(picture) > MovedPicture);
+        preview.Close();
     }
 
     public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()
@@ -56,12 +77,16 @@ sealed class Checks(string program)
     {
         const double CoverFadeTime = 3;
         using var game = new RealGame(program, "events");
+
+        // xdg-open finds no browser that it can start, and says so.
+        game.Environment["BROWSER"] = "false";
         using (var player = new Lockstep(game, signedIn: true))
         {
             player.EnterMainMenu();
             player.Open("MAIN_EVENTS".Get(), loaded: "EVENT_PERIOD".Get(), settling: CoverFadeTime);
             player.Press("EVENT_OBJECTIVES".Get(), shown: "QUEST_TITLE".Get());
             player.Press(Icon.X);
+            player.PressWithoutABrowser("EVENT_DETAILS".Get());
             player.Open("EVENT_ENTER".Get());
             player.GoBack();
             player.GoBack();
@@ -116,6 +141,25 @@ sealed class Checks(string program)
         game.Close();
     }
 
+    /// <summary>On the third start the list also has a tip to give, which must wait for the player rather than take a click.</summary>
+    public void AReturningPlayersFirstClickInFreePlayOpensTheLevel()
+    {
+        foreach (var after in (double[])[0.09, 0.7])
+        {
+            using var game = new RealGame(program, $"free-play-{after}");
+            using (var player = new Lockstep(game, settings: settings =>
+                   {
+                       settings.TotalLaunches = 1;
+                       settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
+                   }))
+            {
+                player.EnterMainMenu();
+                player.ClickOnArrival("LEVEL_SELECT_TITLE".Get(), LevelSelectionScreen.Id, "Tutorial", after, GamePreparationScreen.Id);
+            }
+            game.Close();
+        }
+    }
+
     public void WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline()
     {
         using var game = new RealGame(program, "no-service");
@@ -141,5 +185,16 @@ sealed class Checks(string program)
             player.PressEscape(gone: Context.VersionName);
         }
         game.Close();
+    }
+
+    /// <summary>More than the noise of one picture against the next of a screen at rest.</summary>
+    const double MovedPicture = 0.01;
+
+    /// <summary>A published folder carries the preview player beside the game; a build leaves it in its own project.</summary>
+    static string PreviewBeside(string program)
+    {
+        var beside = Path.Join(Path.GetDirectoryName(program), "Nivora.Preview" + Path.GetExtension(program));
+        return File.Exists(beside) ? beside
+            : Path.Join(TestHost.Repository, "src", "Nivora.Preview", "bin", "Release", "net10.0", "Nivora.Preview");
     }
 }

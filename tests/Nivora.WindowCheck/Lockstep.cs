@@ -24,11 +24,12 @@ sealed class Lockstep : IDisposable
     /// <summary>Starts the real game as a returning player's, on a copy of the twin's data.</summary>
     /// <param name="online">Both reach the twin's stand-in service, the real game over loopback.</param>
     /// <param name="signedIn">Both are signed in to it as well.</param>
-    public Lockstep(RealGame game, bool online = false, bool signedIn = false)
+    /// <param name="settings">Changes the returning player's settings first.</param>
+    public Lockstep(RealGame game, bool online = false, bool signedIn = false, Action<LocalPlayerSettings>? settings = null)
     {
         this.game = game;
         online |= signedIn;
-        twin = online ? OnlineTwin(signedIn) : TestApp.Launch();
+        twin = online ? OnlineTwin(signedIn, settings) : TestApp.Launch(settings);
         twin.Relaunch(whileClosed: () =>
         {
             RealGame.CopyData(twin.Home, game.Home);
@@ -39,9 +40,9 @@ sealed class Lockstep : IDisposable
     }
 
     /// <summary>The service checks the time of a request proof, so its clock must be the real game's.</summary>
-    static TestApp OnlineTwin(bool signedIn)
+    static TestApp OnlineTwin(bool signedIn, Action<LocalPlayerSettings>? settings)
     {
-        var twin = TestApp.Launch(prepare: app => _ = app.Service, host: host => host.Epoch = DateTimeOffset.UtcNow);
+        var twin = TestApp.Launch(settings, prepare: app => _ = app.Service, host: host => host.Epoch = DateTimeOffset.UtcNow);
         if (!signedIn)
             return twin;
 
@@ -81,6 +82,16 @@ sealed class Lockstep : IDisposable
     {
         twin.Tap(text);
         FollowToScreen(ToastTime);
+    }
+
+    /// <summary>Clicks a text that opens a page where no browser can be started, and waits until the game has said so.</summary>
+    public void PressWithoutABrowser(string text)
+    {
+        twin.Host.HasBrowser = false;
+        twin.Tap(text);
+        game.Click(twin.App.Input.Pointer!.Value);
+        game.WaitForLog("No browser could be started");
+        Compare("no browser");
     }
 
     /// <summary>Fills in the sign-in form as the demo account, going from field to field by Tab, and sends it by Enter.</summary>
@@ -190,6 +201,26 @@ sealed class Lockstep : IDisposable
         twin.WaitFor(shown);
         game.Click(twin.App.Input.Pointer!.Value);
         Compare(shown);
+    }
+
+    /// <summary>
+    /// Clicks a text that leads to another screen, and there another text a given time after the screen has shown what it
+    /// holds, as a player who knows where to go does. That click must lead on to the screen named.
+    /// </summary>
+    public void ClickOnArrival(string text, string screenId, string then, double after, string leadsTo)
+    {
+        twin.Tap(text);
+        twin.WaitForScreen(screenId);
+        twin.Run(SettleTime);
+        var target = twin.App.Scenes.FindAll<TextLabel>().First(label => label.PlainText == then && TestEngine.IsSeen(label));
+
+        var rendered = $"{screenId}: Rendered.";
+        var renders = game.LinesWith(rendered).Count;
+        game.Click(twin.App.Input.Pointer!.Value);
+        game.WaitForLog(rendered, times: renders + 1);
+        Thread.Sleep(TimeSpan.FromSeconds(after));
+        game.Click(target.Node.ScreenRect.Center);
+        game.WaitForLog(ArrivalAt(leadsTo));
     }
 
     /// <summary>Presses Escape once, and waits until a text has left the screen.</summary>

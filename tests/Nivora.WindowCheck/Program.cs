@@ -11,6 +11,8 @@ Action[] all =
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
+    checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 
 // Any further arguments name the checks to run.

@@ -21,7 +21,8 @@ sealed class BackdropBenchmark : Benchmark
 
     public override string Name => "backdrop";
 
-    public override IEnumerable<Figure> Run() => [.. BenchWindow.Run(Backdrop), .. BenchWindow.Run(MenuPicture.Compare)];
+    public override IEnumerable<Figure> Run() =>
+        [.. BenchWindow.Run(Backdrop), .. BenchWindow.Run(MenuPicture.Compare), .. ScreenCost.Compare()];
 
     /// <summary>
     /// Sharp frames are timed while the pointer sweeps, so that every layer is drawn; a still one is a picture of them all.

@@ -97,7 +97,7 @@ static class MenuPicture
     static void In(ExecutionContext context, Action work) => ExecutionContext.Run(context, _ => work(), null);
 
     /// <summary>The chart with the most notes in a stretch as long as the timed one, and where that stretch begins.</summary>
-    static (string Id, string Type, double From) FindBusiest()
+    public static (string Id, string Type, double From) FindBusiest()
     {
         using var app = TestApp.AtMainMenu();
         var charts =

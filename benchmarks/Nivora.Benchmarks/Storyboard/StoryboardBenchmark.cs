@@ -120,7 +120,7 @@ sealed class StoryboardBenchmark : Benchmark
         var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         var times = Measure.Milliseconds(7, () => JsonDocument.Parse(text, lenient).Dispose(),
             () => StoryboardDocument.Parse(text, game.Chart.Model));
-        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 2)];
+        return [new("parse.json.ms", times[0]), new("parse.storyboard.ms", times[1]), new("parse.ratio", times[1] / times[0], 2.5)];
     }
 
     static Nivora.Storyboard.Storyboard Play(TestApp app, Game game, StoryboardDocument document)

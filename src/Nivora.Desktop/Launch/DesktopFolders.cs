@@ -10,7 +10,7 @@ public static class DesktopFolders
 {
     const string Name = "Nivora";
 
-    public static string Assets => Path.Join(AppContext.BaseDirectory, "assets");
+    public static string Assets => Shipped.PathOf("assets");
 
     public static HostFolders Find()
     {

@@ -14,6 +14,7 @@ static class LinkRegistration
 {
     const string Scheme = "nivora";
     const string EntryName = "nivora.desktop";
+    const string LauncherName = "Nivora.Desktop";
     const string PublishedSwitch = "Nivora.Desktop.RegistersLinks";
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -67,7 +68,7 @@ static class LinkRegistration
         if (!File.Exists(template))
             return;
 
-        var entry = Entry(File.ReadAllLines(template), program, Path.Join(folder, "nivora.png"));
+        var entry = Entry(File.ReadAllLines(template), Launcher(program, DataHome()), Path.Join(folder, "nivora.png"));
         var path = Path.Join(DataHome(), "applications", EntryName);
         if (File.Exists(path) && File.ReadAllText(path) == entry && Ask("query", "default", $"x-scheme-handler/{Scheme}") == EntryName)
             return;
@@ -77,6 +78,29 @@ static class LinkRegistration
         File.WriteAllText(written, entry);
         File.Move(written, path, overwrite: true);
         Ask("default", EntryName, $"x-scheme-handler/{Scheme}");
+    }
+
+    /// <summary>
+    /// The program by a path that every opener takes whole. Some openers take the first word of an entry's command, quotes and
+    /// all, and split the rest at every space, so a program whose path would need quoting is named by a link to it among the
+    /// game's data, which follows the folder wherever it was last started from.
+    /// </summary>
+    /// <returns>The program's own path where it needs no quoting, or where the link's would need it too.</returns>
+    internal static string Launcher(string program, string dataHome)
+    {
+        var link = Path.Join(dataHome, "Nivora", LauncherName);
+        if (IsPlain(program) || !IsPlain(link))
+            return program;
+
+        if (new FileInfo(link).LinkTarget != program)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            var made = link + ".new";
+            File.Delete(made);
+            File.CreateSymbolicLink(made, program);
+            File.Move(made, link, overwrite: true);
+        }
+        return link;
     }
 
     /// <summary>The entry with this program and its icon named by their full paths.</summary>
@@ -101,7 +125,7 @@ static class LinkRegistration
     /// </summary>
     static string Quoted(string argument)
     {
-        if (!argument.Any(character => char.IsWhiteSpace(character) || "\"'\\<>~|&;$*?#()`".Contains(character)))
+        if (!argument.Any(NeedsQuotes))
             return argument.Replace("%", "%%", StringComparison.Ordinal);
 
         var quoted = new StringBuilder("\"");
@@ -113,6 +137,11 @@ static class LinkRegistration
         }
         return quoted.Append('"').ToString().Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "%%", StringComparison.Ordinal);
     }
+
+    static bool NeedsQuotes(char character) => char.IsWhiteSpace(character) || "\"'\\<>~|&;$*?#()`".Contains(character);
+
+    /// <summary>A path that an opener reads as it stands: nothing to quote, no field code, nothing for a shell to expand.</summary>
+    static bool IsPlain(string path) => !path.Any(character => NeedsQuotes(character) || character is '%' or '[' or ']');
 
     static string DataHome() =>
         Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } home && Path.IsPathFullyQualified(home) ? home

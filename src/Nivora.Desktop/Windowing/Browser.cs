@@ -1,24 +1,53 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using static SDL.SDL3;
 
 namespace Nivora.Desktop.Windowing;
 
-/// <summary>The system's browser. Call it on the event thread, as SDL wants.</summary>
+/// <summary>The system's browser.</summary>
 static class Browser
 {
     const string LinuxOpener = "xdg-open";
 
+    /// <summary>
+    /// How long the opener may take to say how it went. Some run the browser itself and wait for it to be closed, so one that is
+    /// still running by then has started a browser.
+    /// </summary>
+    static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(8);
+
     /// <summary>Starts a browser for the address.</summary>
     /// <returns>Why none could be started, or null once one has.</returns>
-    public static string? Open(Uri address)
+    public static Task<string?> Open(Uri address, EventThread eventThread)
     {
-        // SDL starts the opener without waiting for it, so there it answers yes even when there is none to start.
-        if (OperatingSystem.IsLinux() && !IsOnPath(LinuxOpener))
-            return $"No browser can be started: {LinuxOpener} is not installed";
+        // SDL starts xdg-open without waiting for it, and so answers yes even where it then finds no browser. Elsewhere SDL's
+        // answer is the system's own: ShellExecute's result on Windows, the workspace's on macOS.
+        if (OperatingSystem.IsLinux())
+            return Task.Run(() => OpenOnLinux(address));
 
-        return SDL_OpenURL(address.AbsoluteUri) ? null : $"No browser could be started: {SDL_GetError()}";
+        var opened = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        eventThread.Post(() =>
+            opened.SetResult(SDL_OpenURL(address.AbsoluteUri) ? null : $"No browser could be started: {SDL_GetError()}"));
+        return opened.Task;
     }
 
-    static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Any(folder => File.Exists(Path.Join(folder, program)));
+    static string? OpenOnLinux(Uri address)
+    {
+        Process opener;
+        try
+        {
+            // No shell comes between: the address is one argument, whatever it holds.
+            opener = Process.Start(new ProcessStartInfo(LinuxOpener, [address.AbsoluteUri]) { UseShellExecute = false })!;
+        }
+        catch (Win32Exception error)
+        {
+            return $"No browser could be started: {LinuxOpener} cannot be run ({error.Message})";
+        }
+
+        using (opener)
+        {
+            if (!opener.WaitForExit(OpenerPatience) || opener.ExitCode == 0)
+                return null;
+            return $"No browser could be started: {LinuxOpener} ended with code {opener.ExitCode}";
+        }
+    }
 }

@@ -15,6 +15,7 @@ abstract class Presenter : IDisposable
     readonly Thread shower;
     readonly AutoResetEvent toShow = new(initialState: false);
     readonly ManualResetEvent shown = new(initialState: true);
+    readonly PictureTally? tally = PictureTally.FromEnvironment();
     volatile bool isDisposed;
     volatile bool isReleaseDue;
     SKSurface? full;
@@ -75,6 +76,7 @@ abstract class Presenter : IDisposable
         shower.Join();
         full?.Dispose();
         reduced?.Dispose();
+        tally?.Dispose();
         toShow.Dispose();
         shown.Dispose();
     }
@@ -114,6 +116,7 @@ abstract class Presenter : IDisposable
         {
             Acquire();
             Show(full!);
+            tally?.Shown();
             Release();
             shown.Set();
         }

@@ -113,7 +113,7 @@ public sealed class InputSystem
                 app.LowMemory.Invoke();
                 break;
             case InputEventKind.Quit:
-                app.Quit();
+                app.RequestQuit();
                 break;
         }
     }

@@ -51,16 +51,30 @@ sealed class DrawList
     /// </summary>
     public bool AddLook(ref HashCode look)
     {
-        foreach (var rank in ranks)
+        for (var i = 0; i < ranks.Count; i++)
         {
-            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[rank.Index];
-            look.Add(RuntimeHelpers.GetHashCode(item.Renderer));
-            Add(ref look, item.Matrix);
-            look.Add(item.Alpha);
-            look.Add(item.Clip);
-            if (!item.Renderer.AddLook(ref look))
+            if (!AddLookAt(i, ref look))
                 return false;
         }
+        look.Add(ClipsLook());
+        return true;
+    }
+
+    /// <summary>Adds one item's part of <see cref="AddLook"/>, but for its clip's shape. False if its renderer cannot tell.</summary>
+    public bool AddLookAt(int index, ref HashCode look)
+    {
+        ref readonly var item = ref this[index];
+        look.Add(RuntimeHelpers.GetHashCode(item.Renderer));
+        Add(ref look, item.Matrix);
+        look.Add(item.Alpha);
+        look.Add(item.Clip);
+        return item.Renderer.AddLook(ref look);
+    }
+
+    /// <summary>A number that changes with the shape and place of every clip.</summary>
+    public int ClipsLook()
+    {
+        var look = new HashCode();
         foreach (var step in clips)
         {
             look.Add(RuntimeHelpers.GetHashCode(step.Clip));
@@ -69,17 +83,28 @@ sealed class DrawList
             Add(ref look, step.Matrix);
             look.Add(step.Outer);
         }
-        return true;
+        return look.ToHashCode();
     }
 
-    /// <summary>How many times over the items would fill the viewport, each taken as its whole rectangle.</summary>
-    public float Coverage(SKRect viewport)
+    /// <summary>The pixels that an item's rectangle covers.</summary>
+    public SKRect BoundsAt(int index)
+    {
+        ref readonly var item = ref this[index];
+        return item.Matrix.MapRect(Painter.ToSkia(item.Renderer.Node.Rect));
+    }
+
+    /// <summary>
+    /// How many times over the items would fill the viewport, each taken as its whole rectangle; those marked in
+    /// <paramref name="left"/> are left out.
+    /// </summary>
+    public float Coverage(SKRect viewport, ReadOnlySpan<bool> left = default)
     {
         var area = 0f;
-        foreach (var rank in ranks)
+        for (var i = 0; i < ranks.Count; i++)
         {
-            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[rank.Index];
-            var pixels = item.Matrix.MapRect(Painter.ToSkia(item.Renderer.Node.Rect));
+            if (i < left.Length && left[i])
+                continue;
+            var pixels = BoundsAt(i);
             if (!pixels.IntersectsWith(viewport))
                 continue;
             var seen = SKRect.Intersect(pixels, viewport);

@@ -7,9 +7,10 @@ namespace Nivora.Engine.Rendering;
 /// <summary>
 /// Draws the scene onto a Skia canvas: the window's, or one of its own for a capture. Once the whole screen has looked the same
 /// for two pictures in a row, and its layers fill it more than once over, it is drawn once more off screen, and that one opaque
-/// picture is copied onto the window in place of all of its layers until anything on it moves or changes.
+/// picture is copied onto the window in place of all of its layers until anything on it moves or changes. Where only a few
+/// small things move, the rest is kept so, and only the place of those is drawn afresh over the copy.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     /// <summary>How many times over the layers of a resting screen must fill it for a copy of it to be worth its while.</summary>
     const float CopiedCoverage = 1.5f;
@@ -58,6 +59,7 @@ public sealed class SceneRenderer : IDisposable
         {
             DropStill(andSurface: true);
             seen = null;
+            ForgetMovers();
             Draw(canvas, viewport, root, Display.Bounds);
             return;
         }
@@ -67,21 +69,28 @@ public sealed class SceneRenderer : IDisposable
         var isSteady = now != null && now == seen;
         seen = now;
         if (!isSteady)
+        {
+            if (!DrawAroundMovers(canvas, viewport))
+            {
+                DropStill(andSurface: false);
+                DrawCollected(canvas, viewport, 0);
+            }
+            return;
+        }
+        ForgetMovers();
+        if (stillAround != null)
             DropStill(andSurface: false);
 
         // A copy fills the screen once, and costs no less than a layer or so of its own does. What changed was let go at the
         // picture that showed it, so a picture still kept shows what this one would.
-        if (!isSteady || (still == null && (list.Coverage(viewport) < CopiedCoverage || !TakeStill(canvas, viewport))))
+        if (still == null && (list.Coverage(viewport) < CopiedCoverage || !TakeStill(canvas, viewport)))
         {
             DrawCollected(canvas, viewport, 0);
             return;
         }
 
         list.Clear();
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(still!, viewport, viewport, new SKSamplingOptions(SKFilterMode.Nearest), copy);
-        canvas.RestoreToCount(saved);
+        CopyStill(canvas, viewport);
     }
 
     /// <summary>
@@ -134,7 +143,7 @@ public sealed class SceneRenderer : IDisposable
     /// card is made and let go only while a picture is drawn. It lies at the target's own pixels, as does all that its graphics
     /// keep of their own pictures. False where no such surface can be made.
     /// </summary>
-    bool TakeStill(SKCanvas target, SKRect viewport)
+    bool TakeStill(SKCanvas target, SKRect viewport, ReadOnlySpan<bool> left = default)
     {
         var size = new SKSizeI((int)viewport.Right, (int)viewport.Bottom);
         still?.Dispose();
@@ -151,16 +160,35 @@ public sealed class SceneRenderer : IDisposable
         }
 
         stillSurface.Canvas.Clear(SKColors.Black);
-        DrawCollected(stillSurface.Canvas, viewport, 0);
+        if (left.IsEmpty)
+        {
+            DrawCollected(stillSurface.Canvas, viewport, 0);
+        }
+        else
+        {
+            var saved = stillSurface.Canvas.Save();
+            stillSurface.Canvas.ClipRect(viewport);
+            DrawItems(stillSurface.Canvas, 0, list.Count, left);
+            stillSurface.Canvas.RestoreToCount(saved);
+        }
         still = stillSurface.Snapshot();
         StillCount++;
         return true;
+    }
+
+    void CopyStill(SKCanvas canvas, SKRect viewport)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(still!, viewport, viewport, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+        canvas.RestoreToCount(saved);
     }
 
     void DropStill(bool andSurface)
     {
         still?.Dispose();
         still = null;
+        stillAround = null;
         if (!andSurface)
             return;
 
@@ -187,13 +215,15 @@ public sealed class SceneRenderer : IDisposable
         * Matrix4x4.CreateScale(viewport.Width / area.Width, -viewport.Height / area.Height, 1)
         * Matrix4x4.CreateTranslation(viewport.Left, viewport.Top, 0));
 
-    void DrawItems(SKCanvas canvas, int start, int end)
+    void DrawItems(SKCanvas canvas, int start, int end, ReadOnlySpan<bool> left = default)
     {
         painter.Begin(canvas);
         var unclipped = canvas.Save();
         var clip = DrawList.NoClip;
         for (var i = start; i < end; i++)
         {
+            if (i < left.Length && left[i])
+                continue;
             ref readonly var item = ref list[i];
             if (item.Clip != clip)
             {

@@ -52,6 +52,17 @@ public sealed class BlurredView : Graphic
         DrawShifted(painter, snapshot, (Follow?.Invoke() ?? default) - origin);
     }
 
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        // A snapshot still to be taken changes the picture as it is drawn.
+        if (pending != null)
+            return false;
+        look.Add(SnapshotCount);
+        look.Add(snapshot is null);
+        look.Add((Follow?.Invoke() ?? default) - origin);
+        return AddGraphicLook(ref look);
+    }
+
     protected override void Release()
     {
         base.Release();

@@ -17,6 +17,7 @@ public static partial class BuiltInData
         CharacterDesigner = new() { Name = "Nivora" },
         Owned = true,
         Exp = new() { CurrentLevel = 1, NextLevelExp = 350 },
+        IsStandIn = true,
         Level = new OnlineLevel
         {
             Uid = TutorialLevelId,

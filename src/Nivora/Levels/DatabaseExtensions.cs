@@ -48,11 +48,18 @@ public static class DatabaseExtensions
         }));
     }
 
-    /// <summary>Writes the records that wait since the disk refused them, if any. A failure only logs.</summary>
+    /// <summary>
+    /// Writes the records that wait since the disk refused them, if any, and then a snapshot, as after a result. A failure
+    /// only logs.
+    /// </summary>
     public static void SaveUnsavedRecords(this LocalDatabase database)
     {
-        if (database.HasUnsavedRecords())
-            Log.GuardSave(() => database.WithUnsaved([], all => database.SetLevelRecords(all)), "the records that wait");
+        if (database.HasUnsavedRecords()
+            && Log.GuardSave(() => database.WithUnsaved([], all => database.SetLevelRecords(all)), "the records that wait"))
+        {
+            Log.Info("Saved the records that waited for room on the disk");
+            database.SnapshotSoon();
+        }
     }
 
     public static bool HasUnsavedRecords(this LocalDatabase database)

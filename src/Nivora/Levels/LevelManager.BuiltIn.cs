@@ -23,7 +23,8 @@ public sealed partial class LevelManager
         async Task<Level?> TryLoad()
         {
             var file = Path.Join(SafePath.Child(loadType.GetDataPath(), id), LevelMeta.FileName);
-            var loaded = File.Exists(file) ? await LoadFromMetadataFiles(loadType, [file]) : [];
+            // The start loads the installed ones before asking for them, which is no reason to warn that they are.
+            var loaded = File.Exists(file) && !IsLoaded(file) ? await LoadFromMetadataFiles(loadType, [file]) : [];
             return loaded.FirstOrDefault() ?? loadedLocalLevels.GetValueOrDefault(id);
         }
     }

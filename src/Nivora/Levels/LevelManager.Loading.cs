@@ -55,7 +55,8 @@ public sealed partial class LevelManager
         var loaded = new List<Level>();
         foreach (var batch in batches)
         {
-            var levels = (await batch).Where(TryRegister).ToList();
+            var levels = (await batch).Where(level => TryRegister(level, $"{numbers.GetValueOrDefault(level.Path!)}/{count}"))
+                .ToList();
             var covers = levels.ConvertAll(level => EnsureThumbnail(level, warningsAtStart));
             foreach (var (level, cover) in levels.Zip(covers))
             {
@@ -91,7 +92,8 @@ public sealed partial class LevelManager
         Path.GetDirectoryName(levelFile) is { Length: > 0 } folder && loadedPaths.Contains(FolderKey(folder));
 
     // Checking and registering are one step on the main thread, so no other load can come between them.
-    bool TryRegister(Level level)
+    /// <param name="position">"i/n", the level's place in its load, for the log.</param>
+    bool TryRegister(Level level, string position)
     {
         if (level.Type == LevelType.Temp)
             return true;
@@ -103,10 +105,14 @@ public sealed partial class LevelManager
             _ => null,
         };
         if (refusal is null)
+        {
             Register(level);
-        else
-            Log.Warning($"Skipped {level.Path}: {refusal}");
-        return refusal is null;
+            return true;
+        }
+
+        Log.Warning(refusal);
+        Log.Warning($"Skipped {position} from {level.Path}");
+        return false;
     }
 
     /// <summary>A level is playable without its thumbnail, so this never fails.</summary>

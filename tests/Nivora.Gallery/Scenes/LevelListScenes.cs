@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Nivora.Levels;
 using Nivora.Levels.Online;
 using Nivora.Screens.LevelSelection;
+using Nivora.Screens.MainMenu;
 using Nivora.Screens.Training;
 
 namespace Nivora.Gallery.Scenes;
@@ -96,6 +97,14 @@ static class LevelListScenes
         using var app = TestApp.AtMainMenu(prepare: app => app.Service.Faults.Answer("/training", """{ "levels": [] }"""));
         app.Open(TrainingSelectionScreen.Id);
         album.Take(app);
+
+        app.PressKey(Key.Escape);
+        app.WaitForScreen(MainMenuScreen.Id);
+        app.ExpectError("/training");
+        app.Service.Faults.Fail("/training", 503);
+        app.Open(TrainingSelectionScreen.Id);
+        app.WaitFor("OK");
+        album.Take(app, "unreachable");
     }
 
     /// <summary>Fills the list with real covers: under other ids, the training levels are not hidden from it.</summary>

@@ -4,6 +4,7 @@ using Nivora.Gameplay.Scoring;
 using Nivora.Gameplay.Tiers;
 using Nivora.Gameplay.Tiers.Criteria;
 using Nivora.Levels;
+using Nivora.Screens.MainMenu;
 
 namespace Nivora.Gallery.Scenes;
 
@@ -45,6 +46,13 @@ static class TierScenes
         app.Tap("OK");
         app.Tap("Tiers");
         album.Take(app, "empty", after: 6);
+
+        app.Service.Faults.Answer("/seasons/alpha", """{ "tiers": [{ "tier": { "criteria": [{ "name": "luck" }] } }] }""");
+        app.PressKey(Key.Escape);
+        app.WaitForScreen(MainMenuScreen.Id);
+        app.Tap("Tiers");
+        app.WaitFor("OK");
+        album.Take(app, "unusable");
     }
 
     [Scene("tier-run")]

@@ -59,7 +59,7 @@ public sealed partial class RealGame
     }
 
     /// <summary>Does what a window manager would: there is none on the virtual screen.</summary>
-    void ArrangeWindow() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nivora$",
+    void ArrangeWindow() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Nivora( Preview)?$",
         "windowsize", "--sync", $"{Width}", $"{Height}", "windowmove", "0", "0", "windowfocus", "--sync");
 
     static string[] PixelOf(Vector2 position)

@@ -70,7 +70,7 @@ public sealed partial class RealGame(string program, string name) : IDisposable
 
     public void Start(bool withOpenGl = true)
     {
-        var start = StartInfo();
+        var start = StartInfo(arguments);
         if (!withOpenGl)
             start.Environment["SDL_OPENGL_LIBRARY"] = "none";
         start.RedirectStandardOutput = start.RedirectStandardError = true;
@@ -126,10 +126,17 @@ public sealed partial class RealGame(string program, string name) : IDisposable
         var published = File.ReadAllText(program + ".runtimeconfig.json").Contains("Nivora.Desktop.RegistersLinks", StringComparison.Ordinal);
         var entry = Path.Join(Home, "desktop", "data", "applications", "nivora.desktop");
         var defaults = Path.Join(Home, "desktop", "config", "mimeapps.list");
-        var registered = File.Exists(entry) && File.ReadAllText(entry).Contains($"Exec={program} %u", StringComparison.Ordinal)
+
+        // The command is a path that needs no quoting: this program, or a link to it.
+        var exec = File.Exists(entry) ? File.ReadAllLines(entry).FirstOrDefault(line => line.StartsWith("Exec=", StringComparison.Ordinal)) : null;
+        var command = exec is not null && exec.EndsWith(" %u", StringComparison.Ordinal) ? exec["Exec=".Length..^" %u".Length] : null;
+        var registered = command is not null && !command.Contains(' ', StringComparison.Ordinal)
+            && (command == program || File.ResolveLinkTarget(command, returnFinalTarget: true)?.FullName == program)
             && File.Exists(defaults) && File.ReadAllText(defaults).Contains("x-scheme-handler/nivora=nivora.desktop", StringComparison.Ordinal);
         if (registered != published)
             throw Failure(published ? "The published folder has not registered nivora:// links" : "A build has registered nivora:// links");
+        if (registered)
+            Run("desktop-file-validate", entry);
     }
 
     public List<string> LinesWith(string text) => [.. log.Where(line => line.Contains(text, StringComparison.Ordinal))];

@@ -204,8 +204,11 @@ public class LevelSelectionTests
         Assert.False(app.Shows("press and hold"));
     }
 
-    [Fact]
-    public void A_press_that_lands_as_the_tip_comes_in_reaches_the_card()
+    [Theory]
+    [InlineData(0.09)]
+    [InlineData(0.7)]
+    [InlineData(2.5)]
+    public void A_card_clicked_soon_after_the_list_has_come_opens_and_the_tip_waits(double after)
     {
         using var app = TestApp.AtMainMenu(settings =>
         {
@@ -213,14 +216,19 @@ public class LevelSelectionTests
             settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
         });
         app.Tap("Free Play");
-        app.WaitForScreen(LevelSelectionScreen.Id);
+        app.RunUntil(() => app.HasLogged("LevelSelection: Rendered."));
+        app.Run(after);
         var title = app.App.Scenes.FindAll<TextLabel>().First(label => label.Text == "Tutorial" && TestEngine.IsSeen(label));
         app.Tap(title.Node.ScreenRect.Center);
 
-        app.WaitForScreen(GamePreparationScreen.Id);
-        app.Tap("OK");
-        app.Run(0.5);
+        app.WaitForScreen(GamePreparationScreen.Id, limit: 2);
+        app.Run(4);
         Assert.False(app.Shows("press and hold"));
+
+        // It is kept for when the player lingers over the list.
+        app.PressKey(Key.Escape);
+        app.WaitForScreen(LevelSelectionScreen.Id);
+        app.WaitFor("press and hold");
     }
 
     static TestApp AtList(params TestLevel[] levels)

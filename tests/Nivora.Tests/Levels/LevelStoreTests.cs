@@ -39,18 +39,23 @@ public sealed class LevelStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LevelType.User, 3, LevelType.User, 2, "first")]
-    [InlineData(LevelType.User, 3, LevelType.User, 3, "second")]
-    [InlineData(LevelType.Tier, 1, LevelType.User, 9, "first")]
-    [InlineData(LevelType.User, 1, LevelType.Tier, 1, "second")]
-    [InlineData(LevelType.User, 1, LevelType.Temp, 9, "first")]
+    [InlineData(LevelType.User, 3, LevelType.User, 2, "first", "Level to load has smaller version than loaded level")]
+    [InlineData(LevelType.User, 3, LevelType.User, 3, "second", null)]
+    [InlineData(LevelType.Tier, 1, LevelType.User, 9, "first", "Community level cannot override tier level")]
+    [InlineData(LevelType.User, 1, LevelType.Tier, 1, "second", null)]
+    [InlineData(LevelType.User, 1, LevelType.Temp, 9, "first", null)]
     public void Of_two_copies_of_a_level_the_right_one_stays(
-        LevelType firstType, int firstVersion, LevelType secondType, int secondVersion, string winner)
+        LevelType firstType, int firstVersion, LevelType secondType, int secondVersion, string winner, string? refusal)
     {
         app.Await(LoadCopy("first", firstType, firstVersion));
-        app.Await(LoadCopy("second", secondType, secondVersion));
+        var second = app.Await(LoadCopy("second", secondType, secondVersion));
 
         Assert.Equal(winner, Levels.LoadedLocalLevels["a"].Meta.Title);
+        Assert.Equal(refusal is null, second.Count == 1);
+        var folder = Path.Join(secondType.GetDataPath(), "second") + Path.DirectorySeparatorChar;
+        Assert.Equal(refusal is not null, app.HasLogged($"Skipped 1/1 from {folder}"));
+        if (refusal is not null)
+            Assert.True(app.HasLogged(refusal));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public class TrainingTests
     }
 
     [Fact]
-    public void The_services_list_is_kept_for_when_it_fails()
+    public void A_list_the_service_cannot_give_leads_back_and_leaves_the_last_answer_for_offline_visits()
     {
         var shipped = BuiltInData.TrainingModeLevelIds[0];
         using var app = TestApp.AtMainMenu(prepare: app => _ = app.Service);
@@ -59,9 +59,16 @@ public class TrainingTests
 
         app.PressKey(Key.Escape);
         app.WaitForScreen(MainMenuScreen.Id);
+        app.ExpectError("/training: status 500");
         app.Service.Faults.Fail("/training", 500);
-        OpenTraining(app);
+        app.Tap("Training");
+        app.WaitFor("Could not reach the server");
+        Assert.Empty(app.ListedLevels);
+        app.Tap("OK");
+        app.WaitForScreen(MainMenuScreen.Id);
 
+        Context.SetOffline(true);
+        OpenTraining(app);
         Assert.Equal([shipped], app.ListedLevels);
     }
 

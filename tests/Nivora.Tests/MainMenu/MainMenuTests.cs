@@ -26,6 +26,24 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Without_a_service_the_account_waits_and_the_characters_card_says_that_the_game_is_offline()
+    {
+        using var app = TestApp.SignedIn();
+        var token = Context.Player.Settings.LoginToken;
+        Deployment.Current = new Deployment();
+        app.Restart();
+        app.Run(1);
+        Assert.True(app.Shows("Not signed in"));
+
+        app.Tap("Characters");
+        app.WaitFor("not available in offline mode");
+        app.Tap("OK");
+        app.Run(1);
+        Assert.Equal((MainMenuScreen.Id, token), (app.ScreenId, Context.Player.Settings.LoginToken));
+        Assert.False(app.Shows("Please sign in first."));
+    }
+
+    [Fact]
     public void The_resting_menu_is_shown_from_one_picture_and_whatever_moves_on_it_shows_at_once()
     {
         using var app = TestApp.AtMainMenu();
@@ -56,6 +74,29 @@ public class MainMenuTests
                 Assert.True(Apart(shown, Draw(fresh)) < 20, $"After {what} the picture is not the one drawn afresh");
             Assert.True(Apart(shown, resting) > 200, $"{what} does not show");
         }
+    }
+
+    [Fact]
+    public void The_training_list_keeps_all_but_its_floating_guide_in_one_picture_and_shows_as_if_drawn_afresh()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.Tap("Training");
+        app.WaitForScreen("TrainingSelection");
+        using var screen = new SceneRenderer();
+        app.Run(3);
+        Draw(screen);
+        var stills = screen.StillCount;
+
+        // The guide bobs and its sparks swell and fade: each picture is held against one drawn layer by layer.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            app.Run(1 / 30.0);
+            var shown = Draw(screen);
+            using var fresh = new SceneRenderer { CopiesRest = false };
+            Assert.True(Apart(shown, Draw(fresh)) < 20, $"Picture {frame} is not the one drawn afresh");
+        }
+        Assert.True(screen.StillCount > stills, "The list never rested around its guide");
+        Assert.True(screen.StillCount < stills + 5, "The list is taken again while only its guide moves");
     }
 
     /// <summary>

@@ -32,11 +32,59 @@ public class ResultTests
         Assert.Null(Context.GameState);
     }
 
-    [Fact]
-    public void A_good_play_on_a_full_disk_keeps_its_screen_and_is_saved_by_the_next_save()
+    [Theory]
+    [InlineData("retry")]
+    [InlineData("focus")]
+    [InlineData("quit")]
+    public void A_result_that_the_full_disk_refused_is_written_once_there_is_room(string when)
     {
-        using var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
-        var disk = app.Host.Disk!;
+        using var app = ResultOnFullDisk(out var disk);
+        disk.Free();
+        if (when == "retry")
+            app.Run(4);
+        else if (when == "focus")
+            app.Send(InputEventKind.FocusLost);
+        else
+            app.Send(InputEventKind.Quit);
+        app.Step();
+
+        app.Relaunch();
+        Assert.Equal(1, Context.Database.GetLevelRecord("test.full")?.PlayCounts["easy"]);
+    }
+
+    [Fact]
+    public void A_quit_on_a_disk_still_full_asks_until_the_result_is_written_or_the_player_quits_without_it()
+    {
+        using var app = ResultOnFullDisk(out var disk);
+        app.Send(InputEventKind.Quit);
+        app.WaitFor("what you played or changed since it filled is not saved yet");
+        app.PressKey(Key.Enter);
+        app.WaitFor("The disk is still full");
+        Assert.False(app.App.IsQuitting);
+
+        disk.Free();
+        app.Tap("OK");
+        app.Step();
+        Assert.True(app.App.IsQuitting);
+        app.Relaunch();
+        Assert.Equal(1, Context.Database.GetLevelRecord("test.full")?.PlayCounts["easy"]);
+
+        app.EnterMainMenu();
+        app.StartPlay(app.Load(new TestLevel("test.cancel")));
+        disk.Fill();
+        app.PlayToResult();
+        app.WaitFor("this result is not saved yet");
+        app.Send(InputEventKind.Quit);
+        app.Tap("Cancel");
+        app.Step();
+        Assert.True(app.App.IsQuitting);
+    }
+
+    /// <summary>At the result of a good play, which the full disk refused.</summary>
+    static TestApp ResultOnFullDisk(out SmallDisk disk)
+    {
+        var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
+        disk = app.Host.Disk!;
         app.StartPlay(app.Load(new TestLevel("test.full")));
         disk.Fill();
 
@@ -45,11 +93,7 @@ public class ResultTests
         app.WaitFor("this result is not saved yet");
         foreach (var text in (string[])["MAX", "Full accuracy", "NEXT", "RETRY"])
             app.WaitFor(text);
-        disk.Free();
-        Context.Player.SaveSettings();
-        app.Tap("NEXT");
-        app.Restart();
-        Assert.Equal(1, Context.Database.GetLevelRecord("test.full")?.PlayCounts["easy"]);
+        return app;
     }
 
     [Fact]
@@ -118,6 +162,25 @@ public class ResultTests
         app.RunUntil(() => app.Host.Clipboard.EndsWith($"/levels/{level.Id}", StringComparison.Ordinal));
         app.Tap(Icon.Trophy);
         app.WaitFor("#1");
+    }
+
+    [Fact]
+    public void The_first_result_shows_the_characters_experience_without_counting_all_of_it_as_gained()
+    {
+        using var app = TestApp.SignedIn();
+        var level = app.Await(Context.LevelManager.DownloadAndUnpackLevelDialog(app.CommunityLevel())).Level!;
+        app.StartPlay(level, level.Meta.GetEasiestDifficulty());
+        app.PlayToResult();
+        app.WaitFor("Result uploaded.");
+        app.WaitFor("EXP");
+        app.Run(2);
+        Assert.False(app.Shows("(+"));
+
+        // From then on the stored experience is the service's, and a play's gain shows.
+        app.Tap("RETRY");
+        app.PlayToResult();
+        app.WaitFor("Result uploaded.");
+        app.WaitFor("(+");
     }
 
     [Fact]

@@ -36,6 +36,21 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void Only_the_disk_may_refuse_a_settings_save_quietly()
+    {
+        using var app = new SettingsOnly(host => host.Disk ??= SmallDisk.Mount(host.Folders.Data, megabytes: 8));
+        app.Host.Disk!.Fill();
+        Settings.BaseNoteOffset = 0.25f;
+        Context.Player.SaveSettings();
+        Assert.True(Context.Player.HasWaitingSaves);
+        app.Host.Disk.Free();
+        Assert.True(Context.Player.SaveWaiting());
+
+        Context.Database.Dispose();
+        Assert.Throws<ObjectDisposedException>(Context.Player.SaveSettings);
+    }
+
+    [Fact]
     public void The_token_is_in_no_file_and_signing_out_voids_the_snapshots()
     {
         const string Token = "header.payload.signature";

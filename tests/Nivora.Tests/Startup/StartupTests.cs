@@ -1,6 +1,7 @@
 using Nivora.Gameplay;
 using Nivora.Levels;
 using Nivora.Levels.Online;
+using Nivora.Screens.Initialization;
 
 namespace Nivora.Tests.Startup;
 
@@ -23,6 +24,25 @@ public sealed class StartupTests
         Assert.Equal([Mod.Fast], Context.SelectedMods);
         Assert.Contains("03:00:00 [Log] Package name: me.orwend.nivora", File.ReadAllLines(StartupLog(app)));
         Assert.Equal(1, app.Host.StartupsEnded);
+    }
+
+    [Fact]
+    public void A_later_start_without_a_service_neither_warns_nor_says_that_it_connects()
+    {
+        using var app = TestApp.AtMainMenu();
+        app.ClearLog();
+        app.Relaunch();
+        var statuses = new HashSet<string>();
+        app.RunUntil(() =>
+        {
+            statuses.UnionWith(app.VisibleTexts);
+            return app.App.Scenes.Find<InitializationScreen>() is { IsInitialized: true };
+        });
+        app.EnterMainMenu();
+
+        Assert.DoesNotContain("INIT_CONNECTING_TO_SERVER".Get(), statuses);
+        Assert.Empty(app.Logged.Where(entry => entry.Type == LogType.Warning).Select(entry => entry.Message));
+        Assert.False(app.HasLogged("Requested catalog"));
     }
 
     [Theory]

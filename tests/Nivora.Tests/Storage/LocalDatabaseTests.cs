@@ -299,6 +299,55 @@ public sealed class LocalDatabaseTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A transaction that the disk refused is ended by the game itself: left to the collector, its end throws on the
+    /// finalizer's thread, which ends the process. Each round runs on a thread of its own, which leaves its transaction behind.
+    /// </summary>
+    [Fact]
+    public void Refused_writes_on_threads_of_their_own_leave_nothing_to_the_finalizer()
+    {
+        var small = Path.Join(folder, "small");
+        using var disk = SmallDisk.Mount(small, megabytes: 8);
+        using var full = new LocalDatabase(small, () => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds++));
+        full.Write(open => SettingsOf(open).Insert(new LocalPlayerSettings { TotalLaunches = 1 }));
+        disk.Fill(leaving: 64 << 10);
+        var random = new Random(2);
+        var refused = 0;
+        for (var round = 0; round < 6; round++)
+        {
+            var thread = new Thread(() =>
+            {
+                for (var written = 0; written < 20; written++)
+                {
+                    try
+                    {
+                        // Large enough for the transaction to spill its pages into the log before its commit.
+                        full.Write(open => open.GetCollection("filler").Insert(Enumerable.Range(0, random.Next(1, 40))
+                            .Select(_ => new BsonDocument { ["Text"] = new string('x', random.Next(100, 60_000)) })));
+                    }
+                    catch (IOException)
+                    {
+                        Interlocked.Increment(ref refused);
+                    }
+                    if (written % 7 == 0)
+                        full.Close();
+                }
+            });
+            thread.Start();
+            thread.Join();
+            for (var collection = 0; collection < 3; collection++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        }
+
+        Assert.NotEqual(0, refused);
+        disk.Free();
+        full.Write(open => SettingsOf(open).Upsert(new LocalPlayerSettings { TotalLaunches = 2 }));
+        Assert.Contains(full.Read(open => SettingsOf(open).FindAll().ToList()), stored => stored.TotalLaunches == 2);
+    }
+
     /// <summary>The files of the folder that this process holds open, but the disk's filler.</summary>
     static List<string> HeldOpen(string folder) =>
     [

@@ -39,21 +39,40 @@ public sealed class TierSelectionTests
     }
 
     [Theory]
-    [InlineData(500, null)]
-    [InlineData(0, "<html>")]
-    [InlineData(0, """{ "tiers": [{ "tier": { "stages": [] } }] }""")]
-    [InlineData(0, """{ "tiers": [{ "tier": { "stages": [{ "uid": "no.charts" }] } }] }""")]
-    [InlineData(0, $$"""{ "tiers": [{ "tier": { "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } }] }""")]
-    public void A_season_that_cannot_be_used_leads_back(int status, string? body)
+    [InlineData(500, null, "Could not reach the server")]
+    [InlineData(0, "<html>", "Could not reach the server")]
+    [InlineData(0, """{ "tiers": [{ "tier": { "stages": [] } }] }""", "cannot be played with this version")]
+    [InlineData(0, """{ "tiers": [{ "tier": { "stages": [{ "uid": "no.charts" }] } }] }""", "cannot be played with this version")]
+    [InlineData(0, $$"""{ "tiers": [{ "tier": { "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } }] }""",
+        "cannot be played with this version")]
+    public void A_season_that_cannot_be_used_leads_back_and_says_why(int status, string? body, string reason)
     {
         using var app = TestApp.SignedIn();
         _ = body is null ? app.Service.Faults.Fail(Season, status) : app.Service.Faults.Answer(Season, body);
 
         app.Tap("Tiers");
-        app.WaitFor("Could not reach the server");
+        app.WaitFor(reason);
         app.Tap("OK");
 
         app.WaitForScreen(MainMenuScreen.Id);
+    }
+
+    [Fact]
+    public void A_tier_that_cannot_be_played_is_left_out_and_the_others_are_shown()
+    {
+        using var app = TestApp.SignedIn();
+        app.Service.Faults.Answer(Season, $$"""
+            { "tiers": [
+                { "tier": { "name": "Lucky", "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } },
+                { "tier": { "name": "Empty", "stages": [{ "uid": "no.charts" }] } },
+                { "tier": { "name": "Solo", "stages": [{{Stage}}], "criteria": [{ "name": "fullCombo" }] } }] }
+            """);
+
+        app.Tap("Tiers");
+
+        app.WaitForTier("Solo");
+        Assert.Equal(["Solo"], app.Find<TierList>().Cards.Where(card => card.Tier != null).Select(card => card.Tier!.Meta.Name));
+        Assert.False(app.Shows("Could not reach the server"));
     }
 
     [Fact]

@@ -73,6 +73,35 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_circle_button_wears_the_label_and_face_of_its_state()
+    {
+        using var app = new TestEngine();
+        var button = new CircleButton(CircleButtonState.Download);
+        app.Show(button.Node.At(Anchor.Center));
+        (CircleButtonState State, string Label)[] table =
+        [
+            (CircleButtonState.Start, "START"), (CircleButtonState.Practice, "PRACTICE"), (CircleButtonState.Download, "DOWNLOAD"),
+            (CircleButtonState.Retry, "RETRY"), (CircleButtonState.Next, "NEXT"), (CircleButtonState.NextStage, "NEXT STAGE"),
+            (CircleButtonState.Finish, "FINISH"), (CircleButtonState.GoBack, "GO BACK"),
+        ];
+
+        var faces = new Dictionary<CircleButtonState, Color>();
+        foreach (var (state, label) in table)
+        {
+            button.State = state;
+            app.Step();
+            Assert.Equal([label], table.Select(row => row.Label).Where(app.VisibleTexts.Contains));
+            using var picture = app.Picture();
+            var face = button.Node.ScreenRect;
+            faces[state] = picture.GetPixel((int)face.Center.X, Display.Height - (int)(face.Top - face.Height * 0.15f));
+        }
+
+        CircleButtonState[] likeStart = [CircleButtonState.Next, CircleButtonState.NextStage, CircleButtonState.Finish, CircleButtonState.GoBack];
+        Assert.All(likeStart, state => Assert.Equal(faces[CircleButtonState.Start], faces[state]));
+        Assert.Equal(4, faces.Values.Distinct().Count());
+    }
+
+    [Fact]
     public void A_spinner_button_acts_once_until_it_has_come_to_rest()
     {
         using var app = new TestEngine();

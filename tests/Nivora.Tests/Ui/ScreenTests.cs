@@ -140,6 +140,25 @@ public class ScreenTests
         Assert.False(app.App.IsQuitting);
     }
 
+    [Fact]
+    public void Return_answers_the_top_dialog_as_its_default_button_or_its_only_one()
+    {
+        using var app = Start();
+        var answers = new List<string>();
+        Dialog.PromptUnclosable("Broken");
+        Dialog.Prompt("Sure?", () => answers.Add("OK"), () => answers.Add("Cancel"));
+        Dialog.PromptAlert("Note", () => answers.Add("Noted"));
+        app.Run(0.5);
+
+        for (var presses = 0; presses < 3; presses++)
+        {
+            app.PressKey(Key.Enter);
+            app.Run(0.5);
+        }
+        Assert.Equal(["Noted", "OK"], answers);
+        Assert.True(app.Shows("Broken"));
+    }
+
     [Theory]
     [InlineData(9, "MainMenu")]
     [InlineData(10, "MainMenu Second")]
@@ -244,6 +263,21 @@ public class ScreenTests
     }
 
     [Fact]
+    public void A_message_posted_again_after_it_was_withdrawn_shows_for_its_time()
+    {
+        using var app = Start();
+        Toast.Next(Toast.Status.Loading, "Preparing", 3);
+        app.Run(0.5);
+        Toast.Withdraw("Preparing");
+        app.Run(1);
+        Assert.False(app.Shows("Preparing"));
+
+        Toast.Next(Toast.Status.Loading, "Preparing", 3);
+        app.Run(2);
+        Assert.True(app.Shows("Preparing"));
+    }
+
+    [Fact]
     public void A_toast_shows_a_failure_in_its_colour_at_once_and_changes_colour_after_its_text_has_gone()
     {
         using var app = Start();
@@ -297,6 +331,44 @@ public class ScreenTests
 
         Assert.Equal(expected, string.Join(' ', calls));
         Assert.True(element.Node.Get<CanvasGroup>() is { Alpha: 0, BlocksInput: false });
+    }
+
+    [Theory]
+    [InlineData(Transition.Top, 2)]
+    [InlineData(Transition.Bottom, 0.5)]
+    public void A_zoom_keeps_its_centre_and_an_immediate_request_is_done_within_the_call(Transition way, float zoom)
+    {
+        using var app = Start();
+        var calls = new List<string>();
+        var element = new TransitionElement { EnterFrom = way, LeaveTo = way, EnterDuration = 0.4f };
+        element.onEnterCompleted.AddListener(() => calls.Add("entered"));
+        element.onLeaveCompleted.AddListener(() => calls.Add("left"));
+        app.Show(element.Node.Size(200, 100).At(Anchor.TopLeft, 300, 150));
+        element.UseCurrentStateAsDefault();
+        var rest = element.Node.ScreenRect;
+
+        element.Enter();
+        var start = element.Node.ScreenRect;
+        Near(rest.Center, start.Center);
+        Near(rest.Size * zoom, start.Size);
+        app.Run(0.2);
+        var midway = element.Node.ScreenRect;
+        Near(rest.Center, midway.Center);
+        Assert.InRange(midway.Width, Math.Min(rest.Width, start.Width) + 1, Math.Max(rest.Width, start.Width) - 1);
+        app.Run(0.3);
+        Near(rest.Min, element.Node.ScreenRect.Min);
+        Near(rest.Max, element.Node.ScreenRect.Max);
+
+        element.Leave(immediate: true, onComplete: () => calls.Add("done"));
+        Assert.Equal("entered done left", string.Join(' ', calls));
+        Assert.True(element.Node.Get<CanvasGroup>() is { Alpha: 0, BlocksInput: false });
+        Near(rest.Center, element.Node.ScreenRect.Center);
+        element.Enter(immediate: true);
+        Near(rest.Size, element.Node.ScreenRect.Size);
+        Assert.Equal(1, element.Node.Get<CanvasGroup>()!.Alpha);
+
+        static void Near(Vector2 expected, Vector2 actual) => Assert.True(
+            Vector2.Distance(expected, actual) < 0.01f, $"{actual} where {expected} was expected");
     }
 
     [Fact]

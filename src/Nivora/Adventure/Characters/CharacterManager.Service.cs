@@ -48,7 +48,7 @@ public sealed partial class CharacterManager
                 if (Stored(database).FindById(meta.Id) is not { } current)
                     return;
 
-                current.Exp = exp;
+                (current.Exp, current.IsStandIn) = (exp, false);
                 Stored(database).Update(current);
             });
             return (meta.Name, exp);

@@ -35,6 +35,12 @@ public sealed class CharacterMeta
 
     [JsonProperty("exp")] public ExpData? Exp { get; set; }
 
+    /// <summary>
+    /// The record that the game ships with, stored until the service's is fetched. Its experience is a new player's, not
+    /// necessarily this one's. Never read from the service.
+    /// </summary>
+    [JsonIgnore] public bool IsStandIn { get; set; }
+
     public override string ToString() => JsonConvert.SerializeObject(this);
 
     public sealed class ExpData : Experience;

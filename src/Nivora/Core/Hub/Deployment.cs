@@ -58,13 +58,13 @@ public sealed class Deployment
     public string[] FeaturedCollectionIds { get; set; } =
         ["5e23eb6c017d2e2198d2f7cb", "5e23eb6c017d2e2198d2f7cd", "5e23eb6c017d2e2198d2f7d6"];
 
-    /// <summary>Reads the file that NIVORA_DEPLOYMENT names, else "deployment.json" beside the program if there is one.</summary>
+    /// <summary>Reads the file that NIVORA_DEPLOYMENT names, else "deployment.json" shipped with the program if there is one.</summary>
     public static Deployment Load()
     {
         if (Environment.GetEnvironmentVariable(FileVariable) is { Length: > 0 } named)
             return Load(named);
 
-        var beside = Path.Join(AppContext.BaseDirectory, FileName);
+        var beside = Shipped.PathOf(FileName);
         return File.Exists(beside) ? Load(beside) : new Deployment();
     }
 

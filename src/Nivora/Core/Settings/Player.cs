@@ -7,6 +7,7 @@ namespace Nivora.Core.Settings;
 public sealed partial class Player
 {
     LocalPlayerSettings? settings;
+    bool areSettingsWaiting;
 
     public LocalPlayerSettings Settings => settings ?? throw new InvalidOperationException("The settings are not loaded yet.");
 
@@ -24,14 +25,29 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Never fails for the disk: the settings stay in memory and the next save that succeeds writes them, together with the
-    /// records that wait since their own save failed.
+    /// Never fails for the disk: the settings stay in memory and wait, with the records whose own save failed, for the next
+    /// save that succeeds, which <see cref="WaitingSaves"/> tries again and again.
     /// </summary>
     public void SaveSettings()
     {
         _ = Settings;
-        if (Log.GuardSave(WriteSettings, "the settings"))
+        areSettingsWaiting = !Log.GuardSave(WriteSettings, "the settings");
+        if (!areSettingsWaiting)
             Context.Database.SaveUnsavedRecords();
+    }
+
+    /// <summary>Whether the disk refused settings or records that are still to be written.</summary>
+    public bool HasWaitingSaves => areSettingsWaiting || Context.Database.HasUnsavedRecords();
+
+    /// <summary>Writes whatever waits, if anything does. A refusal of the disk only logs.</summary>
+    /// <returns>Whether nothing waits any more.</returns>
+    public bool SaveWaiting()
+    {
+        if (areSettingsWaiting)
+            SaveSettings();
+        else
+            Context.Database.SaveUnsavedRecords();
+        return !HasWaitingSaves;
     }
 
     /// <exception cref="IOException">The disk refused it.</exception>

@@ -11,10 +11,11 @@ namespace Nivora.Core.Storage;
 /// </summary>
 sealed class FileDatabase : LiteDatabase
 {
+    readonly LiteEngine engine;
     readonly FileStream data, log;
 
-    FileDatabase(ILiteEngine engine, BsonMapper mapper, FileStream data, FileStream log)
-        : base(engine, mapper) => (this.data, this.log) = (data, log);
+    FileDatabase(LiteEngine engine, BsonMapper mapper, FileStream data, FileStream log)
+        : base(engine, mapper) => (this.engine, this.data, this.log) = (engine, data, log);
 
     /// <summary>The collation only applies to a new file: an existing one that differs is refused.</summary>
     public static FileDatabase Open(string path, string logPath, Collation collation, BsonMapper mapper)
@@ -43,7 +44,10 @@ sealed class FileDatabase : LiteDatabase
         finally
         {
             if (disposing)
+            {
+                UnfinishedTransactions.KeepFromFinalizer(engine);
                 Close(data, log);
+            }
         }
     }
 

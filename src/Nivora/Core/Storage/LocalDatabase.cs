@@ -24,7 +24,16 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
             ObjectDisposedException.ThrowIf(isDisposed, this);
             if (slot is null)
                 (slot, isUnsealed) = (file.CreateDatabase(), false);
-            return read(slot);
+            try
+            {
+                return read(slot);
+            }
+            catch (IOException)
+            {
+                // LiteDB closes itself at a disk error, and fails every later call with it until it is opened anew.
+                Discard();
+                throw;
+            }
         }
     }
 
@@ -62,7 +71,10 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         Log.GuardSave(file.TrimTornLog, "the database's log");
     }
 
-    /// <summary>Makes all the changes or, after an error or a crash, none. To empty a collection use DeleteAll.</summary>
+    /// <summary>
+    /// Makes all the changes or, after an error or a crash, none. To empty a collection use DeleteAll. A transaction is
+    /// always ended here, on the thread that began it: after a disk error, by closing the database.
+    /// </summary>
     public void Write(Action<ILiteDatabase> write) => Read(opened =>
     {
         var database = Unsealed(opened);
@@ -72,17 +84,29 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
             write(database);
             return isOutermost && database.Commit();
         }
-        catch (IOException) when (isOutermost)
+        catch (Exception error) when (isOutermost && error is not IOException)
         {
-            Discard();
-            throw;
-        }
-        catch when (isOutermost)
-        {
-            database.Rollback();
+            RollBack(database);
             throw;
         }
     });
+
+    /// <summary>
+    /// A rollback gives the transaction's new pages back through the log, which a full disk may refuse; and a transaction
+    /// whose pages were half written cannot be rolled back at all. Either way the database is closed.
+    /// </summary>
+    void RollBack(ILiteDatabase database)
+    {
+        try
+        {
+            database.Rollback();
+        }
+        catch (Exception error) when (error is IOException or LiteException)
+        {
+            Log.Warning("Could not roll back a failed write: " + error.Message);
+            Discard();
+        }
+    }
 
     /// <summary>What an open did to a damaged file, until <see cref="ForgetRecovery"/>: the player is told once, however
     /// often the game is ended before.</summary>

@@ -34,6 +34,7 @@ public sealed partial class GlobalCalibrator(Game game) : Component
         scenery.Enter();
         game.Config.ChartOffset -= game.Settings.BaseNoteOffset + game.Level.Record.RelativeNoteOffset;
         game.Config.GlobalNoteOpacityMultiplier = 0;
+        game.StoryboardProvider.CanvasGroup.Alpha = 0;
         game.BeforeExitTasks.Add(finished.Task);
         game.onGameStarted.AddListener(this, () => Flow().Forget());
         game.onGameCompleted.AddListener(AskSkipCalibration);

@@ -2,10 +2,13 @@ namespace Nivora.Screens.Account;
 
 public sealed partial class ProfileWidget
 {
-    /// <summary>Signs in with the stored token, if there is one; in offline mode, as the stored profile.</summary>
+    /// <summary>
+    /// Signs in with the stored token, if there is one; in offline mode, as the stored profile. Without a service the stored
+    /// account is one of another setup: nobody is signed in, and the token is kept for a start that has one.
+    /// </summary>
     public void SetSigningIn()
     {
-        if (string.IsNullOrEmpty(Context.Player.Settings.LoginToken))
+        if (string.IsNullOrEmpty(Context.Player.Settings.LoginToken) || !Deployment.Current.HasService)
             SetSignedOut();
         else if (Context.IsOffline())
             SignInOffline();

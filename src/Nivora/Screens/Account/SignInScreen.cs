@@ -104,7 +104,8 @@ public sealed partial class SignInScreen : Screen
         }
         catch (RequestException error)
         {
-            Log.Warning($"Sign up failed. {error.Message}");
+            Log.Warning("Sign up failed.");
+            Log.Warning(error.Message);
             Report(error, "TOAST_COULD_NOT_SIGN_UP");
             return;
         }

@@ -31,7 +31,20 @@ public abstract class CoverCard : InteractableElement
     public sealed override void OnPointerClick(PointerEventData eventData)
     {
         base.OnPointerClick(eventData);
-        if (!IsStatic && !Context.ScreenManager.IsChangingScreen)
+        if (!IsStatic)
+            TapWhenArrived().Forget();
+    }
+
+    /// <summary>
+    /// A card on a screen that is still coming in is in sight and takes input, so its tap counts once the screen has
+    /// arrived. On a screen that is leaving, a tap does nothing.
+    /// </summary>
+    async Task TapWhenArrived()
+    {
+        var screens = Context.ScreenManager;
+        if (screens.IsChangingScreen && screens.ChangingToScreenId == this.GetScreenParent()?.GetId())
+            await Wait.Until(() => !screens.IsChangingScreen, Lifetime);
+        if (!screens.IsChangingScreen && this.GetScreenParent() is null or { State: ScreenState.Active })
             OnTap();
     }
 

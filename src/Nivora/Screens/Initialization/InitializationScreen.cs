@@ -52,9 +52,13 @@ public sealed partial class InitializationScreen : Screen
             await Attempt(Context.Player.Migrate);
         }
 
-        statusText.Text = "INIT_CONNECTING_TO_SERVER".Get();
         Context.Player.Settings.CdnRegion = CdnRegion.International;
-        await Attempt(Context.BundleManager.DownloadAndSaveCatalog);
+        // Without a service there is nothing to connect to, and the shipped or cached catalog serves.
+        if (Deployment.Current.HasService)
+        {
+            statusText.Text = "INIT_CONNECTING_TO_SERVER".Get();
+            await Attempt(Context.BundleManager.DownloadAndSaveCatalog);
+        }
 
         WaitForTouch();
     }

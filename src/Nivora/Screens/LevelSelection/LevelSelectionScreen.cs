@@ -12,8 +12,20 @@ public sealed partial class LevelSelectionScreen : Screen
 
     const int LaunchesBeforeDeleteTip = 3;
 
+    /// <summary>
+    /// Seconds that the list must lie at rest, untouched, before a tip comes up. A player who knows where to go clicks well
+    /// within them, and is not stopped on the way; one who looks about has time to read it.
+    /// </summary>
+    const float TipQuietTime = 3;
+
     /// <summary>Levels have come to the device or the library since the list was filled.</summary>
     bool isStale;
+
+    /// <summary>The full list was empty when last filled, which the first tip is about.</summary>
+    bool hasNoLevels;
+
+    /// <summary>The visit for which a tip waits, so that each visit has at most one waiting.</summary>
+    CancellationToken tipVisit;
 
     /// <summary>A level that is listed first whatever the order, so that a dialogue can point at its card.</summary>
     public static string? HighlightedLevelId
@@ -43,7 +55,7 @@ public sealed partial class LevelSelectionScreen : Screen
             scrollRect.RefillCells(views);
 
         ShowStatus(query, isEmpty: views.Count == 0);
-        ShowTip(hasNoLevels: views.Count == 0 && query is { Category: LevelCategory.All, Search: "" });
+        hasNoLevels = views.Count == 0 && query is { Category: LevelCategory.All, Search: "" };
     }
 
     public override void OnScreenChangeStarted(Screen? from, Screen to)
@@ -94,6 +106,11 @@ public sealed partial class LevelSelectionScreen : Screen
     {
         if (isStale)
             RefillLevels(keepScrollPosition: true);
+        if (tipVisit != UntilInactive && DueTip() is not null)
+        {
+            tipVisit = UntilInactive;
+            AddTask(OfferTip);
+        }
         base.OnRendered();
     }
 
@@ -105,13 +122,34 @@ public sealed partial class LevelSelectionScreen : Screen
             (payload.CategoryIndex, payload.ScrollPosition) = (categorySelect.SelectedIndex, scrollRect.NormalizedPosition);
     }
 
-    static void ShowTip(bool hasNoLevels)
+    /// <summary>The one-shot key and text of the tip that the player has yet to see here, if any.</summary>
+    (string Key, string Message)? DueTip()
     {
-        if (hasNoLevels && Context.Player.ShouldOneShot(StringKey.NoCommunityLevelsTip))
-            Dialog.PromptTip("DIALOG_TIPS_NO_COMMUNITY_LEVELS_YET".Get());
-        else if (Settings.TotalLaunches >= LaunchesBeforeDeleteTip
-            && Context.Player.ShouldOneShot(StringKey.LongPressToDeleteTip))
-            Dialog.PromptTip("DIALOG_TIPS_LONG_PRESS_TO_DELETE".Get());
+        var seen = Settings.PerformedOneShots;
+        if (hasNoLevels && !seen.Contains(StringKey.NoCommunityLevelsTip))
+            return (StringKey.NoCommunityLevelsTip, "DIALOG_TIPS_NO_COMMUNITY_LEVELS_YET");
+        if (Settings.TotalLaunches >= LaunchesBeforeDeleteTip && !seen.Contains(StringKey.LongPressToDeleteTip))
+            return (StringKey.LongPressToDeleteTip, "DIALOG_TIPS_LONG_PRESS_TO_DELETE");
+        return null;
+    }
+
+    /// <summary>
+    /// Waits until the list has lain at rest for a while, with no press under way and nothing over it. A visit that ends
+    /// first leaves the tip for a later one.
+    /// </summary>
+    async Task OfferTip(CancellationToken visit)
+    {
+        var touches = App.Current.Input.Touches;
+        var quietSince = Clock.Now;
+        await Wait.Until(() =>
+        {
+            if (Context.ScreenManager.IsChangingScreen || !TakesInput || touches.IsAnyDown || scrollRect.Velocity != 0)
+                quietSince = Clock.Now;
+            return Clock.Now - quietSince >= TipQuietTime;
+        }, visit);
+
+        if (DueTip() is var (key, message) && Context.Player.ShouldOneShot(key))
+            Dialog.PromptAlert(message.Get());
     }
 
     void ShowStatus(LevelListQuery query, bool isEmpty)

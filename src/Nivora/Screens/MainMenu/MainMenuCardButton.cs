@@ -14,7 +14,8 @@ public sealed class MainMenuCardButton : NavigationElement
 
     public override void OnPointerClick(PointerEventData eventData)
     {
-        if (RequireOnline && Context.IsOffline())
+        // Without a service nobody can sign in, so a card that needs an account is as offline as one that needs the service.
+        if ((RequireOnline || (RequireAuthentication && !Deployment.Current.HasService)) && Context.IsOffline())
             Dialog.PromptAlert("DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
         else if (RequireAuthentication && !Context.OnlinePlayer.IsAuthenticated)
             AskToSignIn();

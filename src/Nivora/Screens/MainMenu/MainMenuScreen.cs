@@ -64,6 +64,6 @@ public sealed partial class MainMenuScreen : Screen
         if (key != Key.Escape || !TakesInput || Context.ScreenManager.IsChangingScreen)
             return;
         if (HitTest.At(freePlayText.Node.ScreenRect.Center)?.IsWithin(Node) == true && EscapePress.Take())
-            App.Current.Quit();
+            App.Current.RequestQuit();
     }
 }

@@ -36,10 +36,10 @@ public sealed partial class GamePreparationScreen
         }
         catch (RequestException error)
         {
-            // A service out of reach is no fault of the game's: on a desktop it is common.
             if (error.StatusCode is not (Forbidden or NotFound or UnavailableForLegalReasons))
             {
-                Log.Warning($"Could not fetch level {level.Id} meta. {error.Message}");
+                Log.Error($"Could not fetch level {level.Id} meta");
+                Log.Exception(error);
                 return;
             }
             if (ShownLevel != level || level.IsLocal)

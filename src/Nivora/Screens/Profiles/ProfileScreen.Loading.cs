@@ -21,7 +21,10 @@ public sealed partial class ProfileScreen
     static Task<FullProfile?> FetchDetails(string id, CancellationToken visit) =>
         BlockingRequest.OrGoBack(() => Api.Get<FullProfile>($"/profile/{id}/details", visit));
 
-    /// <summary>Selects the character that the service has on record. If it cannot be had, the selection stays.</summary>
+    /// <summary>
+    /// Selects the character that the service has on record. If it cannot be had, the selection stays and the profile still
+    /// opens: it holds the only way to sign out or go offline, which a catalogue that cannot be had must not take away.
+    /// </summary>
     static async Task Adopt(CharacterMeta? character, CancellationToken visit)
     {
         var characters = Context.CharacterManager;

@@ -12,10 +12,16 @@ public sealed class CharacterStatus : Component
 
     public async Task FetchCharacterExp(CancellationToken cancellation)
     {
-        var (name, before) = await Context.CharacterManager.FetchSelectedCharacterExp(useLocal: true);
-        var (_, after) = await Context.CharacterManager.FetchSelectedCharacterExp();
+        var characters = Context.CharacterManager;
+        var isStandIn = characters.FindSelectedCharacterMeta()?.IsStandIn == true;
+        var (name, before) = await characters.FetchSelectedCharacterExp(useLocal: true);
+        var (_, after) = await characters.FetchSelectedCharacterExp();
         if (cancellation.IsCancellationRequested || before == null || after == null)
             return;
+
+        // The shipped record's experience is not the player's: all of the service's would pass for this play's gain.
+        if (isStandIn)
+            before = after;
 
         nameText.Text = name ?? StandingFormat.Unknown;
         levelText.Text = StandingFormat.Level(after, before);

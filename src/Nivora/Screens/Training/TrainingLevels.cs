@@ -8,7 +8,10 @@ static class TrainingLevels
 {
     static LevelManager Store => Context.LevelManager;
 
-    /// <summary>The levels from easy to hard, after unpacking those that the device lacks. It needs no service.</summary>
+    /// <summary>
+    /// The levels from easy to hard, after unpacking those that the device lacks. Offline it needs no service; online a
+    /// request that fails raises its <see cref="RequestException"/> before anything is stored or unpacked.
+    /// </summary>
     public static async Task<List<Level>> Load()
     {
         var fetched = Context.IsOnline() ? await Fetch() : null;
@@ -23,23 +26,15 @@ static class TrainingLevels
         return [.. levels.Where(level => level.Meta.Charts.Count > 0).OrderBy(level => level.Meta.GetEasiestDifficultyLevel())];
     }
 
-    static async Task<TrainingData?> Fetch()
+    static async Task<TrainingData> Fetch()
     {
-        try
+        var answer = await Api.GetAsGuest<TrainingData>($"/training");
+        Context.Database.Write(database =>
         {
-            var answer = await Api.GetAsGuest<TrainingData>($"/training");
-            Context.Database.Write(database =>
-            {
-                Stored(database).DeleteAll();
-                Stored(database).Insert(answer);
-            });
-            return answer;
-        }
-        catch (RequestException error)
-        {
-            Log.Warning($"Could not fetch the training list: {error.Message}");
-            return null;
-        }
+            Stored(database).DeleteAll();
+            Stored(database).Insert(answer);
+        });
+        return answer;
     }
 
     static async Task UnpackShipped(List<string> ids)

@@ -56,6 +56,14 @@ public sealed partial class TrainingSelectionScreen : Screen
         {
             levels = await SpinnerOverlay.WithLevelProgress(TrainingLevels.Load);
         }
+        catch (RequestException error)
+        {
+            // The service is asked while online and has not answered: nothing is stored, and the next visit asks again.
+            Log.Exception(error);
+            if (!visit.IsCancellationRequested)
+                Dialog.PromptGoBack("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
+            return;
+        }
         catch (Exception error)
         {
             Log.Exception(error);

@@ -12,7 +12,7 @@ namespace Nivora.Storyboard.Parsing;
 /// standard JSON on the way to UTF-8; the reader skips the comments and accepts the commas. Each name is numbered as it is read
 /// where the code knows it, so that the objects' keys need no comparing after that.
 /// </summary>
-sealed partial class LenientJson : IDisposable
+sealed class LenientJson : IDisposable
 {
     static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -24,9 +24,6 @@ sealed partial class LenientJson : IDisposable
     Token[] tokens = [];
     int count;
 
-    /// <summary>The quick reader read it.</summary>
-    internal bool WasScanned { get; }
-
     /// <summary>The number of values noted.</summary>
     internal int Count => count;
 
@@ -34,12 +31,7 @@ sealed partial class LenientJson : IDisposable
     public JsonValue Root => new(this, 0);
 
     /// <exception cref="JsonException">The text is no JSON, even by the looser rules.</exception>
-    public LenientJson(string text) : this(text, quickly: true)
-    {
-    }
-
-    /// <param name="quickly">Whether the quick reader may read the text; only the tests hold the two readers against each other.</param>
-    internal LenientJson(string text, bool quickly)
+    public LenientJson(string text)
     {
         var content = text.AsSpan().TrimStart('\uFEFF');
         try
@@ -47,7 +39,7 @@ sealed partial class LenientJson : IDisposable
             buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(content));
             length = Encoding.UTF8.GetBytes(content, buffer);
             tokens = ArrayPool<Token>.Shared.Rent(Math.Max(16, length / 12));
-            if ((quickly && (WasScanned = TryScan())) || TryRead())
+            if (TryRead())
                 return;
 
             // Where the standard reader refuses the text as it is, it is rewritten, and the rewritten one must be read.

@@ -1,6 +1,6 @@
 namespace Nivora.Ui.Kit;
 
-/// <summary>One press of Escape answers one thing: whatever that uncovers must not answer the same press.</summary>
+/// <summary>One press of Escape or Return answers one thing: whatever that uncovers must not answer the same press.</summary>
 public static class EscapePress
 {
     /// <summary>Claims this frame's press; false if something has answered it already.</summary>

@@ -77,18 +77,6 @@ public partial class Dialog : Component, IUpdate
     public static void PromptUnclosable(string message, Action? onPositive = null) =>
         Show(message, onPositive == null ? null : _ => onPositive());
 
-    /// <summary>
-    /// A hint that comes up by itself as a screen is reached. Presses that land while it comes in were aimed at what lay
-    /// there, so they go on there: it takes the input only once it is in and the screens are at rest.
-    /// </summary>
-    public static void PromptTip(string message)
-    {
-        var dialog = Instantiate();
-        dialog.Message = message;
-        dialog.OnPositiveButtonClicked = ThenClose(null);
-        dialog.OpenLettingPressesThrough().Forget();
-    }
-
     /// <summary>Reports why a screen cannot be shown; its button returns to the previous one.</summary>
     public static void PromptGoBack(string message) => PromptAlert(message, () => GoBackWhenIdle().Forget());
 
@@ -101,28 +89,6 @@ public partial class Dialog : Component, IUpdate
         Context.SetMajorCanvasBlockRaycasts(false);
         transitionElement.Enter();
         boxTransition.Enter();
-    }
-
-    async Task OpenLettingPressesThrough()
-    {
-        IsOpened = true;
-        var screens = Context.ScreenManager;
-        await Wait.Until(() => !screens.IsChangingScreen, Lifetime);
-        if (!IsOpened)
-            return;
-
-        transitionElement.DisableRaycasts = true;
-        transitionElement.Enter();
-        boxTransition.Enter();
-        await Wait.Seconds(transitionElement.EnterDuration, Lifetime);
-        // A press in the meantime may have led to another screen, under which the tip is not yet to take the input.
-        await Wait.Until(() => !screens.IsChangingScreen, Lifetime);
-        transitionElement.DisableRaycasts = false;
-        if (!IsOpened)
-            return;
-
-        Node.Get<CanvasGroup>()!.BlocksInput = true;
-        Context.SetMajorCanvasBlockRaycasts(false);
     }
 
     public virtual void Close(bool willDestroy = true)
@@ -148,16 +114,18 @@ public partial class Dialog : Component, IUpdate
         App.Current.Input.Keyboard.KeyDown.AddListener(OnKeyDown);
     }
 
-    /// <summary>Escape answers the dialog on top as its cancel button would, or its only one. One with neither stays.</summary>
+    /// <summary>
+    /// Escape answers the dialog on top as its cancel button would, or its only one; Return as its default button, the
+    /// positive one, or its only one. One with neither stays.
+    /// </summary>
     void OnKeyDown(Key key)
     {
-        if (key != Key.Escape || !IsOpened || !IsOnTop())
+        if (key is not (Key.Escape or Key.Enter) || !IsOpened || !IsOnTop() || !(UsePositiveButton || UseNegativeButton))
             return;
 
-        if (UseNegativeButton && EscapePress.Take())
-            OnNegativeButtonClicked(this);
-        else if (UsePositiveButton && EscapePress.Take())
-            OnPositiveButtonClicked(this);
+        var isNegative = key == Key.Escape ? UseNegativeButton : !UsePositiveButton;
+        if (EscapePress.Take())
+            (isNegative ? OnNegativeButtonClicked : OnPositiveButtonClicked)(this);
     }
 
     bool IsOnTop()

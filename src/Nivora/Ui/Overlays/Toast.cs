@@ -8,6 +8,8 @@ public sealed partial class Toast : SingletonComponent<Toast>
 
     readonly Queue<Entry> queue = [];
     bool isShowing;
+
+    /// <summary>The entry taken down before its time. An equal one posted later is another message, and has its time.</summary>
     Entry? withdrawn;
 
     public enum Status
@@ -61,12 +63,12 @@ public sealed partial class Toast : SingletonComponent<Toast>
         await Wait.NextFrame(Lifetime);
         while (queue.TryDequeue(out var entry))
         {
-            CurrentEntry = entry;
+            (CurrentEntry, withdrawn) = (entry, null);
             Present(entry);
             if (entry.Duration > 0)
             {
                 var end = Clock.Now + entry.Duration;
-                await Wait.Until(() => Clock.Now >= end - TimeTolerance || withdrawn == entry, Lifetime);
+                await Wait.Until(() => Clock.Now >= end - TimeTolerance || ReferenceEquals(withdrawn, entry), Lifetime);
             }
         }
         (isShowing, CurrentEntry) = (false, null);

@@ -23,26 +23,34 @@ public sealed class TierSeason
     /// <summary>Makes the next load ask the service again, for fresh locks and completions.</summary>
     public void Expire() => loadedContent = null;
 
-    /// <returns>Null if the season cannot be fetched or understood.</returns>
-    public async Task<List<TierData>?> Load(CancellationToken cancellation)
+    /// <summary>
+    /// The tiers that this game can play. A tier that it cannot (a criterion of a newer game, or no stage to play) is left
+    /// out with a warning, so that one such tier does not hide the others.
+    /// </summary>
+    /// <returns>No tiers, and the text that tells the player why, if the season cannot be fetched or none of it used.</returns>
+    public async Task<(List<TierData>? Tiers, string Refusal)> Load(CancellationToken cancellation)
     {
         await Context.LevelManager.LoadLevelsOfType(LevelType.Tier);
+        SeasonMeta season;
         try
         {
-            var season = loadedContent
+            season = loadedContent
                 ?? await Api.Get<SeasonMeta>($"/seasons/{SecuredOperations.Season}", Timeout, cancellation);
-            cancellation.ThrowIfCancellationRequested();
-            foreach (var tier in season.Tiers)
-                Prepare(tier.Meta);
-
-            loadedContent = season;
-            return season.Tiers;
         }
-        catch (Exception error) when (error is RequestException or JsonException or ArgumentException or InvalidDataException)
+        catch (RequestException error)
         {
             Log.Warning($"Could not load the season: {error.Message}");
-            return null;
+            return (null, "DIALOG_COULD_NOT_CONNECT_TO_SERVER");
         }
+
+        cancellation.ThrowIfCancellationRequested();
+        var usable = season.Tiers.FindAll(tier => tier.Meta is { } meta && Prepare(meta));
+        if (usable.Count == 0 && season.Tiers.Count > 0)
+            return (null, "TIER_SEASON_UNUSABLE");
+
+        season.Tiers = usable;
+        loadedContent = season;
+        return (usable, "");
     }
 
     /// <summary>Downloads the stages that are missing or out of date, in order, and stops at the first that fails.</summary>
@@ -69,15 +77,27 @@ public sealed class TierSeason
         Toast.Next(Toast.Status.Success, "TOAST_SUCCESSFULLY_DOWNLOADED_TIER_DATA".Get());
     }
 
-    static void Prepare(TierMeta meta)
+    /// <returns>Whether the tier can be played.</returns>
+    static bool Prepare(TierMeta meta)
     {
         var stages = meta.Stages.Take(TierState.MaxStages).ToList();
-        meta.ParsedCriteria = meta.Criteria.ConvertAll(Criterion.Parse);
+        try
+        {
+            meta.ParsedCriteria = meta.Criteria.ConvertAll(Criterion.Parse);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            Log.Warning($"Left out the tier {meta.Id}: {error.Message}");
+            return false;
+        }
+
         meta.ParsedStages = stages.ConvertAll(stage => stage.ToLevel(LevelType.Tier));
         meta.ValidStages =
             [.. meta.ParsedStages.Zip(stages, (level, stage) => level.IsLocal && level.Meta.Version == stage.Version)];
+        if (stages.Count > 0 && !meta.ParsedStages.Exists(level => level.Meta.Charts.Count == 0))
+            return true;
 
-        if (stages.Count == 0 || meta.ParsedStages.Exists(level => level.Meta.Charts.Count == 0))
-            throw new InvalidDataException($"The tier {meta.Id} has nothing to play");
+        Log.Warning($"Left out the tier {meta.Id}: it has nothing to play");
+        return false;
     }
 }

@@ -70,9 +70,10 @@ public sealed partial class TierSelectionScreen : Screen, IMusicPreviewScreen
     async Task LoadContent(CancellationToken cancellation)
     {
         status.Hide();
-        if (await SpinnerOverlay.During(() => Season.Load(cancellation)) is not { } tiers)
+        var (tiers, refusal) = await SpinnerOverlay.During(() => Season.Load(cancellation));
+        if (tiers is null)
         {
-            Dialog.PromptGoBack("DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
+            Dialog.PromptGoBack(refusal.Get());
             return;
         }
 

@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Nivora.Engine.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    /// <summary>
+    /// The most of the screen, as a share of its area, that the things which move may take for the rest to be kept as a
+    /// picture: beyond it, copying the picture costs more than it saves.
+    /// </summary>
+    const float MostMoving = 0.35f;
+
+    /// <summary>
+    /// Pixels around what moves that are drawn afresh with it, for what a graphic draws just outside its rectangle, such as
+    /// the smoothing at its edges.
+    /// </summary>
+    const int MovingMargin = 4;
+
+    bool[] moving = new bool[64];
+    int[] looks = new int[64];
+    bool[] known = new bool[64];
+    int[] seenLooks = new int[64];
+    bool[] seenKnown = new bool[64];
+    int seenItems = -1;
+    int seenClips;
+    int? seenRest;
+
+    /// <summary>The look of what the kept picture shows, where it leaves out what moves; null while none is kept so.</summary>
+    int? stillAround;
+
+    /// <summary>
+    /// Where some graphics changed since the last picture and the rest did not, draws the rest from one picture of them, taken
+    /// once they have rested for two pictures, and draws only the place of those that changed afresh, every layer of it in
+    /// order. False, with nothing drawn, where the screen is not worth it.
+    /// </summary>
+    bool DrawAroundMovers(SKCanvas canvas, SKRect viewport)
+    {
+        var count = list.Count;
+        if (looks.Length < count)
+            Grow(count);
+        for (var i = 0; i < count; i++)
+        {
+            var look = new HashCode();
+            known[i] = list.AddLookAt(i, ref look);
+            looks[i] = look.ToHashCode();
+        }
+        var clips = list.ClipsLook();
+        var isComparable = seenItems == count && seenClips == clips;
+
+        var dirty = SKRect.Empty;
+        var rest = new HashCode();
+        rest.Add(HashCode.Combine(viewport.Left, viewport.Top, viewport.Right, viewport.Bottom, clips, count));
+        for (var i = 0; i < count; i++)
+        {
+            moving[i] = !isComparable || !known[i] || !seenKnown[i] || looks[i] != seenLooks[i];
+            if (moving[i])
+                dirty = dirty.IsEmpty ? list.BoundsAt(i) : SKRect.Union(dirty, list.BoundsAt(i));
+            rest.Add(moving[i] ? ~i : looks[i]);
+        }
+        (looks, seenLooks, known, seenKnown) = (seenLooks, looks, seenKnown, known);
+        (seenItems, seenClips) = (count, clips);
+
+        var now = rest.ToHashCode();
+        var isRestSteady = isComparable && now == seenRest;
+        seenRest = now;
+        dirty.Inflate(MovingMargin, MovingMargin);
+        var place = SKRectI.Ceiling(dirty, outwards: true);
+        if (!isRestSteady || !place.IntersectsWith(SKRectI.Round(viewport)))
+            return false;
+        var redrawn = SKRect.Intersect(place, viewport);
+        if (redrawn.Width * redrawn.Height > MostMoving * viewport.Width * viewport.Height)
+            return false;
+        if (stillAround != now)
+        {
+            DropStill(andSurface: false);
+            if (list.Coverage(viewport, moving) < CopiedCoverage || !TakeStill(canvas, viewport, moving))
+                return false;
+            stillAround = now;
+        }
+
+        CopyStill(canvas, viewport);
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(redrawn);
+        canvas.Clear(SKColors.Black);
+        DrawItems(canvas, 0, count);
+        canvas.RestoreToCount(saved);
+        list.Clear();
+        return true;
+    }
+
+    void ForgetMovers()
+    {
+        seenItems = -1;
+        seenRest = null;
+    }
+
+    void Grow(int count)
+    {
+        var size = Math.Max(count, 2 * looks.Length);
+        moving = new bool[size];
+        looks = new int[size];
+        known = new bool[size];
+        seenLooks = new int[size];
+        seenKnown = new bool[size];
+    }
+}
