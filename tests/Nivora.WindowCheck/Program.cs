@@ -12,6 +12,7 @@ Action[] all =
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.WithoutAServiceNobodyIsSignedInAndTheCharactersSayThatTheGameIsOffline,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 
