@@ -173,6 +173,8 @@ sealed class Checks(string program)
             player.EnterMainMenu();
             player.Press("MAIN_CHARACTERS".Get(), shown: "DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
             player.Press("DIALOG_OK".Get(), shown: "PROFILE_WIDGET_NOT_SIGNED_IN".Get());
+            if (game.LinesWith("Requested catalog") is [var request, ..])
+                throw game.Failure($"It asked for the catalogue: {request}");
         }
         game.Close();
     }
