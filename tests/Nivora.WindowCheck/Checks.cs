@@ -57,6 +57,39 @@ sealed class Checks(string program)
         game.Close();
     }
 
+    public void WhatTheServiceCannotGiveLeadsBackAndATierThisGameCannotPlayIsLeftOut()
+    {
+        const string Season = "GET /seasons/alpha";
+        const string Stage = """{ "uid": "a.stage", "title": "Only Stage", "charts": [{ "type": "hard", "difficulty": 7 }] }""";
+        using var game = new RealGame(program, "refusals");
+        game.ExpectError("/training: status 503");
+        using (var player = new Lockstep(game, signedIn: true))
+        {
+            player.EnterMainMenu();
+            player.ExpectError("/training");
+            using (player.ServiceFaults.Fail("/training", 503))
+            {
+                player.Open("TRAINING_TITLE".Get(), loaded: "DIALOG_COULD_NOT_CONNECT_TO_SERVER".Get());
+                player.Press("DIALOG_OK".Get(), shown: "MAIN_TIERS".Get());
+            }
+
+            using (player.ServiceFaults.Answer(Season, $$"""
+                { "tiers": [{ "tier": { "name": "Lucky", "stages": [{{Stage}}], "criteria": [{ "name": "luck" }] } },
+                    { "tier": { "name": "Solo", "stages": [{{Stage}}] } }] }
+                """))
+            {
+                player.Open("MAIN_TIERS".Get(), loaded: "Solo");
+                player.GoBack();
+            }
+            using (player.ServiceFaults.Answer(Season, """{ "tiers": [{ "tier": { "criteria": [{ "name": "luck" }] } }] }"""))
+            {
+                player.Open("MAIN_TIERS".Get(), loaded: "TIER_SEASON_UNUSABLE".Get());
+                player.Press("DIALOG_OK".Get(), shown: "MAIN_TIERS".Get());
+            }
+        }
+        game.Close();
+    }
+
     public void ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest()
     {
         using var game = new RealGame(program, "characters");

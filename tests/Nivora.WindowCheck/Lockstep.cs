@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nivora.DevService.Testing;
 using Nivora.Screens.Account;
 
 namespace Nivora.WindowCheck;
@@ -55,6 +56,12 @@ sealed class Lockstep : IDisposable
         twin.SignIn();
         return twin;
     }
+
+    /// <summary>What the service that both games reach does wrong, until it is disposed.</summary>
+    public Faults ServiceFaults => twin.Service.Faults;
+
+    /// <summary>Lets the twin log errors that contain this text, as the real game does.</summary>
+    public void ExpectError(string text) => twin.ExpectError(text);
 
     public void EnterMainMenu()
     {

@@ -7,6 +7,7 @@ Action[] all =
     checks.ASettingIsTypedInAndSaved,
     checks.APlayerSignsInAndGoesRoundTheCommunityAndTheProfile,
     checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.WhatTheServiceCannotGiveLeadsBackAndATierThisGameCannotPlayIsLeftOut,
     checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
