@@ -98,12 +98,13 @@ public sealed class DesktopHost : IHost, IDevice
         var app = App.Current;
         using var renderer = new SceneRenderer();
         Action<SKCanvas, SKRect> drawScene = renderer.Draw;
+        Func<int?> resting = () => renderer.CopiedStill;
         while (!app.IsQuitting)
         {
             var due = Now + window.ShortestPictureTime;
             app.Loop.RunDueFrames();
             if (window.IsVisible)
-                Present(drawScene);
+                presenter.Present(window.Letterbox, RenderScale, drawScene, resting);
             WaitForTouches(app, due);
         }
 
