@@ -101,6 +101,7 @@ public sealed class DesktopHost : IHost, IDevice
         var app = App.Current;
         using var renderer = new SceneRenderer();
         Action<SKCanvas, SKRect> drawScene = renderer.Draw;
+        Func<int?> resting = () => renderer.CopiedStill;
         var releaseAt = double.PositiveInfinity;
         app.Scenes.Unloaded.AddListener(() => releaseAt = Now + SceneCollectionTime);
         while (!app.IsQuitting)
@@ -113,7 +114,7 @@ public sealed class DesktopHost : IHost, IDevice
             var due = Now + window.ShortestPictureTime;
             app.Loop.RunDueFrames();
             if (window.IsVisible)
-                Present(drawScene);
+                presenter.Present(window.Letterbox, RenderScale, drawScene, resting);
             WaitForTouches(app, due);
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Sockets;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Nivora.Desktop.Launch;
@@ -21,7 +22,7 @@ public static class DesktopProgram
         {
             using var instance = SingleInstance.TryAcquire(options.Folders.Data);
             if (instance is null)
-                return SingleInstance.HandOver(options.Folders.Data, options.LaunchLink) ? 0 : Fail("Nivora is already running.");
+                return SingleInstance.HandOver(options.Folders.Data, options.LaunchLink) ? 0 : Fail(NotHandedOver(options.LaunchLink));
 
             AppDomain.CurrentDomain.UnhandledException += (_, ending) => NoteInStartupLog(options.Folders.Data, ending.ExceptionObject);
 
@@ -64,7 +65,7 @@ public static class DesktopProgram
         Log.Written += Print;
         var sound = host.HasSound ? $"sound is on, in blocks of {host.SoundBlockFrames} frames" : "no audio device, playing silently";
         Log.Info($"Drawing with {host.RendererName} on {host.VideoDriver}; {sound}");
-        instance.Listen(host.ReceiveStart).Forget();
+        Listen(host, instance).Forget();
         if (LinkRegistration.IsWanted)
             RegisterLinks().Forget();
 
@@ -79,6 +80,23 @@ public static class DesktopProgram
             host.Events.Add(new InputEvent(InputEventKind.Quit, host.Now));
         }
     }
+
+    /// <summary>Without the channel the game plays on; only later starts cannot reach it.</summary>
+    static async Task Listen(DesktopHost host, SingleInstance instance)
+    {
+        try
+        {
+            await instance.Listen(host.ReceiveStart);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException)
+        {
+            Log.Warning($"Later starts cannot hand their links to this game: {error.Message}");
+        }
+    }
+
+    static string NotHandedOver(string? link) => link is null
+        ? "Nivora is already running."
+        : "Nivora is already running, and the link could not be handed to it.";
 
     static async Task RegisterLinks()
     {

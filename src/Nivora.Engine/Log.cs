@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Nivora.Engine;
 
 /// <summary>The game's log. Safe on any thread; listeners run on the thread that wrote.</summary>
@@ -50,7 +52,28 @@ public static class Log
         }
     }
 
-    static void Write(LogEntry entry) => App.CurrentOrNull?.State<Listeners>().Raise(entry);
+    /// <summary>
+    /// Messages carry outside text, such as links and file names: with its control characters escaped, none can forge a line
+    /// of its own or move the terminal's cursor.
+    /// </summary>
+    static void Write(LogEntry entry) =>
+        App.CurrentOrNull?.State<Listeners>().Raise(entry with { Message = EscapeControls(entry.Message) });
+
+    static string EscapeControls(string message)
+    {
+        if (!message.Any(char.IsControl))
+            return message;
+
+        var escaped = new StringBuilder(message.Length + 16);
+        foreach (var letter in message)
+        {
+            if (!char.IsControl(letter))
+                escaped.Append(letter);
+            else
+                escaped.Append(letter switch { '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", _ => $"\\u{(int)letter:x4}" });
+        }
+        return escaped.ToString();
+    }
 
     sealed class Listeners
     {

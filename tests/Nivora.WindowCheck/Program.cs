@@ -7,11 +7,13 @@ Action[] all =
     checks.ASettingIsTypedInAndSaved,
     checks.APlayerSignsInAndGoesRoundTheCommunityAndTheProfile,
     checks.ATierIsChosenByWheelAndDragAndDownloadedFromTheService,
+    checks.WhatTheServiceCannotGiveLeadsBackAndATierThisGameCannotPlayIsLeftOut,
     checks.ACharacterIsDownloadedAndDressesTheMenusAndALockedOneShowsItsQuest,
     checks.AnEventShowsItsObjectivesAndLeadsToItsLevel,
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.WithoutAServiceNobodyIsSignedInAndTheCharactersSayThatTheGameIsOffline,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 

@@ -19,7 +19,9 @@ sealed class StoryboardBenchmark : Benchmark
 
     public override string Name => "storyboard";
 
-    public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
+    public override IEnumerable<Figure> Run() => [.. Window(), .. StoryboardPlay.Compare()];
+
+    static IEnumerable<Figure> Window() => BenchWindow.Run(window =>
     {
         using var app = TestApp.AtMainMenu();
         var level = StoryboardLevels.With("{}").With("chart.json", new ChartBuilder().Click(2 * Journey));

@@ -5,28 +5,34 @@ using Nivora.Engine.Timing;
 namespace Nivora.Engine.Net;
 
 /// <summary>
-/// Requests, made and answered on the main thread. Each ends in exactly one way: with its answer, with a
+/// Requests, made and answered on the main thread, and carried and read on others. Each ends in exactly one way: with its answer, with a
 /// <see cref="RequestException"/>, or cancelled. Once it is cancelled, an answer that has already arrived is dropped too.
 /// </summary>
 public static class Http
 {
-    /// <summary>Anything larger belongs in a file.</summary>
-    const long LargestAnswer = 32 << 20;
-
     const long LargestDownload = 2L << 30;
 
+    /// <summary>The answer, up to the request's limit of bytes.</summary>
     public static Task<Response> Send(Request request, CancellationToken cancellationToken = default) =>
         Run(request, progress: null, cancellationToken, async (answer, stop) =>
         {
             using var body = new MemoryStream();
-            await Transport.CopyBody(answer, body, LargestAnswer, progress: null, stop);
+            await Transport.CopyBody(answer, body, request.Limits.Bytes, progress: null, stop);
             return new Response((int)answer.StatusCode, body.ToArray(), answer.Content.Headers.ContentLength);
         });
 
-    /// <summary>An answer that is not a <typeparamref name="T"/> is a request error like any other.</summary>
-    public static async Task<T> Json<T>(Request request, CancellationToken cancellationToken = default) where T : class =>
-        WireJson.TryRead<T>((await Send(request, cancellationToken)).Text)
-        ?? throw new RequestException($"{request}: the answer could not be read");
+    /// <summary>
+    /// Reads the answer off the main thread as it arrives, within the request's limits. An answer that is not a
+    /// <typeparamref name="T"/> is a request error like any other.
+    /// </summary>
+    public static Task<T> Json<T>(Request request, CancellationToken cancellationToken = default) where T : class =>
+        Run(request, progress: null, cancellationToken, async (answer, stop) =>
+        {
+            await using var source = await answer.Content.ReadAsStreamAsync(stop);
+            using var text = new StreamReader(new CappedStream(source, request.Limits.Bytes, stop));
+            return WireJson.TryRead<T>(text, request.Limits)
+                ?? throw new RequestException($"{request}: the answer could not be read");
+        });
 
     /// <summary>The file appears, or is replaced, only when all of it has arrived.</summary>
     public static Task Download(
@@ -61,7 +67,7 @@ public static class Http
 
         cancellation.ThrowIfCancellationRequested();
         return transfer.IsCanceled
-            ? throw new RequestException($"{request}: timed out") { IsNetworkError = true }
+            ? throw new RequestException($"{request}: timed out") { IsNetworkError = true, IsTimedOut = true }
             : await transfer;
     }
 

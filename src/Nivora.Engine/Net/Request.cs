@@ -14,6 +14,9 @@ public sealed record Request(string Url)
 
     public string ContentType { get; init; } = "application/octet-stream";
 
+    /// <summary>How much of the answer is read; a larger one is refused. A download has a limit of its own.</summary>
+    public AnswerLimits Limits { get; init; } = AnswerLimits.Record;
+
     /// <summary>Seconds of the game's clock that the whole answer may take; for a download, the longest silence.</summary>
     public double Timeout { get; init; } = 20;
 

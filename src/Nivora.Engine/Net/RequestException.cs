@@ -12,6 +12,12 @@ public class RequestException(string message) : Exception(message)
     /// <summary>There was no address, no connection, or no complete answer in time.</summary>
     public bool IsNetworkError { get; init; }
 
+    /// <summary>No complete answer came in the time that the request allows.</summary>
+    public bool IsTimedOut { get; init; }
+
+    /// <summary>The answer was larger than its kind may be.</summary>
+    public bool IsTooLarge { get; init; }
+
     /// <summary>The error status, or 0.</summary>
     public int StatusCode { get; init; }
 

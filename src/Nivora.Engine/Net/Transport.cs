@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Nivora.Engine.Net;
@@ -5,9 +6,9 @@ namespace Nivora.Engine.Net;
 /// <summary>One game's connections. It runs off the main thread and turns every failure into a request error.</summary>
 sealed class Transport : IDisposable
 {
-    const int LargestErrorBody = 1 << 20;
+    /// <summary>More than any service needs; a longer chain is a loop.</summary>
+    const int MostRedirects = 5;
 
-    // A redirect drops the Authorization header, so a token never follows one.
     readonly HttpClient direct = CreateClient(useProxy: false);
     readonly HttpClient viaSystemProxy = CreateClient(useProxy: true);
 
@@ -19,7 +20,7 @@ sealed class Transport : IDisposable
         while (await Receive(source, buffer, stop) is > 0 and var count)
         {
             if ((limit -= count) < 0)
-                throw new InvalidDataException("the answer is too large");
+                throw new AnswerTooLargeException("the answer is too large");
 
             await target.WriteAsync(buffer.AsMemory(0, count), stop);
             progress?.Add(count);
@@ -32,10 +33,18 @@ sealed class Transport : IDisposable
         try
         {
             var address = Address.ParseWeb(request.Url) ?? throw new HttpRequestException(HttpRequestError.NameResolutionError);
-            using var message = ToMessage(request, address);
-            var client = address.IsLoopback ? direct : viaSystemProxy;
-            using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
-            return answer.IsSuccessStatusCode ? await read(answer, stop) : throw await ToError(request, answer, stop);
+            for (var (hop, sent) = (0, request); ; hop++)
+            {
+                using var message = ToMessage(sent, address);
+                var client = address.IsLoopback ? direct : viaSystemProxy;
+                using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+                if (answer.IsSuccessStatusCode)
+                    return await read(answer, stop);
+                if (hop == MostRedirects || NextHop(address, answer) is not { } next)
+                    throw await ToError(request, answer, stop);
+
+                (address, sent) = (next, Redirected(sent, answer.StatusCode));
+            }
         }
         catch (HttpRequestException error)
         {
@@ -45,6 +54,10 @@ sealed class Transport : IDisposable
         {
             // A host's name, also one that a redirect gives, is checked in full only when it is looked up.
             throw new RequestException($"{request}: no such host") { IsNetworkError = true };
+        }
+        catch (AnswerTooLargeException error)
+        {
+            throw new RequestException($"{request}: {error.Message}") { IsTooLarge = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -59,11 +72,34 @@ sealed class Transport : IDisposable
     }
 
     static HttpClient CreateClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AllowAutoRedirect = false })
         {
             // Time-outs follow the game's clock instead.
             Timeout = Timeout.InfiniteTimeSpan,
         };
+
+    /// <summary>
+    /// Where a redirect leads, if the game follows it: to a web address, and from a secure one only to another secure one.
+    /// </summary>
+    static Uri? NextHop(Uri from, HttpResponseMessage answer) =>
+        answer.StatusCode is HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther
+            or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect
+        && answer.Headers.Location is { } location && Uri.TryCreate(from, location, out var next)
+        && Address.ParseWeb(next.AbsoluteUri) is { } web && (from.Scheme == Uri.UriSchemeHttp || web.Scheme == Uri.UriSchemeHttps)
+            ? web
+            : null;
+
+    /// <summary>The request as it goes on: never with the token, and as a GET where browsers would make it one.</summary>
+    static Request Redirected(Request sent, HttpStatusCode status)
+    {
+        var headers = sent.Headers?.Where(header => !header.Key.Equals("Authorization", StringComparison.OrdinalIgnoreCase))
+            .ToDictionary();
+        var keepsMethod = status is HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect
+            || sent.Method == HttpMethod.Head;
+        return keepsMethod
+            ? sent with { Headers = headers }
+            : sent with { Headers = headers, Method = HttpMethod.Get, Body = null };
+    }
 
     static HttpRequestMessage ToMessage(Request request, Uri address)
     {
@@ -83,7 +119,15 @@ sealed class Transport : IDisposable
     static async Task<RequestException> ToError(Request request, HttpResponseMessage answer, CancellationToken stop)
     {
         using var body = new MemoryStream();
-        await CopyBody(answer, body, LargestErrorBody, progress: null, stop);
+        try
+        {
+            await CopyBody(answer, body, AnswerLimits.ErrorBody.Bytes, progress: null, stop);
+        }
+        catch (AnswerTooLargeException)
+        {
+            // The status is what matters; the player is only told the start of what the service says.
+        }
+
         return new RequestException($"{request}: status {(int)answer.StatusCode}")
         {
             IsHttpError = true,
@@ -93,7 +137,7 @@ sealed class Transport : IDisposable
     }
 
     /// <summary>A cut connection and a full disk are both IOExceptions; only the first is the network's fault.</summary>
-    static async ValueTask<int> Receive(Stream source, byte[] buffer, CancellationToken stop)
+    internal static async ValueTask<int> Receive(Stream source, byte[] buffer, CancellationToken stop)
     {
         try
         {

@@ -17,6 +17,15 @@ public static class InkRuntime
         }
         """;
 
+    /// <summary>The runtime and its compiler need a few dozen; 300 still fit in a stack of 1 MB.</summary>
+    const int DeepestCalls = 200;
+
+    /// <summary>Allocated in one call; loading the library takes about 15 MB, a story a few.</summary>
+    const long MostBytesACall = 64L << 20;
+
+    /// <summary>Loading the library takes about a second on a busy machine.</summary>
+    static readonly TimeSpan LongestCall = TimeSpan.FromSeconds(20);
+
     // Parsed when the first story is wanted, and then shared: a prepared script is safe on any thread.
     static readonly Lazy<Prepared<Script>> Library = new(() => Jint.Engine.PrepareScript(ReadLibrary()));
 
@@ -31,7 +40,16 @@ public static class InkRuntime
     public static Task WarmUp() => Worker.Run(() => Start().Dispose());
 
     /// <summary>An interpreter with the library loaded. Too slow for the main thread.</summary>
-    internal static Jint.Engine Start() => new Jint.Engine().Execute(SilentConsole).Execute(Library.Value);
+    internal static Jint.Engine Start() => new Jint.Engine(Limit).Execute(SilentConsole).Execute(Library.Value);
+
+    /// <summary>
+    /// Bounds each call into the interpreter, so that a story that loops, recurses or grows without end fails as an error,
+    /// instead of hanging the game, filling its memory or overflowing the stack of the thread that runs it (1 MB on a worker).
+    /// </summary>
+    static void Limit(Options options) => options
+        .LimitRecursion(DeepestCalls)
+        .LimitMemory(MostBytesACall)
+        .TimeoutInterval(LongestCall);
 
     static string ReadLibrary()
     {

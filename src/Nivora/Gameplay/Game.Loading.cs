@@ -9,8 +9,14 @@ public partial class Game
 {
     protected const string MusicId = "Level";
 
-    /// <summary>Seconds between scheduling the music and its first sample.</summary>
+    /// <summary>Seconds between scheduling the music and its first sample: a player is given a moment to get ready.</summary>
     const double MusicLead = 1;
+
+    /// <summary>
+    /// The same in the offset wizard, whose notes are unseen and whose first words come with its music: a new player waits
+    /// for it already, and the least that the sound card needs is a few blocks.
+    /// </summary>
+    const double CalibrationMusicLead = 0.25;
 
     protected override void Start() => Run().Forget();
 
@@ -75,8 +81,9 @@ public partial class Game
         await Task.WhenAll(BeforeStartTasks);
         Lifetime.ThrowIfCancellationRequested();
 
-        var musicStart = Music.PlayScheduled(AudioTrackIndex.Reserved1, MusicLead);
-        await Wait.Seconds(MusicLead, Lifetime);
+        var lead = State.Mode == GameMode.GlobalCalibration ? CalibrationMusicLead : MusicLead;
+        var musicStart = Music.PlayScheduled(AudioTrackIndex.Reserved1, lead);
+        await Wait.Seconds(lead, Lifetime);
         clock.Start(musicStart, Clock.Now);
         State.IsStarted = State.IsPlaying = true;
         Log.Info("Game started");

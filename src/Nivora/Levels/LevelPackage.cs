@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Text;
 
@@ -18,6 +19,9 @@ static class LevelPackage
     public const long MaxBytes = 2L << 30;
 
     const int ChunkBytes = 256 << 10;
+
+    /// <summary>Letters that Windows refuses in a file name; a package that holds them would install on one system only.</summary>
+    static readonly SearchValues<char> RefusedByWindows = SearchValues.Create("<>:\"|?*");
 
     public static bool HasPackageName(string path) =>
         path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase)
@@ -84,6 +88,8 @@ static class LevelPackage
     {
         if (name.StartsWith('\\') || Path.IsPathRooted(name) || SafePath.Inside(staging, name) is not { } target)
             throw new PackageRefusedException(PackageRefusal.UnsafeNames, $"\"{name}\" lies outside the level folder");
+        if (name.Any(char.IsControl) || name.AsSpan().ContainsAny(RefusedByWindows))
+            throw new PackageRefusedException(PackageRefusal.UnsafeNames, $"\"{name}\" holds letters that a file name cannot");
 
         var isFolder = name[^1] is '/' or '\\';
         var parent = isFolder ? target : Path.GetDirectoryName(target)!;

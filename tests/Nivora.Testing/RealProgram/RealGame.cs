@@ -18,6 +18,7 @@ public sealed partial class RealGame(string program, string name) : IDisposable
 
     readonly string output = Directory.CreateDirectory(Path.Join(TestHost.Repository, "out", "window-check")).FullName;
     readonly ConcurrentQueue<string> log = new();
+    readonly List<string> expectedErrors = [];
     Process? process;
 
     public string Home { get; } = Directory.CreateTempSubdirectory("nivora-window-").FullName;
@@ -96,6 +97,9 @@ public sealed partial class RealGame(string program, string name) : IDisposable
     }
 
     /// <summary>Asks it to quit, and checks that it does so cleanly and has logged no error.</summary>
+    /// <summary>Lets errors that contain this text pass at the close.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
     public void Close()
     {
         // Wine ends a process on a signal without telling the program, so there the window is closed as a player would.
@@ -110,7 +114,8 @@ public sealed partial class RealGame(string program, string name) : IDisposable
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw Failure($"It quit with code {process.ExitCode}");
-        if (log.FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal)) is { } error)
+        if (log.FirstOrDefault(line => line.StartsWith("Error: ", StringComparison.Ordinal) && !expectedErrors.Exists(line.Contains))
+            is { } error)
             throw Failure(error);
     }
 

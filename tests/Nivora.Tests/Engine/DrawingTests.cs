@@ -270,6 +270,31 @@ public class DrawingTests
         Assert.Null(Texture.Decode(jpeg));
     }
 
+    /// <summary>A cover cut to a thumbnail of another shape keeps its middle third, whichever way it is too long.</summary>
+    [Theory]
+    [InlineData(1800, 360, 576, 360)]
+    [InlineData(300, 900, 320, 200)]
+    public void A_crop_keeps_the_middle_of_the_picture(int width, int height, int cropWidth, int cropHeight)
+    {
+        var isWide = width * cropHeight > height * cropWidth;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        foreach (var (third, color) in ((int, SKColor)[])[(0, SKColors.Red), (1, SKColors.Lime), (2, SKColors.Blue)])
+        {
+            using var paint = new SKPaint { Color = color };
+            surface.Canvas.DrawRect(
+                isWide ? SKRect.Create(third * width / 3f, 0, width / 3f, height) : SKRect.Create(0, third * height / 3f, width, height / 3f),
+                paint);
+        }
+        using var image = surface.Snapshot();
+        using var source = new Texture(image);
+
+        using var crop = source.Cropped(cropWidth, cropHeight);
+
+        Assert.Equal((cropWidth, cropHeight), (crop.Width, crop.Height));
+        foreach (var (x, y) in ((int, int)[])[(0, 0), (cropWidth - 1, 0), (0, cropHeight - 1), (cropWidth - 1, cropHeight - 1)])
+            Assert.True(crop.GetPixel(x, y) is { R: < 0.1f, G: > 0.9f, B: < 0.1f }, $"{crop.GetPixel(x, y)} at ({x}, {y})");
+    }
+
     static Texture White() => SceneRenderer.Capture(new Node(), Display.Bounds, 64, 64, Color.White);
 
     static Color PixelAt(Vector2 point)

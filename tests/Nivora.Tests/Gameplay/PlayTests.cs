@@ -1,5 +1,6 @@
 using Nivora.Gameplay;
 using Nivora.Gameplay.Field;
+using Nivora.Gameplay.Notes;
 
 namespace Nivora.Tests.Gameplay;
 
@@ -152,6 +153,96 @@ public class PlayTests
         Assert.True(looks.DistinctBy(seen => seen.note).Count() < looks.Count);
         Assert.All(looks, seen => Assert.Equal(looks[0].Look, seen.Look));
         Assert.Equal(1_000_000, game.State.Score);
+    }
+
+    [Fact]
+    public void A_play_makes_every_note_and_drag_line_it_needs_while_it_loads()
+    {
+        var chart = new ChartBuilder();
+        for (var beat = 2; beat < 26; beat += 4)
+        {
+            chart.Click(beat, x: 0.1).Flick(beat + 1, x: 0.9).Hold(beat + 0.5, x: 0.5, beats: 2).LongHold(beat + 2, x: 0.3, beats: 1.5)
+                .Drag((beat, 0.2), (beat + 0.5, 0.3), (beat + 1, 0.4), (beat + 1.5, 0.5))
+                .CDrag((beat + 2, 0.8), (beat + 2.5, 0.7), (beat + 3, 0.6));
+        }
+        using var app = TestApp.InPlay(chart);
+        var game = app.Find<Game>();
+        (int Notes, int Lines) Made() => (game.ContentParent.GetAllInChildren<Note>(includeInactive: true).Count,
+            game.ContentParent.GetAllInChildren<DragLineElement>(includeInactive: true).Count);
+        var made = Made();
+
+        new Robot(app).PlayUntil();
+
+        Assert.Equal(made, Made());
+        Assert.Equal(1_000_000, game.State.Score);
+    }
+
+    [Theory]
+    [InlineData(-0.055, true, "EARLY")]
+    [InlineData(0.055, true, "LATE")]
+    [InlineData(0.03, true, "")]
+    [InlineData(-0.055, false, "")]
+    public void A_hit_off_the_beat_says_which_way_unless_it_is_perfect_or_the_player_said_not_to(
+        double late, bool indicators, string marker)
+    {
+        using var app = TestApp.InPlay(
+            new ChartBuilder().Click(2), settings: settings => settings.DisplayEarlyLateIndicators = indicators);
+        var game = app.Find<Game>();
+        new Robot(app, late).PlayUntil(game.Chart.Model.NoteList[0].StartTime + 0.2);
+
+        var shown = game.EffectController.Node.GetAllInChildren<TextRenderer>().Where(text => text.Alpha > 0.1f).Select(text => text.Text);
+        Assert.Equal(marker, string.Concat(shown));
+    }
+
+    /// <summary>Style 1 colours the line as far as it has been held; style 2 eats the line away instead.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_held_line_shows_how_far_the_hold_has_gone(int style)
+    {
+        using var app = TestApp.InPlay(new ChartBuilder().Hold(2, beats: 4).WithNote("style", style));
+        var game = app.Find<Game>();
+        var model = game.Chart.Model.NoteList[0];
+        new Robot(app).PlayUntil(model.StartTime + model.Duration / 2);
+
+        var parts = game.ObjectPool.Find(model)!.Node.GetAllInChildren<DashRenderer>();
+        var (line, completed) = (parts[0], parts[1]);
+        var half = model.HoldLength / 2;
+        Assert.True(line.Enabled && completed.Enabled);
+        if (style == 1)
+        {
+            Assert.Equal(half, completed.To, half / 20);
+            Assert.Equal(completed.To, line.From, 0.001f);
+            Assert.True(line.To > 1.9f * half, $"The line ends at {line.To} of {model.HoldLength}");
+        }
+        else
+        {
+            Assert.Equal(half, line.To, half / 20);
+            Assert.True(completed.To <= completed.From, "Nothing shows as done");
+        }
+    }
+
+    [Theory]
+    [InlineData(null, true, true)]
+    [InlineData(null, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void The_boundaries_show_as_the_chart_or_else_the_player_says_and_give_way_at_each_turn(
+        bool? chartSays, bool playerSays, bool shown)
+    {
+        var chart = new ChartBuilder().Click(2).Click(6);
+        if (chartSays is { } value)
+            chart.With("display_boundaries", value);
+        using var app = TestApp.InPlay(chart, settings: settings => settings.DisplayBoundaries = playerSays);
+        var game = app.Find<Game>();
+        var boundaries = game.Renderer.Node.GetAllInChildren<DashRenderer>();
+
+        var turn = game.Chart.Model.PageList[0].EndTime;
+        app.RunUntil(() => game.Time >= turn - 0.3);
+        var resting = boundaries.Max(boundary => boundary.Alpha);
+        Assert.Equal(shown ? 0.2f : 0, resting, 0.01f);
+        app.RunUntil(() => game.Time >= turn + 0.02);
+        Assert.Equal(shown, boundaries.Max(boundary => boundary.Alpha) > resting + 0.05f);
     }
 
     [Fact]

@@ -103,6 +103,23 @@ public sealed class LevelPackageTests : IDisposable
         Assert.False(File.Exists(Path.Join(Root, "..", "level.json")));
     }
 
+    [Theory]
+    [InlineData("cover\n.png")]
+    [InlineData("music\u001b[2J.ogg")]
+    [InlineData("a|b.png")]
+    [InlineData("c:d.png")]
+    [InlineData("what?.png")]
+    [InlineData("<x>.png")]
+    public void A_package_with_names_that_a_file_system_would_refuse_is_refused_as_unsafe(string name)
+    {
+        var package = new TestLevel("a").With(name, "x").WritePackage(Root);
+
+        var refusal = Assert.Throws<PackageRefusedException>(() => LevelPackage.Unpack(package, Path.Join(Root, "a")));
+
+        Assert.Equal(PackageRefusal.UnsafeNames, refusal.Reason);
+        Assert.False(Directory.Exists(Path.Join(Root, "a")));
+    }
+
     [Fact]
     public void A_package_that_says_it_is_too_large_is_refused_before_a_byte_is_written()
     {

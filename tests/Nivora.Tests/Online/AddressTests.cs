@@ -1,4 +1,5 @@
 using CsCheck;
+using Nivora.Levels.Online;
 
 namespace Nivora.Tests.Online;
 
@@ -23,4 +24,29 @@ public class AddressTests
     [InlineData("file:///etc/passwd", "(no web address)")]
     public void An_address_is_logged_without_what_could_be_secret(string address, string logged) =>
         Assert.Equal(logged, Address.ForLog(address));
+
+    /// <summary>Each region reaches its own service; the developer's region has its own interface only.</summary>
+    [Theory]
+    [InlineData(CdnRegion.International, DeviceKind.Android, "https://api.one", "https://web.one", "https://cdn.one", "https://store.one")]
+    [InlineData(CdnRegion.MainlandChina, DeviceKind.Android, "https://api.two", "https://web.two", "https://cdn.two", "https://store.two")]
+    [InlineData(CdnRegion.Debug, DeviceKind.Desktop, "http://own.test:5000", "https://web.one", "https://cdn.one", "https://store.one")]
+    [InlineData(CdnRegion.MainlandChina, DeviceKind.Ios, "https://api.two", "https://web.two", "https://cdn.two", "https://apple.store")]
+    public void A_region_decides_where_the_game_reaches(
+        CdnRegion region, DeviceKind device, string api, string website, string bundles, string store)
+    {
+        using var app = new TestEngine();
+        Context.Player.Initialize();
+        Deployment.Current = new Deployment
+        {
+            International = new() { Api = "https://api.one", Website = "https://web.one", Bundles = "https://cdn.one", Store = "https://store.one" },
+            MainlandChina = new() { Api = "https://api.two", Website = "https://web.two", Bundles = "https://cdn.two", Store = "https://store.two" },
+            AppStore = "https://apple.store",
+        };
+        (Context.Player.Settings.CdnRegion, Context.Player.Settings.DebugApiUrl) = (region, "http://own.test:5000");
+        app.Host.Device.Kind = device;
+
+        Assert.Equal(
+            (api, website, bundles + "/platforms", store),
+            (Context.ApiUrl, Context.WebsiteUrl, Context.BundleRemoteBaseUrl, Context.StoreUrl));
+    }
 }

@@ -37,6 +37,28 @@ public class WireRecordTests
     }
 
     [Fact]
+    public void Nulls_in_any_number_are_left_out_in_one_pass()
+    {
+        var nulls = string.Join(',', Enumerable.Repeat("null", 300_000));
+
+        var level = Read<OnlineLevel>($"{{ uid: 'a', charts: [{nulls}, {{ type: 'easy' }}], tags: [{nulls}] }}");
+
+        Assert.Equal(("easy", 0), (Assert.Single(level.Charts).Type, level.Tags.Length));
+    }
+
+    [Theory]
+    [InlineData("{ charts: [{}, {}, {}, {}] }", "objects and lists")]
+    [InlineData("{ uid: 'aaaaaaaaaaaaaaaa' }", "a text of more than")]
+    public void An_answer_past_its_limits_is_refused_as_too_large(string text, string limit)
+    {
+        var limits = new AnswerLimits(Bytes: 1 << 20, Parts: 3, LongestText: 8);
+
+        var error = Assert.Throws<AnswerTooLargeException>(() => WireJson.TryRead<OnlineLevel>(new StringReader(text), limits));
+
+        Assert.Contains(limit, error.Message);
+    }
+
+    [Fact]
     public void A_level_with_holes_still_gives_metadata()
     {
         var meta = Read<OnlineLevel>("""

@@ -30,36 +30,19 @@ public sealed class OutsideArrivalTests
     }
 
     [Fact]
-    public void A_link_that_fails_says_so_and_frees_the_screen()
-    {
-        using var app = TestApp.Launch();
-        app.ExpectError("RequestException");
-        _ = app.Service;
-        app.EnterMainMenu();
-
-        app.Send(InputEventKind.Link, "nivora://levels/../session?x");
-        app.WaitFor("Could not open the level \"../session?x\"");
-        app.Tap("OK");
-
-        app.Service.Faults.Fail("GET /levels/*", 500);
-        app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
-        app.WaitFor("Could not reach the server");
-        app.Tap("OK");
-    }
-
-    [Fact]
     public void An_overtaken_link_opens_nothing_and_takes_its_spinner_away()
     {
         using var app = TestApp.Launch();
-        app.ExpectError("Unsupported deep link");
         _ = app.Service;
         app.EnterMainMenu();
 
         var stall = app.Service.Faults.Stall("GET /levels/*");
         app.Send(InputEventKind.Link, "nivora://levels/" + OnlineId);
+        app.Run(0.5);
         app.Send(InputEventKind.Link, "nivora://profiles/someone");
         stall.Dispose();
 
+        app.WaitFor("it opens only links to levels");
         app.Tap("Settings");
         Assert.DoesNotContain("GamePreparation", app.History());
     }
@@ -83,7 +66,10 @@ public sealed class OutsideArrivalTests
         app.Send(InputEventKind.Link, "nivora://levels/first");
         app.Run(1);
         Assert.Equal("Result", app.ScreenId);
-        Assert.True(app.HasLogged("Ignoring, current screen: Result"));
+
+        // The link waits for the result to be left, and then opens its level.
+        Context.ScreenManager.ChangeScreen("Settings", ScreenTransition.In);
+        Assert.Equal("first", PreparedLevel(app).Id);
     }
 
     [Fact]
@@ -97,16 +83,19 @@ public sealed class OutsideArrivalTests
         new TestLevel("a").With("level.json", null).WritePackage(root, "bare.nivoralevel");
         new TestLevel("a").With("../outside.txt", "x").WritePackage(root, "sly.nivoralevel");
         new TestLevel("old") { Meta = { Version = 2 } }.WritePackage(root, "old.nivoralevel");
+        new TestLevel("long").With(new string('n', 300) + ".png", "x").WritePackage(root, "long.nivoralevel");
 
         app.Send(InputEventKind.FocusLost);
         app.Send(InputEventKind.FocusGained);
 
         foreach (var text in (string[])["bare.nivoralevel was not installed: it holds no level.json.",
+            "long.nivoralevel was not installed: it holds a file whose name is too long for this disk.",
             "old.nivoralevel was not installed: it is older than the installed level.",
             "sly.nivoralevel was not installed: it holds files with unsafe names.", "text.nivoralevel is not a level package."])
         {
             app.WaitFor(text);
         }
+        Assert.True(File.Exists(Path.Join(root, "long.nivoralevel" + LevelManager.FailedPackageSuffix)));
 
         var big = new TestLevel("big") { Files = { ["music.wav"] = new byte[8 << 20] } }.WritePackage(root);
         disk.Fill();

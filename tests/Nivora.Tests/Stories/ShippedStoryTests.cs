@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Jint.Runtime;
 using Nivora.Adventure.Characters;
 using Nivora.Adventure.Dialogues;
 using Nivora.Engine.Stories;
@@ -29,6 +30,14 @@ public class ShippedStoryTests
         Assert.All(Regex.Matches(source, @"STORY_\w+"), key => Assert.NotEqual(key.Value, key.Value.Get()));
         Assert.All(Regex.Matches(source, @"Animation: (\w+)/(\w+)"), tag => Assert.Contains(
             $"\"{tag.Groups[2]}\":", File.ReadAllText(Path.Join(folder, "Characters", tag.Groups[1].Value, "Controller.json"))));
+    }
+
+    [Fact]
+    public void A_story_that_calls_itself_without_end_fails_as_an_error_and_leaves_the_game_running()
+    {
+        var story = new Story(InkRuntime.Compile("~ temp x = f(0)\nDone.\n=== function f(n) ===\n~ return f(n + 1)\n"));
+
+        Assert.True(Record.Exception(story.Continue) is MemoryLimitExceededException or TimeoutException);
     }
 
     // An empty line would leave the player before a dimmed screen that waits for a click.

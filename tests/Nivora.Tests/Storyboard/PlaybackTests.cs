@@ -60,6 +60,42 @@ public class PlaybackTests
     }
 
     [Fact]
+    public void A_line_moves_the_points_its_next_state_has_and_takes_a_new_count_only_when_that_state_comes()
+    {
+        const string Three = "[{x: 'world:-1', y: 'world:0'}, {x: 'world:0', y: 'world:0'}, {x: 'world:1', y: 'world:0'}]";
+        const string Two = "[{x: 'world:-1', y: 'world:2'}, {x: 'world:0', y: 'world:2'}]";
+        using var app = Play($"lines: [{{id: 'line', time: 0, color: '#fff', pos: {Three}, states: [{{time: 2, pos: {Two}}}, {{time: 4, pos: {Three}}}]}}]");
+        IEnumerable<float> Heights() => app.Staged("Line_line")!.Get<LineRenderer>()!.Points.Select(point => MathF.Round(point.Y, 1));
+
+        app.RunTo(1);
+        Assert.Equal([1f, 1f, 0f], Heights());
+        app.RunTo(3);
+        Assert.Equal([1f, 1f], Heights());
+        app.RunTo(4.5f);
+        Assert.Equal([0f, 0f, 0f], Heights());
+    }
+
+    [Fact]
+    public void A_chart_x_on_the_canvas_lies_over_the_notes_and_mirrors_with_the_chart()
+    {
+        var plain = MarkerX([Mod.Auto]);
+        var mirrored = MarkerX([Mod.Auto, Mod.FlipX]);
+
+        Assert.True(plain < -100, $"The marker of chart x 0.25 is {plain:0} from the middle");
+        Assert.Equal(-plain, mirrored, 0.5f);
+
+        static float MarkerX(Mod[] mods)
+        {
+            using var app = TestApp.InPlay(StoryboardLevels.With($"{{ sprites: [{{id: 'marker', time: 0, x: 'NoteX:0.25', {Square}}}] }}"), mods: mods);
+            var game = app.RunTo(0.5f);
+            var notes = game.Camera.WorldToScreen(new Vector3(game.Chart.ConvertChartXToScreenX(0.25f), 0, 0)).X;
+            var marker = app.Staged("marker")!.Position.X;
+            Assert.Equal(notes, marker, 0.5f);
+            return marker - Display.Center.X;
+        }
+    }
+
+    [Fact]
     public void Triggers_spawn_and_destroy()
     {
         using var app = Play($$"""

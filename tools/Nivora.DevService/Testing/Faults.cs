@@ -38,6 +38,14 @@ public sealed class Faults
     public IDisposable Answer(string pattern, object json) => Add(pattern, (context, _, _) =>
         Json(json as string ?? JsonSerializer.Serialize(json)).ExecuteAsync(context));
 
+    /// <summary>Sends the game on to another address.</summary>
+    public IDisposable Redirect(string pattern, string location) => Add(pattern, (context, _, _) =>
+    {
+        context.Response.StatusCode = StatusCodes.Status302Found;
+        context.Response.Headers.Location = location;
+        return Task.CompletedTask;
+    });
+
     /// <summary>Reports success, but sends something that is neither JSON, nor a picture, nor an archive.</summary>
     public IDisposable Garbage(string pattern) => Answer(pattern, Nonsense);
 

@@ -14,6 +14,9 @@ public sealed class TextRenderer(FontWeight weight) : WorldRenderer
     /// <summary>The font size in world units.</summary>
     public float Size { get; set; } = 1;
 
+    /// <summary>The text it draws. It allocates: not for a frame's work.</summary>
+    internal string Text => new(layout.Characters);
+
     public void SetText(ReadOnlySpan<char> text)
     {
         if (text.SequenceEqual(layout.Characters))

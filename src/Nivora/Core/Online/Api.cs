@@ -1,4 +1,6 @@
+using System.Collections;
 using Nivora.Levels.Online;
+using Nivora.Screens.Training;
 
 namespace Nivora.Core.Online;
 
@@ -10,19 +12,19 @@ namespace Nivora.Core.Online;
 public static class Api
 {
     public static Task<T> Get<T>(EscapedPath path, CancellationToken cancellation = default) where T : class =>
-        Http.Json<T>(Request(path), cancellation);
+        Http.Json<T>(Request<T>(path), cancellation);
 
     /// <param name="timeout">In seconds.</param>
     public static Task<T> Get<T>(EscapedPath path, double timeout, CancellationToken cancellation = default) where T : class =>
-        Http.Json<T>(Request(path) with { Timeout = timeout }, cancellation);
+        Http.Json<T>(Request<T>(path) with { Timeout = timeout }, cancellation);
 
     /// <summary>Sends neither the token nor the language.</summary>
     public static Task<T> GetAsGuest<T>(EscapedPath path, CancellationToken cancellation = default) where T : class =>
-        Http.Json<T>(Request(path) with { Headers = null }, cancellation);
+        Http.Json<T>(Request<T>(path) with { Headers = null }, cancellation);
 
     /// <summary>The body is sent as JSON, with its members' names as they are: <c>new { rating }</c>.</summary>
     public static Task<T> Post<T>(EscapedPath path, object body, CancellationToken cancellation = default) where T : class =>
-        Http.Json<T>(Request(path).WithJson(body) with { Method = HttpMethod.Post }, cancellation);
+        Http.Json<T>(Request<T>(path).WithJson(body) with { Method = HttpMethod.Post }, cancellation);
 
     /// <summary>For a call whose answer does not matter.</summary>
     public static Task Post(EscapedPath path, object body, CancellationToken cancellation = default) =>
@@ -39,6 +41,16 @@ public static class Api
             Headers = Context.OnlinePlayer.GetRequestHeaders(),
         };
 
+    /// <summary>A GET with the standard headers, limited to what an answer of that kind holds.</summary>
+    public static Request Request<T>(EscapedPath path) => Request(path) with { Limits = LimitsOf<T>() };
+
     /// <summary>What the service had to say to the player about an error, if anything. Show it as plain text.</summary>
     public static string? ServiceMessage(this RequestException error) => WireJson.TryRead<ErrorResponse>(error.Response)?.Message;
+
+    /// <summary>A list, or a record that carries a list of levels or records; anything else is one record.</summary>
+    static AnswerLimits LimitsOf<T>() =>
+        typeof(T).IsAssignableTo(typeof(IEnumerable)) || typeof(T) == typeof(FullProfile) || typeof(T) == typeof(CollectionMeta)
+            || typeof(T) == typeof(TrainingData)
+            ? AnswerLimits.Listing
+            : AnswerLimits.Record;
 }
