@@ -79,14 +79,14 @@ static class FaultsWorker
                 if (random.OneIn(3))
                     DropPackages(app, home, random, seed * 100 + play);
                 var (isSaved, isFaulted) = Play(app, random.Pick(Repertoire));
-                if (isFaulted && random.OneIn(2))
-                    LiveOn(app);
                 // A rollback after the start, which nobody has told the player of yet.
                 if (Context.Database.Recovery is { } recovery)
                     Say("silent-recovery", Uri.EscapeDataString(recovery.ToString()));
                 // The player often quits on the result that the full disk refused.
                 if (!isSaved && random.OneIn(2))
                     break;
+                if (isFaulted && random.OneIn(3))
+                    LiveOn(app);
             }
             return Quit(app) ? 0 : 3;
         }
