@@ -1,12 +1,15 @@
 using Nivora.Benchmarks;
 using Nivora.Benchmarks.Faults;
 using Nivora.Benchmarks.Fuzz;
+using Nivora.Benchmarks.Fuzz.Answers;
 using Nivora.Benchmarks.Library;
 
 if (args is [StartBenchmark.BareWindowArgument])
     return StartBenchmark.ShowBareWindow();
 if (args is [FuzzWorker.Argument, var target, var first, var end])
     return FuzzWorker.Run(target, int.Parse(first), int.Parse(end));
+if (args is [AnswerWorker.Argument, var kind, var shape])
+    return AnswerWorker.Run(Enum.Parse<AnswerKind>(kind), Enum.Parse<AnswerShape>(shape));
 if (args is [FaultsWorker.Argument, var home, var seed])
     return FaultsWorker.Run(home, int.Parse(seed));
 
