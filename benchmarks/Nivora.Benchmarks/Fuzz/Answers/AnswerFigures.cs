@@ -15,6 +15,8 @@ static class AnswerFigures
 
     const int Rounds = 5;
 
+    const int Eight = 8;
+
     public static IEnumerable<Figure> Run()
     {
         // As the desktop program runs.
@@ -34,12 +36,23 @@ static class AnswerFigures
         yield return new Figure("fuzz.answer.memory", readings.Max(each => each.Reading.Memory), AtMost: 4);
     }
 
-    /// <summary>The time to read 8 MB of the shape, over that to read 1 MB: the medians of readings that take turns.</summary>
+    /// <summary>
+    /// The time to read 8 MB of the shape, over that to read 1 MB: the medians of readings that take turns. A turn at 1 MB reads
+    /// eight of them and keeps their records, and counts an eighth of its time, so that both sizes make and keep as much, and
+    /// pay the collector alike for what they keep.
+    /// </summary>
     static double Scaling(AnswerShape shape)
     {
         var small = AnswerShapes.Level(shape, Megabyte, withinLimits: false);
         var large = AnswerShapes.Level(shape, 8 * Megabyte, withinLimits: false);
-        var once = Measure.Milliseconds(Rounds, () => Read(small))[0];
+        var kept = new OnlineLevel[Eight];
+        void ReadSmall()
+        {
+            for (var i = 0; i < Eight; i++)
+                kept[i] = Read(small);
+        }
+
+        var once = Measure.Milliseconds(Rounds, ReadSmall)[0] / Eight;
 
         // A reading that grows faster than the limit allows is not waited for to its end.
         var first = Task.Run(() => Measure.Once(() => Read(large)));
@@ -47,18 +60,17 @@ static class AnswerFigures
         var ratio = patience.TotalMilliseconds / once;
         if (first.Wait(patience))
         {
-            var times = Measure.Milliseconds(TimeSpan.Zero, Rounds, () => Read(small), () => Read(large));
-            ratio = times[1] / times[0];
+            OnlineLevel? last = null;
+            var times = Measure.Milliseconds(TimeSpan.Zero, Rounds, ReadSmall, () => last = Read(large));
+            ratio = times[1] / (times[0] / Eight);
+            GC.KeepAlive(last);
         }
         Console.Error.WriteLine(FormattableString.Invariant($"{shape}: 1 MB read in {once:0.0} ms, 8 MB {ratio:0.00} times as long"));
         return ratio;
     }
 
-    static void Read(string answer)
-    {
-        if (WireJson.TryRead<OnlineLevel>(answer) is null)
-            throw new InvalidOperationException("The answer was not read");
-    }
+    static OnlineLevel Read(string answer) =>
+        WireJson.TryRead<OnlineLevel>(answer) ?? throw new InvalidOperationException("The answer was not read");
 
     static (double Stall, double Memory) Worker(AnswerKind kind, AnswerShape shape)
     {

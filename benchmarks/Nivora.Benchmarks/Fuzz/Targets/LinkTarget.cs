@@ -51,6 +51,10 @@ sealed class LinkTarget() : FuzzTarget("link", 1_200)
             return;
         }
 
+        // An empty argument is a start without a link, which only raises the window.
+        if (text.Length == 0)
+            return;
+
         var game = Game;
         if (random.OneIn(2))
             game.Send(InputEventKind.Link, text);
