@@ -3,6 +3,7 @@ using Nivora.Benchmarks.Faults;
 using Nivora.Benchmarks.Fuzz;
 using Nivora.Benchmarks.Fuzz.Answers;
 using Nivora.Benchmarks.Library;
+using Nivora.Benchmarks.Soak;
 
 if (args is [StartBenchmark.BareWindowArgument])
     return StartBenchmark.ShowBareWindow();
@@ -10,6 +11,8 @@ if (args is [FuzzWorker.Argument, var target, var first, var end])
     return FuzzWorker.Run(target, int.Parse(first), int.Parse(end));
 if (args is [AnswerWorker.Argument, var kind, var shape])
     return AnswerWorker.Run(Enum.Parse<AnswerKind>(kind), Enum.Parse<AnswerShape>(shape));
+if (args is [RealMemoryWorker.Argument, var loop])
+    return RealMemoryWorker.Run(loop);
 if (args is [FaultsWorker.Argument, var home, var seed])
     return FaultsWorker.Run(home, int.Parse(seed));
 

@@ -13,7 +13,9 @@ Action[] all =
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.WithoutAServiceNobodyIsSignedInAndTheCharactersSayThatTheGameIsOffline,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
+    checks.ALinkOpensAnInstalledLevelWithoutAServiceFromASecondStartAndFromTheDesktop,
 ];
 
 // Any further arguments name the checks to run.

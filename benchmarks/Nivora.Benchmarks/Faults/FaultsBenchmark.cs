@@ -5,19 +5,38 @@ using System.Globalization;
 namespace Nivora.Benchmarks.Faults;
 
 /// <summary>
-/// The real game, start after start on a small file system of its own that fills and frees at random moments, killed at
-/// random moments, results and snapshots among them, and with its database and snapshots damaged before some starts. Each
-/// start checks that every result that the game called saved is still there, unless the game told the player of a rollback,
-/// and that no screen left the player without a way on. It mounts a tmpfs, so it needs Linux and root.
+/// The game, start after start in a process of its own through the test host (its screens, database and files, without a
+/// window or a sound card), on a small file system of its own that fills and frees at random moments, killed at random
+/// moments, results and snapshots among them, quit as a player quits otherwise, with packages dropped during its plays and
+/// its database and snapshots damaged before some starts. Each start checks what became of every result that the player
+/// saw: after a quit all must be there, the disk having had room by then; after a kill all that the game called saved; after
+/// a rollback all but the last. No screen may leave the player without a way on, and no process may end by itself. It mounts
+/// a tmpfs, so it needs Linux and root.
 /// </summary>
 sealed class FaultsBenchmark : Benchmark
 {
-    const int Kills = 110, FullDiskEpisodes = 60, DamagedStarts = 24;
-    static readonly TimeSpan Budget = TimeSpan.FromMinutes(13);
+    const int Kills = 110, FullDiskEpisodes = 60, DamagedStarts = 24, Quits = 30, AskedQuits = 5, Packages = 40;
+
+    /// <summary>NIVORA_FAULTS_MINUTES gives a shorter run, long enough to see a mend taken out fail it.</summary>
+    static TimeSpan Budget => TimeSpan.FromMinutes(
+        int.TryParse(Environment.GetEnvironmentVariable("NIVORA_FAULTS_MINUTES"), out var minutes) ? minutes : 13);
 
     readonly Random random = new(Chance.Seed);
-    readonly Dictionary<string, int> acknowledged = FaultsWorker.Repertoire.ToDictionary(id => id, _ => 0);
-    int kills, episodes, damagedStarts, rollbacks, losses, deadEnds, lostResults;
+    /// <summary>Plays whose result the game called saved, and plays whose result screen was reached.</summary>
+    readonly Dictionary<string, int> acknowledged = FaultsWorker.Repertoire.ToDictionary(id => id, _ => 0),
+        owed = FaultsWorker.Repertoire.ToDictionary(id => id, _ => 0);
+
+    int kills, episodes, damagedStarts, rollbacks, losses, deadEnds, lostResults, quits, asked, packages, wrongRefusals;
+    int rollbackLoss, lostThisRollback;
+
+    /// <summary>How the last start ended: after a quit every owed result must be there, after a kill only the saved ones.</summary>
+    bool wasQuit;
+
+    /// <summary>
+    /// Damage reached the snapshots too, or none was left, since the last start that was checked: a rollback may then go
+    /// further back than the last snapshot.
+    /// </summary>
+    bool mayRollBackFurther;
 
     public override string Name => "faults";
 
@@ -55,14 +74,21 @@ sealed class FaultsBenchmark : Benchmark
         [
             new Figure("faults.dead_ends", deadEnds, AtMost: 0),
             new Figure("faults.lost_results", lostResults, AtMost: 0),
+            new Figure("faults.rollback_loss", rollbackLoss, AtMost: 1),
+            new Figure("faults.wrong_refusals", wrongRefusals, AtMost: 0),
             new Figure("faults.kills", kills, AtLeast: 100),
             new Figure("faults.full_disk_episodes", episodes, AtLeast: 50),
             new Figure("faults.damaged_starts", damagedStarts, AtLeast: 20),
             new Figure("faults.rollbacks", rollbacks),
+            new Figure("faults.quits", quits, AtLeast: Quits),
+            new Figure("faults.quits_asked", asked, AtLeast: AskedQuits),
+            new Figure("faults.packages", packages, AtLeast: Packages),
         ];
     }
 
-    bool IsEnough => kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts;
+    bool IsEnough =>
+        kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts && quits >= Quits && asked >= AskedQuits
+        && packages >= Packages;
 
     bool isFull;
 
@@ -99,11 +125,15 @@ sealed class FaultsBenchmark : Benchmark
         var killAt = random.OneIn(3) ? Stopwatch.GetTimestamp() + (long)(random.Between(0.3, 8) * Stopwatch.Frequency) : long.MaxValue;
         var flipAt = NextFlip(isFull);
         var isKilled = false;
+        var isQuitting = false;
+        var freeAt = long.MaxValue;
         transcript.Clear();
         transcript.Add("files: " + string.Join(' ', Directory.GetFiles(home).Select(file => $"{Path.GetFileName(file)}:{new FileInfo(file).Length}")));
         while (!lines.IsCompleted)
         {
-            if (Stopwatch.GetTimestamp() >= flipAt)
+            if (Stopwatch.GetTimestamp() >= freeAt)
+                (isFull, freeAt, _) = (false, long.MaxValue, Free(disk));
+            if (!isQuitting && Stopwatch.GetTimestamp() >= flipAt)
             {
                 if (isFull)
                     (isFull, _) = (false, Free(disk));
@@ -111,7 +141,7 @@ sealed class FaultsBenchmark : Benchmark
                     Fill(disk);
                 flipAt = NextFlip(isFull);
             }
-            if (!isKilled && Stopwatch.GetTimestamp() >= killAt)
+            if (!isKilled && !isQuitting && Stopwatch.GetTimestamp() >= killAt)
                 isKilled = Kill(child);
             if (!lines.TryTake(out var line, 5))
                 continue;
@@ -124,13 +154,16 @@ sealed class FaultsBenchmark : Benchmark
                     (toldOfRollback, rollbacks) = (true, rollbacks + 1);
                     break;
                 case "lost":
-                    (toldOfRollback, losses) = (true, losses + 1);
+                    (toldOfRollback, losses, mayRollBackFurther) = (true, losses + 1, true);
                     break;
                 case "stored":
                     Check(words[1], int.Parse(words[2], CultureInfo.InvariantCulture), toldOfRollback);
                     break;
+                case "result":
+                    owed[words[1]] = Math.Max(owed[words[1]], int.Parse(words[2], CultureInfo.InvariantCulture));
+                    break;
                 case "saved":
-                    acknowledged[words[1]] = Math.Max(acknowledged[words[1]], int.Parse(words[2]));
+                    acknowledged[words[1]] = Math.Max(acknowledged[words[1]], int.Parse(words[2], CultureInfo.InvariantCulture));
                     // Into the snapshot that follows the save.
                     if (!isKilled && playsBeforeKill-- == 0)
                     {
@@ -147,7 +180,32 @@ sealed class FaultsBenchmark : Benchmark
                     break;
                 case "ready":
                     // What the player was told holds until the next start that the game has checked.
-                    toldOfRollback = false;
+                    if (toldOfRollback && !mayRollBackFurther)
+                        rollbackLoss = Math.Max(rollbackLoss, lostThisRollback);
+                    if (toldOfRollback && lostThisRollback > 1)
+                        Console.Error.WriteLine($"A rollback lost {lostThisRollback} plays{(mayRollBackFurther ? ", past spoiled snapshots" : "")}");
+                    (toldOfRollback, lostThisRollback, mayRollBackFurther) = (false, 0, false);
+                    break;
+                case "quitting":
+                    // The player frees some space and quits, or quits first and frees it when the game asks.
+                    isQuitting = true;
+                    if (isFull)
+                        freeAt = Stopwatch.GetTimestamp() + (random.OneIn(2) ? 0 : 5 * Stopwatch.Frequency);
+                    break;
+                case "asked":
+                    asked++;
+                    freeAt = Math.Min(freeAt, Stopwatch.GetTimestamp() + (long)(random.Between(0.5, 3) * Stopwatch.Frequency));
+                    break;
+                case "quit":
+                    quits++;
+                    break;
+                case "package":
+                    packages++;
+                    if (words[4] != "0")
+                    {
+                        wrongRefusals++;
+                        Console.Error.WriteLine($"WRONG REFUSAL of a {words[1]} package: {words[2]} on a {words[3]} disk");
+                    }
                     break;
                 case "silent-recovery":
                     Console.Error.WriteLine($"SILENT {Uri.UnescapeDataString(words[1])}");
@@ -164,6 +222,9 @@ sealed class FaultsBenchmark : Benchmark
         }
         reader.Wait();
         child.WaitForExit();
+        if (isFull && isQuitting)
+            (isFull, _) = (false, Free(disk));
+        wasQuit = !isKilled && transcript.Contains("quit");
         previous.Clear();
         previous.AddRange(transcript);
         if (!isKilled && child.ExitCode is not (0 or 3))
@@ -196,14 +257,24 @@ sealed class FaultsBenchmark : Benchmark
         return true;
     }
 
+    /// <summary>
+    /// After a quit the game had room to write all that the player saw; a kill forgives what was still waiting for room, but
+    /// not what the game called saved. A rollback that was told may lose what came after its snapshot, and no more than one
+    /// play unless the damage reached the snapshots too.
+    /// </summary>
     void Check(string id, int stored, bool toldOfRollback)
     {
-        if (stored < acknowledged[id] && !toldOfRollback)
+        var expected = wasQuit ? Math.Max(owed[id], acknowledged[id]) : acknowledged[id];
+        if (toldOfRollback)
+            lostThisRollback += Math.Max(0, expected - stored);
+        else if (stored < expected)
         {
-            lostResults += acknowledged[id] - stored;
-            Console.Error.WriteLine($"LOST {id}: {acknowledged[id]} plays were saved, {stored} are stored\n  {string.Join("\n  ", transcript)}\n  previous:\n  {string.Join("\n  ", previous.TakeLast(8))}");
+            lostResults += expected - stored;
+            var ending = wasQuit ? "quit" : "killed";
+            Console.Error.WriteLine($"LOST {id}: {expected} plays were owed after a start that was {ending}, {stored} are stored\n  {string.Join("\n  ", transcript)}\n  previous:\n  {string.Join("\n  ", previous.TakeLast(12))}");
         }
-        acknowledged[id] = toldOfRollback ? stored : Math.Max(acknowledged[id], stored);
+        // A loss is counted once.
+        acknowledged[id] = owed[id] = stored;
     }
 
     /// <summary>Between two starts: a block of noise, a cut or garbage in the database, and sometimes in its snapshots too.</summary>
@@ -217,6 +288,7 @@ sealed class FaultsBenchmark : Benchmark
         Spoil(database);
         if (random.OneIn(3))
         {
+            mayRollBackFurther = true;
             foreach (var snapshot in Directory.GetFiles(home, ".snapshot-*"))
                 Spoil(snapshot);
         }

@@ -12,15 +12,23 @@ abstract class Presenter : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
+
     readonly Thread shower;
     readonly AutoResetEvent toShow = new(initialState: false);
     readonly ManualResetEvent shown = new(initialState: true);
     readonly PictureTally? tally = PictureTally.FromEnvironment();
     volatile bool isDisposed;
+    volatile bool isReleaseDue;
     SKSurface? full;
     SKSizeI fullSize;
     SKSurface? reduced;
     SKSizeI reducedSize;
+
+    /// <summary>The reduced picture enlarged to the window's pixels, while it rests; with the number it was enlarged for.</summary>
+    SKImage? enlarged;
+    int enlargedFrom;
+    SKSizeI enlargedSize;
 
     protected Presenter()
     {
@@ -36,25 +44,41 @@ abstract class Presenter : IDisposable
     public bool IsShowing => !shown.WaitOne(0);
 
     /// <summary>Draws a picture and sends it on its way; a picture still on its way is waited for first.</summary>
-    public void Present(Letterbox letterbox, float renderScale, Action<SKCanvas, SKRect> draw)
+    /// <param name="resting">
+    /// Once the picture has been drawn, a number that stays the same for as long as its pixels do; null where they may have
+    /// changed. At a reduced scale, the picture enlarged for such a number is kept and copied instead of enlarged again.
+    /// </param>
+    public void Present(Letterbox letterbox, float renderScale, Action<SKCanvas, SKRect> draw, Func<int?>? resting = null)
     {
         TakeBack();
+        if (isReleaseDue)
+        {
+            isReleaseDue = false;
+            ReleaseUnused();
+        }
         if (full is null || fullSize != letterbox.Pixels)
         {
             full?.Dispose();
             full = CreateWindowSurface(fullSize = letterbox.Pixels);
         }
 
-        full.Canvas.Clear(SKColors.Black);
         if (renderScale < 1)
-            DrawReduced(full.Canvas, letterbox.Viewport, renderScale, draw);
+        {
+            DrawReduced(full.Canvas, letterbox.Viewport, renderScale, draw, resting);
+        }
         else
+        {
+            full.Canvas.Clear(SKColors.Black);
             draw(full.Canvas, letterbox.Viewport);
+        }
 
         Release();
         shown.Reset();
         toShow.Set();
     }
+
+    /// <summary>Lets go, before the next picture, of what pictures have left on the graphics card and no picture uses now.</summary>
+    public void ReleaseUnusedSoon() => isReleaseDue = true;
 
     /// <summary>Returns once everything presented has been drawn.</summary>
     public virtual void Finish() => TakeBack();
@@ -67,6 +91,8 @@ abstract class Presenter : IDisposable
         shower.Join();
         full?.Dispose();
         reduced?.Dispose();
+        DropEnlarged();
+        replace.Dispose();
         tally?.Dispose();
         toShow.Dispose();
         shown.Dispose();
@@ -78,6 +104,11 @@ abstract class Presenter : IDisposable
 
     /// <summary>Finishes a picture and puts it on the window. Called on the presenter's own thread.</summary>
     protected abstract void Show(SKSurface surface);
+
+    /// <summary>Called where what draws is current, between pictures.</summary>
+    protected virtual void ReleaseUnused()
+    {
+    }
 
     /// <summary>Makes what draws usable on the calling thread.</summary>
     protected virtual void Acquire()
@@ -108,21 +139,48 @@ abstract class Presenter : IDisposable
         }
     }
 
-    void DrawReduced(SKCanvas canvas, SKRectI viewport, float scale, Action<SKCanvas, SKRect> draw)
+    void DrawReduced(SKCanvas canvas, SKRectI viewport, float scale, Action<SKCanvas, SKRect> draw, Func<int?>? resting)
     {
         var size = new SKSizeI(Math.Max(1, (int)(viewport.Width * scale)), Math.Max(1, (int)(viewport.Height * scale)));
         if (reduced is null || reducedSize != size)
         {
             reduced?.Dispose();
             reduced = CreateSurface(reducedSize = size);
+            DropEnlarged();
         }
         reduced.Canvas.Clear(SKColors.Black);
         draw(reduced.Canvas, SKRect.Create(size));
+        canvas.Clear(SKColors.Black);
 
+        // Enlarging mixes four pixels for each of the window's; a copy of the same enlarged picture takes the nearest one.
+        var picture = resting?.Invoke();
+        if (picture is null || enlarged is null || enlargedFrom != picture || enlargedSize != viewport.Size)
+        {
+            DropEnlarged();
+            if (picture is null || CreateSurface(viewport.Size) is not { } surface)
+            {
+                Enlarge(canvas, viewport, size);
+                return;
+            }
+            Enlarge(surface.Canvas, SKRectI.Create(viewport.Size), size);
+            (enlarged, enlargedFrom, enlargedSize) = (surface.Snapshot(), picture.Value, viewport.Size);
+            surface.Dispose();
+        }
+        canvas.DrawImage(enlarged, viewport.Left, viewport.Top, new SKSamplingOptions(SKFilterMode.Nearest), replace);
+    }
+
+    void Enlarge(SKCanvas canvas, SKRectI viewport, SKSizeI size)
+    {
         canvas.Save();
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale((float)viewport.Width / size.Width, (float)viewport.Height / size.Height);
-        canvas.DrawSurface(reduced, 0, 0, Smooth, null);
+        canvas.DrawSurface(reduced, 0, 0, Smooth, replace);
         canvas.Restore();
+    }
+
+    void DropEnlarged()
+    {
+        enlarged?.Dispose();
+        enlarged = null;
     }
 }

@@ -27,6 +27,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>How many pictures of the resting screen have been taken.</summary>
     public int StillCount { get; private set; }
 
+    /// <summary>
+    /// The number of the resting screen's picture if the last picture drawn was a copy of it and nothing else, so that the same
+    /// number means the same pixels; null after any other.
+    /// </summary>
+    public int? CopiedStill { get; private set; }
+
     /// <summary>Whether a resting screen is copied from one picture of it. Without, every picture draws all of its layers.</summary>
     public bool CopiesRest { get; init; } = true;
 
@@ -52,6 +58,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
         App.Current.Loop.PicturesDrawn++;
+        CopiedStill = null;
         var root = App.Current.Scenes.Root;
 
         // The camera's filters and what it shows of the world are left to be drawn afresh; so is a rectangle between pixels.
@@ -91,6 +98,7 @@ public sealed partial class SceneRenderer : IDisposable
 
         list.Clear();
         CopyStill(canvas, viewport);
+        CopiedStill = StillCount;
     }
 
     /// <summary>

@@ -97,10 +97,13 @@ public sealed partial class LevelManager
         catch (Exception error)
         {
             Log.Warning($"Cannot extract {Path.GetFileName(packagePath)}. Is it a valid .zip archive file? {error.Message}");
+            // Only a lack of space passes: any other failure would come again at every try.
             return error switch
             {
                 PackageRefusedException refused => refused.Reason,
-                IOException or UnauthorizedAccessException => PackageRefusal.DiskFull,
+                _ when DiskSpace.IsFull(error) => PackageRefusal.DiskFull,
+                PathTooLongException => PackageRefusal.NameTooLong,
+                IOException or UnauthorizedAccessException => PackageRefusal.DiskError,
                 _ => PackageRefusal.NotAPackage,
             };
         }

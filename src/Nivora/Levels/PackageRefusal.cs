@@ -10,7 +10,13 @@ public enum PackageRefusal
     TooLarge,
     UnsafeNames,
 
-    /// <summary>Nothing wrong with the package: it is tried again later.</summary>
+    /// <summary>It holds a file whose name is longer than the disk takes.</summary>
+    NameTooLong,
+
+    /// <summary>The disk refused it, for another reason than a lack of space, such as a permission.</summary>
+    DiskError,
+
+    /// <summary>Nothing wrong with the package, only a lack of space: it is tried again later.</summary>
     DiskFull,
 }
 
@@ -31,6 +37,8 @@ public static class PackageRefusalExtensions
         PackageRefusal.Older => "TOAST_PACKAGE_OLDER_X",
         PackageRefusal.TooLarge => "TOAST_PACKAGE_TOO_LARGE_X",
         PackageRefusal.UnsafeNames => "TOAST_PACKAGE_UNSAFE_NAMES_X",
+        PackageRefusal.NameTooLong => "TOAST_PACKAGE_NAME_TOO_LONG_X",
+        PackageRefusal.DiskError => "TOAST_PACKAGE_DISK_ERROR_X",
         _ => "TOAST_PACKAGE_DISK_FULL_X",
     };
 }

@@ -11,6 +11,9 @@ static class SettingsScenes
         using var app = TestApp.AtMainMenu();
         app.Tap("Settings");
         album.Take(app, "general", after: 2);
+        var caret = app.App.Scenes.FindAll<Nivora.Ui.Controls.CaretSelect>().First().Node.Children[2];
+        app.Move(caret.ScreenRect.Center, InputEvent.Mouse);
+        album.Take(app, "hover", after: 1);
         app.TypeInto(app.Find<InputField>(), "0.045");
         album.Take(app, "offsets", after: 0.2);
         foreach (var tab in (string[])["Gameplay", "Visual", "Advanced"])

@@ -83,16 +83,19 @@ public sealed class OutsideArrivalTests
         new TestLevel("a").With("level.json", null).WritePackage(root, "bare.nivoralevel");
         new TestLevel("a").With("../outside.txt", "x").WritePackage(root, "sly.nivoralevel");
         new TestLevel("old") { Meta = { Version = 2 } }.WritePackage(root, "old.nivoralevel");
+        new TestLevel("long").With(new string('n', 300) + ".png", "x").WritePackage(root, "long.nivoralevel");
 
         app.Send(InputEventKind.FocusLost);
         app.Send(InputEventKind.FocusGained);
 
         foreach (var text in (string[])["bare.nivoralevel was not installed: it holds no level.json.",
+            "long.nivoralevel was not installed: it holds a file whose name is too long for this disk.",
             "old.nivoralevel was not installed: it is older than the installed level.",
             "sly.nivoralevel was not installed: it holds files with unsafe names.", "text.nivoralevel is not a level package."])
         {
             app.WaitFor(text);
         }
+        Assert.True(File.Exists(Path.Join(root, "long.nivoralevel" + LevelManager.FailedPackageSuffix)));
 
         var big = new TestLevel("big") { Files = { ["music.wav"] = new byte[8 << 20] } }.WritePackage(root);
         disk.Fill();

@@ -107,6 +107,22 @@ public sealed class LocalDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_neither_rolls_back_to_an_older_snapshot_nor_prunes_the_newest()
+    {
+        for (var launches = 1; launches <= 4; launches++)
+            SaveAndClose(launches);
+        milliseconds -= TimeSpan.FromDays(1).Ticks / TimeSpan.TicksPerMillisecond;
+        for (var launches = 5; launches <= 12; launches++)
+            SaveAndClose(launches);
+
+        File.WriteAllBytes(DatabasePath, Damage(File.ReadAllBytes(DatabasePath), "random", new Random(1)));
+
+        // Each open took a snapshot of what the launch before it saved.
+        Assert.Equal(11, StoredLaunches());
+        Assert.Equal([6, 7, 8, 9, 10, 11], Snapshots.Select(StoredIn).Order());
+    }
+
+    [Fact]
     public void A_locked_file_is_an_error_that_touches_nothing()
     {
         SaveAndClose(launches: 1);

@@ -2,7 +2,8 @@ namespace Nivora.Core.Settings;
 
 /// <summary>
 /// Writes what the disk refused as soon as it takes it: a few seconds apart while anything waits, when the game leaves the
-/// foreground, after which it may be killed, and when the player quits. A quit that still cannot write it asks first.
+/// foreground, after which it may be killed, and when the player quits. A quit that still cannot write it asks first. A
+/// snapshot that the disk refused is asked for again in the same way.
 /// </summary>
 public sealed class WaitingSaves : Component, IUpdate
 {
@@ -14,11 +15,15 @@ public sealed class WaitingSaves : Component, IUpdate
 
     public void Update()
     {
-        if (Clock.Now < nextTry || !Context.Player.HasWaitingSaves)
+        // A try opens the database and may copy it for a snapshot: not while the player plays.
+        if (Clock.Now < nextTry || App.Current.Scenes.ActiveName == SceneNames.Game)
             return;
 
         nextTry = Clock.Now + RetryInterval;
-        Context.Player.SaveWaiting();
+        if (Context.Player.HasWaitingSaves)
+            Context.Player.SaveWaiting();
+        else if (Context.Database.IsSnapshotOwed)
+            Context.Database.SnapshotSoon();
     }
 
     protected override void Awake()

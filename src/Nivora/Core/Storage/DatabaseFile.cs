@@ -1,3 +1,4 @@
+using System.Globalization;
 using LiteDB;
 
 namespace Nivora.Core.Storage;
@@ -66,8 +67,9 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     {
         if (!database.IsSealed(path))
             database.Seal(path);
-        var obsolete = SnapshotsNewestFirst().Skip(OlderSnapshotsKept).ToList();
-        SafeFile.Copy(path, Path.Join(folder, SnapshotPrefix + now().ToUnixTimeMilliseconds()));
+        var snapshots = SnapshotsNewestFirst();
+        var obsolete = snapshots.Skip(OlderSnapshotsKept).ToList();
+        SafeFile.Copy(path, Path.Join(folder, SnapshotPrefix + NextNumber(snapshots)));
         obsolete.ForEach(File.Delete);
         if (obsolete.Count > 0)
             Log.Info($"Removed {obsolete.Count} obsolete snapshots");
@@ -205,12 +207,30 @@ sealed class DatabaseFile(string folder, Func<DateTimeOffset> now)
     string AsidePath() => Path.Join(folder, $"Nivora-damaged-{now().ToUnixTimeMilliseconds()}.db");
 
     static DateTimeOffset TimeOf(string snapshot) =>
-        long.TryParse(Path.GetFileName(snapshot)[SnapshotPrefix.Length..], out var milliseconds)
+        NumberOf(snapshot) is >= 0 and var milliseconds
             ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds)
             : File.GetLastWriteTimeUtc(snapshot);
 
+    /// <summary>
+    /// A snapshot is named for the time it was taken, but always after the newest before it: a clock set back must not make a
+    /// rollback take an older one, nor make pruning remove the newest.
+    /// </summary>
+    long NextNumber(List<string> newestFirst) =>
+        Math.Max(now().ToUnixTimeMilliseconds(), newestFirst is [var newest, ..] ? NumberOf(newest) + 1 : 0);
+
+    /// <summary>Oldest last: in the order they were taken, whatever the clock did meanwhile.</summary>
     List<string> SnapshotsNewestFirst() =>
-        [.. Directory.GetFiles(folder, SnapshotPrefix + "*").OrderDescending(StringComparer.Ordinal)];
+    [
+        .. Directory.GetFiles(folder, SnapshotPrefix + "*")
+            .OrderByDescending(NumberOf)
+            .ThenByDescending(name => name, StringComparer.Ordinal),
+    ];
+
+    /// <summary>A name that holds no number sorts before every snapshot.</summary>
+    static long NumberOf(string snapshot) => long.TryParse(
+        Path.GetFileName(snapshot)[SnapshotPrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : -1;
 
     static bool HasLog(string file) => new FileInfo(LogFileOf(file)) is { Exists: true, Length: > 0 };
 

@@ -123,7 +123,7 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
     {
         lock (snapshotGate)
         {
-            isSnapshotDue = true;
+            isSnapshotDue = IsSnapshotOwed = true;
             if (isSnapshotting)
                 return;
 
@@ -132,20 +132,29 @@ public sealed class LocalDatabase(string folder, Func<DateTimeOffset> now) : IDi
         Worker.Run(SnapshotWhileDue).Forget();
     }
 
+    /// <summary>
+    /// A snapshot was asked for and the disk refused it, or it is still to come. Until one is taken a rollback would lose
+    /// more than the last result, so it is asked for again while there is room.
+    /// </summary>
+    public bool IsSnapshotOwed { get; private set; }
+
     void SnapshotWhileDue()
     {
         while (TakeDueSnapshot())
         {
             lock (gate)
             {
-                // A closed database was sealed, and its next open takes a snapshot by itself.
-                if (isDisposed || slot is not { } open)
+                if (isDisposed)
                     continue;
 
                 try
                 {
+                    // A closed database is sealed, and the snapshot that it owes is taken all the same.
+                    var open = slot ??= file.CreateDatabase();
                     file.Snapshot(open);
                     isUnsealed = false;
+                    lock (snapshotGate)
+                        IsSnapshotOwed = isSnapshotDue;
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {

@@ -43,7 +43,8 @@ public sealed class CaretSelect : Component
     {
         var label = Label("N/A", Theme.Strong.Centered.Shrinking).Width(LabelWidth);
         caption = label.Get<LocalizedText>()!;
-        Node.With(new RowLayout())
+        // The longest choices fill the label to its edges, and a caret's highlight must not reach them.
+        Node.With(new RowLayout { Gap = Theme.NarrowGap })
             .AddChildren(Caret(Icon.ChevronLeft, SelectPrevious), label, Caret(Icon.ChevronRight, SelectNext));
     }
 

@@ -15,7 +15,7 @@ static class SettingChoices
         ("Español", (int)Language.Spanish),
         ("Indonesia", (int)Language.Indonesian),
         ("Português BR", (int)Language.BrazilianPortuguese),
-        ("Pусский", (int)Language.Russian),
+        ("Русский", (int)Language.Russian),
         ("Tagalog", (int)Language.Filipino),
         ("Tiếng Việt", (int)Language.Vietnamese),
         ("Українська мова", (int)Language.Ukrainian),
