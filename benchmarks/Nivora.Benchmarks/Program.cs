@@ -2,11 +2,14 @@ using Nivora.Benchmarks;
 using Nivora.Benchmarks.Faults;
 using Nivora.Benchmarks.Fuzz;
 using Nivora.Benchmarks.Library;
+using Nivora.Benchmarks.Soak;
 
 if (args is [StartBenchmark.BareWindowArgument])
     return StartBenchmark.ShowBareWindow();
 if (args is [FuzzWorker.Argument, var target, var first, var end])
     return FuzzWorker.Run(target, int.Parse(first), int.Parse(end));
+if (args is [RealMemoryWorker.Argument, var loop])
+    return RealMemoryWorker.Run(loop);
 if (args is [FaultsWorker.Argument, var home, var seed])
     return FaultsWorker.Run(home, int.Parse(seed));
 

@@ -22,6 +22,9 @@ public sealed class DesktopHost : IHost, IDevice
 
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(0.05);
 
+    /// <summary>Seconds after a change of scene by which its collection in the background is over, with room to spare.</summary>
+    const double SceneCollectionTime = 2;
+
     readonly DesktopOptions options;
     readonly EventThread eventThread = new();
     readonly GameWindow window;
@@ -99,8 +102,15 @@ public sealed class DesktopHost : IHost, IDevice
         using var renderer = new SceneRenderer();
         Action<SKCanvas, SKRect> drawScene = renderer.Draw;
         Func<int?> resting = () => renderer.CopiedStill;
+        var releaseAt = double.PositiveInfinity;
+        app.Scenes.Unloaded.AddListener(() => releaseAt = Now + SceneCollectionTime);
         while (!app.IsQuitting)
         {
+            if (Now > releaseAt)
+            {
+                releaseAt = double.PositiveInfinity;
+                ReleaseWhatTheSceneLeft();
+            }
             var due = Now + window.ShortestPictureTime;
             app.Loop.RunDueFrames();
             if (window.IsVisible)
@@ -110,6 +120,20 @@ public sealed class DesktopHost : IHost, IDevice
 
         // The renderer's surfaces on the graphics card may go only once the last picture is no longer being drawn.
         presenter.Finish();
+    }
+
+    /// <summary>
+    /// Once the collection that a change of scene starts has let go of the last scene's managed objects, and their finalizers
+    /// of what Skia held for them, what that left lying in the native heaps and on the graphics card goes back as well.
+    /// </summary>
+    void ReleaseWhatTheSceneLeft()
+    {
+        presenter.ReleaseUnusedSoon();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            GC.WaitForPendingFinalizers();
+            NativeHeap.GiveBackFreePages();
+        });
     }
 
     /// <summary>Shows one picture, which <paramref name="draw"/> paints into a rectangle of a black canvas.</summary>

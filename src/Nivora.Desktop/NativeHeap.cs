@@ -31,6 +31,28 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the pages that lie free inside the C library's heaps back to the system. Each thread that allocates gets a heap
+    /// of its own, in which what was freed stays resident, scattered among what is still in use, until this is called.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, with its own ways.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keptAtTop);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int parameter, int value);
 }

@@ -177,10 +177,10 @@ sealed class Checks(string program)
     /// <summary>On the third start the list also has a tip to give, which must wait for the player rather than take a click.</summary>
     public void AReturningPlayersFirstClickInFreePlayOpensTheLevel()
     {
-        foreach (var after in (double[])[0.09, 0.7])
+        foreach (var (after, online) in ((double, bool)[])[(0.09, false), (0.7, false), (2.5, true)])
         {
             using var game = new RealGame(program, $"free-play-{after}");
-            using (var player = new Lockstep(game, settings: settings =>
+            using (var player = new Lockstep(game, online, settings: settings =>
                    {
                        settings.TotalLaunches = 1;
                        settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
@@ -188,9 +188,28 @@ sealed class Checks(string program)
             {
                 player.EnterMainMenu();
                 player.ClickOnArrival("LEVEL_SELECT_TITLE".Get(), LevelSelectionScreen.Id, "Tutorial", after, GamePreparationScreen.Id);
+                // The level is checked with the service, which must still be there to answer.
+                if (online)
+                    game.WaitForLog("Remote version:");
+                game.Close();
             }
-            game.Close();
         }
+    }
+
+    /// <summary>The account of an earlier online start is of no use without a service, and waits for one.</summary>
+    public void WithoutAServiceNobodyIsSignedInAndTheCharactersSayThatTheGameIsOffline()
+    {
+        using var game = new RealGame(program, "service-gone");
+        using (var player = new Lockstep(game, signedIn: true, serviceGone: true))
+        {
+            game.WaitForLog("No game service is set up");
+            player.EnterMainMenu();
+            player.Press("MAIN_CHARACTERS".Get(), shown: "DIALOG_OFFLINE_FEATURE_NOT_AVAILABLE".Get());
+            player.Press("DIALOG_OK".Get(), shown: "PROFILE_WIDGET_NOT_SIGNED_IN".Get());
+            if (game.LinesWith("Requested catalog") is [var request, ..])
+                throw game.Failure($"It asked for the catalogue: {request}");
+        }
+        game.Close();
     }
 
     public void WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline()

@@ -26,15 +26,20 @@ sealed class Lockstep : IDisposable
     /// <param name="online">Both reach the twin's stand-in service, the real game over loopback.</param>
     /// <param name="signedIn">Both are signed in to it as well.</param>
     /// <param name="settings">Changes the returning player's settings first.</param>
-    public Lockstep(RealGame game, bool online = false, bool signedIn = false, Action<LocalPlayerSettings>? settings = null)
+    /// <param name="serviceGone">Both start again without a service, on what the online start left.</param>
+    public Lockstep(
+        RealGame game, bool online = false, bool signedIn = false, Action<LocalPlayerSettings>? settings = null,
+        bool serviceGone = false)
     {
         this.game = game;
         online |= signedIn;
         twin = online ? OnlineTwin(signedIn, settings) : TestApp.Launch(settings);
+        if (serviceGone)
+            Deployment.Current = new Deployment();
         twin.Relaunch(whileClosed: () =>
         {
             RealGame.CopyData(twin.Home, game.Home);
-            if (online)
+            if (online && !serviceGone)
                 game.UseService(twin.Service.Deployment);
         });
         game.Start();

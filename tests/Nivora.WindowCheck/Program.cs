@@ -13,6 +13,7 @@ Action[] all =
     checks.WithoutAServiceCommunityAndSigningInSayThatTheGameIsOffline,
     checks.EscapeClosesADialogAndLeavesTheGameRunning,
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
+    checks.WithoutAServiceNobodyIsSignedInAndTheCharactersSayThatTheGameIsOffline,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
 ];
 

@@ -1,79 +1,61 @@
 using System.Diagnostics;
-using System.Runtime;
-using Nivora.Gameplay;
-using Nivora.Levels;
-using Nivora.Screens.Result;
+using System.Globalization;
 
 namespace Nivora.Benchmarks.Soak;
 
 /// <summary>
-/// Thirty plays drawn by the desktop's own host and renderer in a real window, for what only they hold: pictures on the
-/// graphics card, its caches and the native buffers behind them. The resident memory of the process after the 30th play, over
-/// that after the 5th.
+/// An evening in the real program, in its own loop with its real frames, pictures, mixer and device: thirty plays of one level,
+/// and at the same time, on another screen, thirty of five levels in turn. The resident memory after the 30th play over that
+/// after the 5th, for each, and the managed heap after the 30th play.
 /// </summary>
 sealed class RealMemoryBenchmark : Benchmark
 {
-    const int Plays = 30;
-
-    /// <summary>A picture for every this many frames of a play, so that thirty plays take minutes rather than an hour.</summary>
-    const int FramesPerPicture = 24;
-
-    /// <summary>They take turns, so the 5th play and the last are of one level.</summary>
-    static readonly string[] Repertoire = [.. BuiltInData.BuiltInLevelIds, .. BuiltInData.TrainingModeLevelIds.Take(2)];
+    /// <summary>Two virtual screens that start at once may both take the same number.</summary>
+    static readonly TimeSpan Stagger = TimeSpan.FromSeconds(5);
 
     public override string Name => "soak";
 
-    public override IEnumerable<Figure> Run() => BenchWindow.Run(window =>
+    public override IEnumerable<Figure> Run()
     {
-        // As the desktop program runs.
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        using var app = TestApp.AtMainMenu();
-        app.App.Mixer.NeedsSamples = true;
-        var memory = new List<double>();
-        for (var play = 0; play < Plays; play++)
-        {
-            var level = app.BuiltInLevel(Repertoire[play % Repertoire.Length]);
-            app.Prepare(level);
-            DrawFor(app, window, 1);
-            app.EnterPlay(level, mode: GameMode.Practice);
-            PlayThrough(app, window);
-            app.WaitForScreen(ResultScreen.Id);
-            DrawFor(app, window, 3);
-            memory.Add(ResidentMemory());
-        }
-        Console.Error.WriteLine($"MB resident after each play: {string.Join(' ', memory.Select(bytes => $"{bytes / 1e6:0}"))}");
-        return [new Figure("memory.real.growth", memory[^1] / memory[4], AtMost: 1.1)];
-    });
-
-    static void PlayThrough(TestApp app, BenchWindow window)
-    {
-        var game = app.WaitForPlay();
-        var robot = new Robot(app);
-        app.RunUntil(() => game.State.IsStarted);
-        for (var frame = 0; game.State is { IsPlaying: true, IsCompleted: false, IsFailed: false }; frame++)
-        {
-            robot.Step();
-            if (frame % FramesPerPicture == 0)
-                window.DrawScene();
-        }
-        robot.LiftAll();
-        app.RunUntil(() => !game.IsAlive, limit: game.MusicLength + 30, "the play to leave its scene");
+        var same = Task.Run(() => Loop(RealMemoryWorker.SameLevel));
+        Thread.Sleep(Stagger);
+        var inTurn = Task.Run(() => Loop(RealMemoryWorker.InTurn));
+        var (sameResident, sameHeap) = same.GetAwaiter().GetResult();
+        var (inTurnResident, inTurnHeap) = inTurn.GetAwaiter().GetResult();
+        return
+        [
+            new Figure("memory.real.growth", sameResident[^1] / sameResident[4], AtMost: 1.05),
+            new Figure("memory.real.growth.in_turn", inTurnResident[^1] / inTurnResident[4], AtMost: 1.05),
+            new Figure("memory.real.heap.mb", Math.Max(sameHeap, inTurnHeap) / 1e6, AtMost: 80),
+        ];
     }
 
-    static void DrawFor(TestApp app, BenchWindow window, double seconds)
+    /// <summary>Runs one loop in a process of its own, on a virtual screen of its own.</summary>
+    static (List<double> Resident, double Heap) Loop(string loop)
     {
-        for (var frame = 0; frame < seconds / FrameLoop.Step; frame++)
+        var screen = Path.Join(TestHost.Repository, "scripts", "virtual-screen");
+        var self = typeof(RealMemoryWorker).Assembly.Location;
+        using var worker = Process.Start(new ProcessStartInfo(screen, [Environment.ProcessPath ?? "dotnet", self, RealMemoryWorker.Argument, loop])
         {
-            app.Step();
-            if (frame % FramesPerPicture == 0)
-                window.DrawScene();
+            RedirectStandardOutput = true,
+        })!;
+        List<double> resident = [];
+        var heap = double.NaN;
+        for (var line = worker.StandardOutput.ReadLine(); line != null; line = worker.StandardOutput.ReadLine())
+        {
+            var (what, value) = (line.Split(' ')[0], line.Split(' ')[^1]);
+            if (what == "resident")
+                resident.Add(double.Parse(value, CultureInfo.InvariantCulture));
+            else if (what == "heap")
+                heap = double.Parse(value, CultureInfo.InvariantCulture);
+            else
+                Console.Error.WriteLine(line);
         }
-    }
-
-    /// <summary>As the system sees it, with no collection forced first: garbage that the game leaves lying counts.</summary>
-    static double ResidentMemory()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64;
+        worker.WaitForExit();
+        Console.Error.WriteLine(
+            $"{loop}: MB resident after each play: {string.Join(' ', resident.Select(bytes => $"{bytes / 1e6:0}"))}; heap {heap / 1e6:0.0} MB");
+        if (worker.ExitCode != 0 || resident.Count < RealMemoryWorker.Plays)
+            throw new InvalidOperationException($"The {loop} loop ended with code {worker.ExitCode} after {resident.Count} plays");
+        return (resident, heap);
     }
 }

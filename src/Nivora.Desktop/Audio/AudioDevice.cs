@@ -11,8 +11,9 @@ namespace Nivora.Desktop.Audio;
 
 /// <summary>
 /// Feeds the system's default output from the mixer. While there is none the game plays silently, and one that is plugged in
-/// later is taken up. It asks for small blocks, which let a hit sound follow its touch sooner, and moves to larger ones when
-/// the machine does not keep up with them. It lives on the event thread, and writes to the log on the game's.
+/// later is taken up. It asks for small blocks, which let a hit sound follow its touch sooner, moves to larger ones when the
+/// machine does not keep up with them, and back to smaller ones after a quiet minute. The mixer is told the block that the
+/// device really plays in, whatever was asked for. It lives on the event thread, and writes to the log on the game's.
 /// </summary>
 sealed unsafe class AudioDevice : IDisposable
 {
@@ -23,7 +24,7 @@ sealed unsafe class AudioDevice : IDisposable
     readonly Mixer mixer;
     readonly EventThread eventThread;
     readonly MainThreadContext gameThread;
-    readonly DropoutWatch watch = new();
+    readonly DropoutWatch watch = new(Environment.ProcessorCount);
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
     int size;
@@ -42,8 +43,8 @@ sealed unsafe class AudioDevice : IDisposable
 
     public bool IsOpen => stream != null;
 
-    /// <summary>The frames of the blocks that the device is asked for.</summary>
-    public int BlockFrames => BlockSizes[size];
+    /// <summary>The frames of the blocks that the device plays in.</summary>
+    public int BlockFrames => deviceBlockFrames;
 
     public void Handle(in SDL_AudioDeviceEvent e)
     {
@@ -65,7 +66,7 @@ sealed unsafe class AudioDevice : IDisposable
 
     void Open()
     {
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BlockFrames}");
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BlockSizes[size]}");
         watch.Reset();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         stream = SDL_OpenAudioDeviceStream(
@@ -73,12 +74,14 @@ sealed unsafe class AudioDevice : IDisposable
         if (!IsOpen)
             return;
 
-        // The device may have taken other blocks than those asked for, and its callbacks come at its own.
+        // The device may have taken other blocks than those asked for, or those that SDL_AUDIO_DEVICE_SAMPLE_FRAMES gives, and
+        // its callbacks come at its own: the mixer's lead follows what it took.
         SDL_AudioSpec taken;
         int frames;
         deviceBlockFrames = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &taken, &frames) && frames > 0
             ? frames
-            : BlockFrames;
+            : BlockSizes[size];
+        mixer.StartDevice(deviceBlockFrames);
         SDL_ResumeAudioStreamDevice(stream);
     }
 
@@ -92,13 +95,30 @@ sealed unsafe class AudioDevice : IDisposable
     {
         if (IsOpen && size < BlockSizes.Length - 1)
         {
-            Close();
-            size++;
-            var warning = $"Sound dropped out in blocks of {BlockSizes[size - 1]} frames; it now plays in blocks of {BlockFrames}";
+            var before = BlockFrames;
+            Reopen(size + 1);
+            var warning = $"Sound dropped out in blocks of {before} frames; it now plays in blocks of {BlockFrames}";
             gameThread.Post(() => Log.Warning(warning));
-            Open();
         }
         isMoving = false;
+    }
+
+    void MoveToSmallerBlocks()
+    {
+        if (IsOpen && size > 0)
+        {
+            Reopen(size - 1);
+            var news = $"Sound has kept up for a minute; it now plays in blocks of {BlockFrames} frames";
+            gameThread.Post(() => Log.Info(news));
+        }
+        isMoving = false;
+    }
+
+    void Reopen(int newSize)
+    {
+        Close();
+        size = newSize;
+        Open();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -111,10 +131,11 @@ sealed unsafe class AudioDevice : IDisposable
             return;
 
         var now = EventThread.Now;
-        if (device.watch.Callback(now, frames, device.deviceBlockFrames) && !device.isMoving)
+        var tooSmall = device.watch.Callback(now, frames, device.deviceBlockFrames, Environment.CpuUsage.TotalTime.TotalSeconds);
+        if (!device.isMoving && (tooSmall || (device.size > 0 && device.watch.IsQuiet(now))))
         {
             device.isMoving = true;
-            device.eventThread.Post(device.MoveToLargerBlocks);
+            device.eventThread.Post(tooSmall ? device.MoveToLargerBlocks : device.MoveToSmallerBlocks);
         }
         device.mixer.Render(samples, now);
         fixed (float* data = samples)

@@ -1,40 +1,116 @@
 namespace Nivora.Desktop.Audio;
 
 /// <summary>
-/// Tells from the times of a device's callbacks whether it keeps up with its blocks. A callback that comes more than a block
-/// after the one before has let the device run dry, or nearly so: a sound server holds no more than the block it is given;
-/// a few of those close together mean that the blocks are too small for the machine.
+/// Tells from a device's callbacks whether its stream runs dry. A sound server asks for frames unevenly, in pieces and in
+/// bursts, and it holds up to a block of them, so a callback that comes late is no dropout by itself. What counts is whether
+/// the frames given so far keep up with the time that has passed: once they fall further behind than the server can hold, it
+/// has played silence. A device that has just been opened settles in first, and a dropout while the program itself kept all
+/// the cores busy, as a start does when it decodes music, is the program's own doing: both pass. A few of the others close together mean that the blocks are too small for the
+/// machine; a quiet minute, that smaller ones may do again.
 /// </summary>
-sealed class DropoutWatch
+/// <param name="cores">The processors that the program's own work can fill.</param>
+sealed class DropoutWatch(int cores)
 {
     /// <summary>This many dropouts within <see cref="Window"/> seconds are too many.</summary>
     public const int TooMany = 3;
 
+    /// <summary>Seconds without a dropout after which smaller blocks may be tried again.</summary>
+    public const double QuietTime = 60;
+
     const double Window = 10;
 
-    /// <summary>How much later than expected a callback may come, in seconds, before it counts as a dropout.</summary>
-    const double Slack = 0.001;
+    /// <summary>
+    /// Seconds after its first callback in which a device is still settling in: its first requests come late or in a rush,
+    /// and a program's start has work of its own then.
+    /// </summary>
+    const double SettleTime = 5;
+
+    /// <summary>How much further behind than a block the frames may fall, in seconds, before it counts as a dropout.</summary>
+    const double Slack = 0.002;
+
+    /// <summary>
+    /// The lag is measured from the least of it over about this many seconds, so that a sound card whose clock runs a
+    /// little slow or fast drifts no dropout into being.
+    /// </summary>
+    const int BaselineSeconds = 10;
 
     readonly double[] dropouts = new double[TooMany];
-    double lastCallback = double.NaN;
+    readonly double[] leastLags = new double[BaselineSeconds];
+    double start = double.NaN;
+    double quietSince;
+    double lastCallback;
+    double lastProcessorTime;
+    long framesGiven;
+    long baselineSecond;
     int count;
 
+    /// <summary>A dropout that counted, and one that the program's own work explained, since the watch began.</summary>
+    public (int Counted, int Explained) Dropouts { get; private set; }
+
     /// <summary>Notes a callback for some frames; true when the blocks have dropped out too often.</summary>
-    public bool Callback(double now, int frames, int blockFrames)
+    /// <param name="now">Seconds on the stopwatch.</param>
+    /// <param name="blockFrames">The device's block: what a server may hold beyond what has been played.</param>
+    /// <param name="processorTime">Seconds of processor time that the whole program has taken so far.</param>
+    public bool Callback(double now, int frames, int blockFrames, double processorTime)
     {
-        var interval = now - lastCallback;
-        lastCallback = now;
-        if (!(interval > (double)Math.Max(frames, blockFrames) / Engine.Audio.Mixer.SampleRate + Slack))
+        if (double.IsNaN(start))
+            Begin(now, processorTime);
+
+        // How far the frames given so far are behind the time since the first callback.
+        var lag = now - start - (double)framesGiven / Engine.Audio.Mixer.SampleRate;
+        var behind = lag - Baseline(now, lag);
+        var (sinceLast, busy) = (now - lastCallback, processorTime - lastProcessorTime);
+        framesGiven += frames;
+        (lastCallback, lastProcessorTime) = (now, processorTime);
+        if (!(behind > (double)blockFrames / Engine.Audio.Mixer.SampleRate + Slack))
             return false;
 
+        // The server has played silence and goes on from where it was: the lag starts afresh from here.
+        Array.Fill(leastLags, double.PositiveInfinity);
+        Baseline(now, lag);
+        if (now - start < SettleTime || (busy >= (cores - 1) * sinceLast && cores > 1))
+        {
+            Dropouts = (Dropouts.Counted, Dropouts.Explained + 1);
+            return false;
+        }
+
+        Dropouts = (Dropouts.Counted + 1, Dropouts.Explained);
+        quietSince = now;
         dropouts[count++ % TooMany] = now;
         return count >= TooMany && now - dropouts[count % TooMany] < Window;
     }
 
+    /// <summary>Whether a minute has passed without a dropout that counted, since the start or the last one.</summary>
+    public bool IsQuiet(double now) => !double.IsNaN(start) && now - quietSince >= QuietTime;
+
     /// <summary>Starts afresh, for a device that has just been opened.</summary>
-    public void Reset()
+    public void Reset() => start = double.NaN;
+
+    void Begin(double now, double processorTime)
     {
-        lastCallback = double.NaN;
-        count = 0;
+        (start, quietSince, lastCallback, lastProcessorTime) = (now, now, now, processorTime);
+        (framesGiven, count) = (0, 0);
+        Array.Fill(leastLags, double.PositiveInfinity);
+        baselineSecond = (long)Math.Floor(now);
+    }
+
+    /// <summary>Takes in this lag and returns the least of the last <see cref="BaselineSeconds"/> seconds.</summary>
+    double Baseline(double now, double lag)
+    {
+        var second = (long)Math.Floor(now);
+        if (second - baselineSecond >= BaselineSeconds)
+        {
+            Array.Fill(leastLags, double.PositiveInfinity);
+            baselineSecond = second;
+        }
+        for (; baselineSecond < second; baselineSecond++)
+            leastLags[(baselineSecond + 1) % BaselineSeconds] = double.PositiveInfinity;
+        ref var least = ref leastLags[second % BaselineSeconds];
+        least = Math.Min(least, lag);
+
+        var baseline = double.PositiveInfinity;
+        foreach (var each in leastLags)
+            baseline = Math.Min(baseline, each);
+        return baseline;
     }
 }

@@ -88,6 +88,10 @@ sealed class SingleInstance : IDisposable
     public void Dispose()
     {
         closing.Cancel();
+        // The listener would remove its socket as it stops, but the process may end first; while the lock is still ours, the
+        // socket is too.
+        if (!OperatingSystem.IsWindows() && SocketPath(folder) is { } socket)
+            File.Delete(socket);
         lockFile.Dispose();
     }
 

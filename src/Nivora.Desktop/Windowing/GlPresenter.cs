@@ -73,6 +73,12 @@ sealed unsafe class GlPresenter : Presenter
         SDL_GL_MakeCurrent(window, null);
     }
 
+    /// <summary>
+    /// The cache keeps the textures of pictures long gone, and the surfaces of sizes that the last scene drew at, up to its
+    /// limit; with a driver that draws on the processor, all of that is the program's own memory.
+    /// </summary>
+    protected override void ReleaseUnused() => gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     protected override SKSurface CreateWindowSurface(SKSizeI size)
     {
         var frameBuffer = new GRGlFramebufferInfo(0, GlRgba8);

@@ -19,6 +19,7 @@ abstract class Presenter : IDisposable
     readonly ManualResetEvent shown = new(initialState: true);
     readonly PictureTally? tally = PictureTally.FromEnvironment();
     volatile bool isDisposed;
+    volatile bool isReleaseDue;
     SKSurface? full;
     SKSizeI fullSize;
     SKSurface? reduced;
@@ -50,6 +51,11 @@ abstract class Presenter : IDisposable
     public void Present(Letterbox letterbox, float renderScale, Action<SKCanvas, SKRect> draw, Func<int?>? resting = null)
     {
         TakeBack();
+        if (isReleaseDue)
+        {
+            isReleaseDue = false;
+            ReleaseUnused();
+        }
         if (full is null || fullSize != letterbox.Pixels)
         {
             full?.Dispose();
@@ -70,6 +76,9 @@ abstract class Presenter : IDisposable
         shown.Reset();
         toShow.Set();
     }
+
+    /// <summary>Lets go, before the next picture, of what pictures have left on the graphics card and no picture uses now.</summary>
+    public void ReleaseUnusedSoon() => isReleaseDue = true;
 
     /// <summary>Returns once everything presented has been drawn.</summary>
     public virtual void Finish() => TakeBack();
@@ -95,6 +104,11 @@ abstract class Presenter : IDisposable
 
     /// <summary>Finishes a picture and puts it on the window. Called on the presenter's own thread.</summary>
     protected abstract void Show(SKSurface surface);
+
+    /// <summary>Called where what draws is current, between pictures.</summary>
+    protected virtual void ReleaseUnused()
+    {
+    }
 
     /// <summary>Makes what draws usable on the calling thread.</summary>
     protected virtual void Acquire()

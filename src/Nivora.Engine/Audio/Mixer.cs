@@ -26,8 +26,11 @@ public sealed class Mixer
     /// <summary>How many output frames have passed while the audio clock stood still.</summary>
     long pausedFrames;
 
-    /// <summary>The largest block the device has asked for since it last started, in frames.</summary>
+    /// <summary>The largest block the device has asked for since it last started, in frames, and at least its own.</summary>
     int blockFrames;
+
+    /// <summary>The block that the device said it plays in when it was opened, in frames.</summary>
+    int deviceBlockFrames;
 
     /// <summary>Guards everything that the device's thread reads.</summary>
     internal Lock Gate { get; } = new();
@@ -44,6 +47,16 @@ public sealed class Mixer
     /// follows that touch by the same time whatever the phase of the device and of the pictures.
     /// </summary>
     public double ScheduleLead => ToSeconds(Volatile.Read(ref blockFrames)) + FrameWork;
+
+    /// <summary>
+    /// Tells of a device that has just been opened and of the block that it plays in, which may be other than the one asked
+    /// for: the lead starts from it, not from the largest block of the device before.
+    /// </summary>
+    public void StartDevice(int blockFrames)
+    {
+        lock (Gate)
+            this.blockFrames = deviceBlockFrames = blockFrames;
+    }
 
     /// <summary>The sources that are sounding, waiting for their start or held by <see cref="IsPaused"/>.</summary>
     public IReadOnlyList<AudioSource> Playing => sources;
@@ -94,7 +107,7 @@ public sealed class Mixer
             {
                 cursor = ToFrames(output.At(hostTime));
                 output.ForgetReports();
-                blockFrames = 0;
+                blockFrames = deviceBlockFrames;
             }
             blockFrames = Math.Max(blockFrames, block.Length / Channels);
             output.Report(hostTime, ToSeconds(cursor));

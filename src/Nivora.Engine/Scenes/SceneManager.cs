@@ -108,6 +108,9 @@ public sealed class SceneManager
         Active.DestroyImmediate();
         Log.Guard(Unloaded.Invoke);
 
+        // For those who watch the game's memory from outside: the heap as the last collection left it, in bytes.
+        Log.Info($"Managed heap: {GC.GetGCMemoryInfo().HeapSizeBytes} bytes after the last collection");
+
         // What the scene held, a play's decoded music above all, is garbage now. Collected in the background, it is given
         // back before the next scene takes as much again, and the game does not stop for it.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);

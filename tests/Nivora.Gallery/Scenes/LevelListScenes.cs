@@ -35,6 +35,22 @@ static class LevelListScenes
         album.Take(app, "deleted");
     }
 
+    /// <summary>The delete tip, once the list has lain untouched for a while.</summary>
+    [Scene("level-selection-tip")]
+    static void Tip(Album album)
+    {
+        using var app = TestApp.AtMainMenu(settings =>
+        {
+            settings.TotalLaunches = 3;
+            settings.PerformedOneShots.Remove(StringKey.LongPressToDeleteTip);
+        });
+        app.Tap("Free Play");
+        app.WaitForScreen(LevelSelectionScreen.Id);
+        album.Take(app, "at-rest", after: 2);
+        app.WaitFor("press and hold");
+        album.Take(app);
+    }
+
     [Scene("level-selection-empty")]
     static void Empty(Album album)
     {

@@ -132,6 +132,23 @@ public class MixerTests
         Assert.Equal(4, mixer.Time - start, tolerance: 0.001);
     }
 
+    [Fact]
+    public void The_lead_of_a_sound_follows_the_block_of_the_device_now_open_not_the_largest_before()
+    {
+        mixer.StartDevice(4 * Block);
+        mixer.Render(new float[4 * Block * 2], now);
+        var frameWork = mixer.ScheduleLead - 4.0 * Block / Mixer.SampleRate;
+
+        mixer.StartDevice(Block);
+        Listen(3);
+        Assert.Equal((double)Block / Mixer.SampleRate + frameWork, mixer.ScheduleLead, tolerance: 1e-9);
+
+        // A device may take larger blocks than it said; the lead then grows with them.
+        mixer.StartDevice(Block / 2);
+        Listen(1);
+        Assert.Equal((double)Block / Mixer.SampleRate + frameWork, mixer.ScheduleLead, tolerance: 1e-9);
+    }
+
     /// <summary>A clip whose samples count upwards, so that each tells its own position.</summary>
     static AudioClip Count(int first, int frames) =>
         new("count", Enumerable.Range(first, frames).SelectMany(value => new[] { (short)value, (short)value }).ToArray());

@@ -4,32 +4,94 @@ namespace Nivora.Tests.Desktop;
 
 public class DropoutWatchTests
 {
-    const int Block = 256;
-    const double Period = (double)Block / Mixer.SampleRate;
+    const int Block = 192;
+    const int Cores = 8;
 
-    /// <param name="gaps">The seconds between a minute of callbacks, one a block apart, and one that comes late.</param>
-    /// <param name="lateBy">How much later than a block after the one before each late callback comes.</param>
+    /// <param name="stalls">When the program stops answering the server for a while, in seconds after the device opened.</param>
+    /// <param name="stallSeconds">How long each stall lasts; the server holds a block, 4 ms.</param>
+    /// <param name="busy">Whether the program keeps all its cores busy meanwhile.</param>
+    /// <param name="drift">How much faster than the stopwatch the server plays, as a fraction.</param>
     [Theory]
-    [InlineData(new[] { 1.0, 1.0, 1.0 }, 0.0005, false)]
-    [InlineData(new[] { 1.0, 1.0 }, 0.004, false)]
-    [InlineData(new[] { 1.0, 1.0, 1.0 }, 0.004, true)]
-    [InlineData(new[] { 6.0, 6.0, 6.0, 6.0 }, 0.004, false)]
-    public void Blocks_are_too_small_only_where_callbacks_come_late_often(double[] gaps, double lateBy, bool tooSmall)
+    [InlineData(new double[0], 0, false, 0, false)]
+    [InlineData(new[] { 10.0, 12, 14 }, 0.003, false, 0, false)]
+    [InlineData(new[] { 10.0, 12, 14 }, 0.03, false, 0, true)]
+    [InlineData(new[] { 10.0, 16, 22 }, 0.03, false, 0, false)]
+    [InlineData(new[] { 0.2, 1.5, 3 }, 0.5, false, 0, false)]
+    [InlineData(new[] { 10.0, 12, 14 }, 0.03, true, 0, false)]
+    [InlineData(new double[0], 0, false, 1e-4, false)]
+    [InlineData(new double[0], 0, false, -1e-4, false)]
+    public void Blocks_are_too_small_only_where_the_server_runs_dry_often_without_the_program_being_busy(
+        double[] stalls, double stallSeconds, bool busy, double drift, bool tooSmall)
     {
-        var watch = new DropoutWatch();
-        var now = 0.0;
+        var server = new Server(new DropoutWatch(Cores), busy, drift);
 
-        // A device that is starting fills its buffer with several callbacks at once.
-        var verdicts = new List<bool> { watch.Callback(now, Block, Block), watch.Callback(now, Block, Block) };
-        foreach (var gap in gaps)
+        server.Play(600, stalls, stallSeconds);
+
+        Assert.Equal(tooSmall, server.Verdicts.Contains(true));
+        if (stallSeconds > 0.01)
+            Assert.Equal(stalls.Length, server.Underruns);
+    }
+
+    [Fact]
+    public void A_minute_without_a_dropout_that_counts_is_quiet()
+    {
+        var watch = new DropoutWatch(Cores);
+        var server = new Server(watch, busy: false, drift: 0);
+
+        server.Play(50, [20], stallSeconds: 0.03);
+        Assert.False(watch.IsQuiet(server.Now));
+        server.Play(31, [], 0);
+        Assert.True(watch.IsQuiet(server.Now));
+
+        watch.Reset();
+        server.Play(1, [], 0);
+        Assert.False(watch.IsQuiet(server.Now));
+    }
+
+    /// <summary>
+    /// A sound server as PulseAudio's is: it holds up to a block, plays it in real time and asks for more in pieces of a third
+    /// of a block as room frees up. The program answers each request a little late, by up to half a block, and not at all
+    /// during a stall. While nothing is held the server plays silence, and goes on from where it was when frames come.
+    /// </summary>
+    sealed class Server(DropoutWatch watch, bool busy, double drift)
+    {
+        const double Step = 0.0001;
+        const int Piece = Block / 3;
+
+        readonly Random random = new(7);
+        double held = Block;
+        double answerAt = double.NaN;
+        double start = double.NaN;
+        bool isDry;
+
+        public double Now { get; private set; } = 1000;
+        public List<bool> Verdicts { get; } = [];
+        public int Underruns { get; private set; }
+
+        public void Play(double seconds, double[] stalls, double stallSeconds)
         {
-            for (var end = now + gap; now < end; now += Period)
-                verdicts.Add(watch.Callback(now, Block, Block));
-            now += lateBy;
-            verdicts.Add(watch.Callback(now, Block, Block));
-            now += Period;
-        }
+            if (double.IsNaN(start))
+                start = Now;
+            for (var end = Now + seconds; Now < end; Now += Step)
+            {
+                held -= Step * Mixer.SampleRate * (1 + drift);
+                if (held <= 0 && !isDry)
+                    Underruns++;
+                isDry = held <= 0;
+                held = Math.Max(held, 0);
 
-        Assert.Equal(tooSmall, verdicts.Any(verdict => verdict));
+                if (double.IsNaN(answerAt) && held <= Block - Piece)
+                    answerAt = Now + random.NextDouble() * Block / 2 / Mixer.SampleRate;
+                var isStalled = Array.Exists(stalls, at => Now - start >= at && Now - start < at + stallSeconds);
+                if (Now < answerAt || double.IsNaN(answerAt) || isStalled)
+                    continue;
+
+                var frames = Block - (int)Math.Ceiling(held);
+                var processorTime = (busy ? Cores : 0.5) * (Now - 1000);
+                Verdicts.Add(watch.Callback(Now, frames, Block, processorTime));
+                held += frames;
+                answerAt = double.NaN;
+            }
+        }
     }
 }

@@ -64,36 +64,38 @@ public static class AudioDecoder
     static short[] ReadInParts(byte[] file, long claimedFrames)
     {
         var parts = OggReader.Parts(file, Environment.ProcessorCount);
-        var decoded = new ReadOnlyMemory<short>[parts.Count];
+        var decoded = new NativeSamples?[parts.Count];
+        var kept = new int[parts.Count];
         var expectedFrames = Math.Clamp(claimedFrames, 0, Mixer.ToFrames(TrustedSeconds)) / parts.Count;
         try
         {
             Parallel.For(0, parts.Count, i =>
             {
-                var samples = new ArrayBufferWriter<short>((int)(expectedFrames + 2 * BlockFrames) * Mixer.Channels);
+                var samples = decoded[i] = new NativeSamples((int)(expectedFrames + 2 * BlockFrames) * Mixer.Channels);
                 Copy(new StereoReader(parts[i].Reader), samples);
-                var extra = Math.Min(samples.WrittenCount, parts[i].ExtraFrames() * Mixer.Channels);
-                decoded[i] = samples.WrittenMemory[..^extra];
+                kept[i] = samples.Count - Math.Min(samples.Count, parts[i].ExtraFrames() * Mixer.Channels);
             });
+
+            // Like a single reader, the parts end where the file says that its sound ends.
+            var frames = Math.Min(kept.Sum(count => (long)count) / Mixer.Channels, Math.Max(0, claimedFrames));
+            CheckLength(frames);
+            var all = new short[frames * Mixer.Channels];
+            var filled = 0;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var count = Math.Min(kept[i], all.Length - filled);
+                decoded[i]!.Written[..count].CopyTo(all.AsSpan(filled));
+                filled += count;
+            }
+            return all;
         }
         finally
         {
             foreach (var part in parts)
                 part.Reader.Dispose();
+            foreach (var samples in decoded)
+                samples?.Dispose();
         }
-
-        // Like a single reader, the parts end where the file says that its sound ends.
-        var frames = Math.Min(decoded.Sum(part => (long)part.Length) / Mixer.Channels, Math.Max(0, claimedFrames));
-        CheckLength(frames);
-        var all = new short[frames * Mixer.Channels];
-        var filled = 0;
-        foreach (var part in decoded)
-        {
-            var count = Math.Min(part.Length, all.Length - filled);
-            part.Span[..count].CopyTo(all.AsSpan(filled));
-            filled += count;
-        }
-        return all;
     }
 
     static void Copy(StereoReader input, ArrayBufferWriter<short> output)
@@ -101,6 +103,18 @@ public static class AudioDecoder
         var block = new float[BlockFrames * Mixer.Channels];
         while (input.Read(block) is > 0 and var frames)
             Append(output, block, frames);
+    }
+
+    static void Copy(StereoReader input, NativeSamples output)
+    {
+        var block = new float[BlockFrames * Mixer.Channels];
+        while (input.Read(block) is > 0 and var frames)
+        {
+            CheckLength(output.Count / Mixer.Channels + frames);
+            var count = frames * Mixer.Channels;
+            Convert(block.AsSpan(0, count), output.GetSpan(count));
+            output.Advance(count);
+        }
     }
 
     static void Resample(StereoReader input, int sampleRate, ArrayBufferWriter<short> output)
@@ -129,10 +143,14 @@ public static class AudioDecoder
     {
         CheckLength(output.WrittenCount / Mixer.Channels + frames);
         var count = frames * Mixer.Channels;
-        var room = output.GetSpan(count);
-        for (var i = 0; i < count; i++)
-            room[i] = (short)Math.Clamp(block[i] * -short.MinValue, short.MinValue, short.MaxValue);
+        Convert(block.AsSpan(0, count), output.GetSpan(count));
         output.Advance(count);
+    }
+
+    static void Convert(ReadOnlySpan<float> block, Span<short> room)
+    {
+        for (var i = 0; i < block.Length; i++)
+            room[i] = (short)Math.Clamp(block[i] * -short.MinValue, short.MinValue, short.MaxValue);
     }
 
     static void CheckLength(long frames)
