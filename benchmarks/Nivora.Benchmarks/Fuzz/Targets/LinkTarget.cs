@@ -99,7 +99,7 @@ sealed class LinkTarget() : FuzzTarget("link", 1_200)
         var toast = Toast.Instance;
         var shown = toast?.CurrentEntry;
         game.RunUntil(
-            () => toast?.CurrentEntry is { } entry && entry != shown || OpenDialog(game) != null || IsPrepared(),
+            () => toast?.CurrentEntry is { } entry && !ReferenceEquals(entry, shown) || OpenDialog(game) != null || IsPrepared(),
             Patience, $"the link \"{DeepLink.ForDisplay(link)}\" to act or be refused");
 
         OpenDialog(game)?.Close();
