@@ -1,6 +1,7 @@
 using Nivora.Benchmarks;
 using Nivora.Benchmarks.Faults;
 using Nivora.Benchmarks.Fuzz;
+using Nivora.Benchmarks.Fuzz.Answers;
 using Nivora.Benchmarks.Library;
 using Nivora.Benchmarks.Soak;
 
@@ -8,6 +9,8 @@ if (args is [StartBenchmark.BareWindowArgument])
     return StartBenchmark.ShowBareWindow();
 if (args is [FuzzWorker.Argument, var target, var first, var end])
     return FuzzWorker.Run(target, int.Parse(first), int.Parse(end));
+if (args is [AnswerWorker.Argument, var kind, var shape])
+    return AnswerWorker.Run(Enum.Parse<AnswerKind>(kind), Enum.Parse<AnswerShape>(shape));
 if (args is [RealMemoryWorker.Argument, var loop])
     return RealMemoryWorker.Run(loop);
 if (args is [FaultsWorker.Argument, var home, var seed])

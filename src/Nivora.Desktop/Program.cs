@@ -2,4 +2,6 @@ using Nivora;
 using Nivora.Core.Hub;
 using Nivora.Desktop;
 
-return DesktopProgram.Run(new DesktopOptions { LaunchLink = args.FirstOrDefault() }, () => NivoraGame.Start(Deployment.Load()));
+// An empty first argument is no link, as it is when a later start hands it over.
+var link = args.FirstOrDefault() is { Length: > 0 } first ? first : null;
+return DesktopProgram.Run(new DesktopOptions { LaunchLink = link }, () => NivoraGame.Start(Deployment.Load()));

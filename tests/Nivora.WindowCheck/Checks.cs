@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using Nivora.Screens.LevelSelection;
 using Nivora.Screens.Preparation;
@@ -40,6 +41,29 @@ sealed class Checks(string program)
         before = null;
         preview.WaitForPicture("a minute on", picture => (before ??= picture).DifferenceFrom(picture) > MovedPicture);
         preview.Close();
+    }
+
+    /// <summary>
+    /// Without a service, a link to a level on the device opens its preparation, from a second start and from the desktop's
+    /// opener, with the program in a folder whose name has a space and letters beyond ASCII.
+    /// </summary>
+    public void ALinkOpensAnInstalledLevelWithoutAServiceFromASecondStartAndFromTheDesktop()
+    {
+        using var game = new RealGame(CopiedToAnAwkwardFolder(program), "links");
+        using (var player = new Lockstep(game))
+        {
+            game.WaitForLog("No game service is set up");
+            player.EnterMainMenu();
+            player.FollowLink("nivora://levels/io.nivora.ecstatic");
+            player.GoBack();
+            if (File.Exists(Path.Join(Path.GetDirectoryName(program), "nivora.desktop")))
+            {
+                player.FollowLink("nivora://levels/io.nivora.8bit_adventurer", fromDesktop: true);
+                player.GoBack();
+            }
+        }
+        game.Close();
+        game.CheckLinkRegistration();
     }
 
     public void ATierIsChosenByWheelAndDragAndDownloadedFromTheService()
@@ -248,5 +272,21 @@ sealed class Checks(string program)
         var beside = Path.Join(Path.GetDirectoryName(program), "Nivora.Preview" + Path.GetExtension(program));
         return File.Exists(beside) ? beside
             : Path.Join(TestHost.Repository, "src", "Nivora.Preview", "bin", "Release", "net10.0", "Nivora.Preview");
+    }
+
+    /// <summary>The program's folder again, in hard links, under a name that an opener must take whole.</summary>
+    static string CopiedToAnAwkwardFolder(string program)
+    {
+        var folder = Path.Join(TestHost.Repository, "out", "window-check", "Nívora Spiele (Ü)");
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        using (var copy = Process.Start("cp", ["-al", Path.GetDirectoryName(program)!, folder]))
+        {
+            copy.WaitForExit();
+            if (copy.ExitCode != 0)
+                throw new InvalidOperationException($"The folder of {program} could not be copied");
+        }
+        return Path.Join(folder, Path.GetFileName(Path.GetDirectoryName(program)), Path.GetFileName(program));
     }
 }

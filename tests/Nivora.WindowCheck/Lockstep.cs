@@ -130,12 +130,16 @@ sealed class Lockstep : IDisposable
     }
 
     /// <summary>Hands a launch link to the game that is running, by a second start in the real one.</summary>
-    public void FollowLink(string link)
+    /// <param name="fromDesktop">The desktop's own opener makes that start, as it does for a link on a page or in a chat.</param>
+    public void FollowLink(string link, bool fromDesktop = false)
     {
         twin.Send(InputEventKind.Link, link);
         twin.Run(SettleTime);
         var arrivals = game.LinesWith(ArrivalAt(twin.ScreenId!)).Count;
-        game.StartAgain(link);
+        if (fromDesktop)
+            game.OpenFromDesktop(link);
+        else
+            game.StartAgain(link);
         game.WaitForLog(ArrivalAt(twin.ScreenId!), times: arrivals + 1);
         Compare(twin.ScreenId!);
     }

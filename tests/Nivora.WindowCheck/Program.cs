@@ -15,6 +15,7 @@ Action[] all =
     checks.AReturningPlayersFirstClickInFreePlayOpensTheLevel,
     checks.WithoutAServiceNobodyIsSignedInAndTheCharactersSayThatTheGameIsOffline,
     checks.AnAuthorWatchesAShippedLevelInThePreviewPlayerForAMinute,
+    checks.ALinkOpensAnInstalledLevelWithoutAServiceFromASecondStartAndFromTheDesktop,
 ];
 
 // Any further arguments name the checks to run.

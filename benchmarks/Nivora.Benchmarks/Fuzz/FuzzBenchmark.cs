@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
+using Nivora.Benchmarks.Fuzz.Answers;
 
 namespace Nivora.Benchmarks.Fuzz;
 
 /// <summary>
 /// Feeds mutated files and service answers to the real loaders. The cases run in other processes, so that a crash or a hang
-/// is counted like any fault. NIVORA_FUZZ=chart runs one target alone.
+/// is counted like any fault. NIVORA_FUZZ=chart runs one target alone, and NIVORA_FUZZ=answers only the figures of answers.
 /// </summary>
 sealed class FuzzBenchmark : Benchmark
 {
@@ -29,6 +30,11 @@ sealed class FuzzBenchmark : Benchmark
         }
         yield return new Figure("fuzz.cases", cases, AtLeast: only == null ? 100_000 : 1);
         yield return new Figure("fuzz.faults", faults.Values.Sum(), AtMost: 0);
+        if (only?.Contains("answers") != false)
+        {
+            foreach (var figure in AnswerFigures.Run())
+                yield return figure;
+        }
     }
 
     void RunCases(string target, int first, int end)

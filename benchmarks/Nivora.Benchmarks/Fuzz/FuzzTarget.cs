@@ -11,6 +11,7 @@ abstract class FuzzTarget(string name, int cases) : IDisposable
     [
         new PackageTarget(), new LevelFileTarget(), ChartTarget.Json(), ChartTarget.Legacy(), new StoryboardTarget(),
         new SoundTarget(), new PictureTarget(), new BundleTarget(), new AnswerTarget(), new OnlineScreenTarget(),
+        new LinkTarget(),
     ];
 
     public string Name => name;
@@ -40,7 +41,7 @@ abstract class FuzzTarget(string name, int cases) : IDisposable
         Feed(random);
     }
 
-    public void EndGame()
+    public virtual void EndGame()
     {
         game?.ClearLog();
         game?.Dispose();

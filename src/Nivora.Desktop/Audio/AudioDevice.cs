@@ -131,7 +131,10 @@ sealed unsafe class AudioDevice : IDisposable
             return;
 
         var now = EventThread.Now;
-        var tooSmall = device.watch.Callback(now, frames, device.deviceBlockFrames, Environment.CpuUsage.TotalTime.TotalSeconds);
+        // A server may hold what it was asked for, which can be more than the block it reports: PulseAudio takes 192 frames
+        // for 256 but holds 256.
+        var held = Math.Max(BlockSizes[device.size], device.deviceBlockFrames);
+        var tooSmall = device.watch.Callback(now, frames, held, Environment.CpuUsage.TotalTime.TotalSeconds);
         if (!device.isMoving && (tooSmall || (device.size > 0 && device.watch.IsQuiet(now))))
         {
             device.isMoving = true;

@@ -49,7 +49,7 @@ sealed class DropoutWatch(int cores)
 
     /// <summary>Notes a callback for some frames; true when the blocks have dropped out too often.</summary>
     /// <param name="now">Seconds on the stopwatch.</param>
-    /// <param name="blockFrames">The device's block: what a server may hold beyond what has been played.</param>
+    /// <param name="blockFrames">What the server may hold beyond what has been played, in frames: about a block.</param>
     /// <param name="processorTime">Seconds of processor time that the whole program has taken so far.</param>
     public bool Callback(double now, int frames, int blockFrames, double processorTime)
     {

@@ -5,8 +5,9 @@ using Nivora.Engine.Timing;
 namespace Nivora.Engine.Net;
 
 /// <summary>
-/// Requests, made and answered on the main thread, and carried and read on others. Each ends in exactly one way: with its answer, with a
-/// <see cref="RequestException"/>, or cancelled. Once it is cancelled, an answer that has already arrived is dropped too.
+/// Requests, made and answered on the main thread, and carried and read on others. Each ends in exactly one way: with its
+/// answer, with a <see cref="RequestException"/>, or cancelled. Once it is cancelled, an answer that has already arrived is
+/// dropped too.
 /// </summary>
 public static class Http
 {

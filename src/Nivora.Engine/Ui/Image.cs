@@ -7,10 +7,16 @@ namespace Nivora.Engine.Ui;
 /// <summary>
 /// A picture or a vector sprite in its node's rectangle, tinted by its colour. Without a sprite it draws nothing. A vector
 /// sprite is drawn once into a picture of its own pixels, which stands in for its path until it moves, grows or changes hue;
-/// while it moves its path is drawn, and once it has stayed in the same place for two pictures in a row it is taken again.
+/// while it moves its path is drawn into such pixels anew at every picture, and once it has stayed in the same place for two
+/// pictures in a row its picture is kept again.
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Room for a moving path to grow by before its surface is made anew, in pixels each way.</summary>
+    const int MovingSlack = 32;
+
+    readonly SKPaint movingPaint = new() { IsAntialias = true };
+    SKSurface? moving;
     Texture? still;
     VectorSprite? stillOf;
     SKRect stillAt, seenAt;
@@ -52,6 +58,8 @@ public sealed class Image : Graphic
     {
         base.Release();
         still?.Dispose();
+        moving?.Dispose();
+        movingPaint.Dispose();
     }
 
     void DrawPath(Painter painter, VectorSprite path, Rect rect)
@@ -63,7 +71,7 @@ public sealed class Image : Graphic
         seenAt = pixels;
 
         // Only a path that is merely moved and scaled can be drawn ahead into upright pixels.
-        if (!isSteady || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || pixels.Width * pixels.Height <= 0)
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || pixels.Width * pixels.Height <= 0)
         {
             DropStill();
             path.Draw(painter, rect, Sprite.Whole, Color);
@@ -73,6 +81,12 @@ public sealed class Image : Graphic
         var reach = path.Overhang * Math.Max(pixels.Width / path.Size.X, pixels.Height / path.Size.Y) + 1;
         var place = SKRectI.Ceiling(SKRect.Inflate(pixels, reach, reach), outwards: true);
         var hue = Color.WithAlpha(1);
+        if (!isSteady)
+        {
+            DropStill();
+            DrawMoving(painter, path, rect, matrix, place, hue);
+            return;
+        }
         if (still == null || stillOf != path || stillAt != pixels || stillHue != hue)
             TakeStill(path, rect, matrix, place, hue);
         var canvas = painter.Canvas;
@@ -96,6 +110,34 @@ public sealed class Image : Graphic
         path.Draw(surface.Canvas, rect, paint);
         DropStill();
         (still, stillOf, stillAt, stillHue) = (new Texture(surface.Snapshot()), path, matrix.MapRect(Painter.ToSkia(rect)), hue);
+    }
+
+    /// <summary>
+    /// While it moves, the path is drawn into upright pixels of its own as its still is, in a surface kept for that, so that it
+    /// looks the same moving and at rest and the graphics card only copies it.
+    /// </summary>
+    void DrawMoving(Painter painter, VectorSprite path, Rect rect, SKMatrix matrix, SKRectI place, Color hue)
+    {
+        if (moving == null || moving.Canvas.DeviceClipBounds.Width < place.Width || moving.Canvas.DeviceClipBounds.Height < place.Height)
+        {
+            moving?.Dispose();
+            var info = new SKImageInfo(place.Width + MovingSlack, place.Height + MovingSlack, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            moving = SKSurface.Create(info);
+        }
+        var target = moving.Canvas;
+        target.ResetMatrix();
+        target.Clear(SKColors.Transparent);
+        target.SetMatrix(SKMatrix.CreateTranslation(-place.Left, -place.Top).PreConcat(matrix));
+        movingPaint.Color = new SKColor(hue.ToArgb());
+        path.Draw(target, rect, movingPaint);
+
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        var paint = painter.Fill(Color.White.WithAlpha(Color.A));
+        paint.IsAntialias = false;
+        canvas.DrawSurface(moving, place.Left, place.Top, paint);
+        canvas.RestoreToCount(saved);
     }
 
     void DropStill()

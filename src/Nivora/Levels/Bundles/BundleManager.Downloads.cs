@@ -64,11 +64,12 @@ public sealed partial class BundleManager
 
     static async Task<BundleCatalog?> GetRemoteCatalog()
     {
-        var request = RequestFor(CatalogName) with { Timeout = CatalogTimeout };
+        var request = RequestFor(CatalogName) with { Timeout = CatalogTimeout, Limits = AnswerLimits.Listing };
         Log.Info($"[BundleManager] Requested catalog from {Address.ForLog(request.Url)}");
         try
         {
-            return BundleCatalog.Parse((await Http.Send(request)).Text);
+            var text = (await Http.Send(request)).Text;
+            return await Worker.Run(() => BundleCatalog.Parse(text));
         }
         catch (Exception error) when (error is RequestException or JsonException)
         {

@@ -40,8 +40,11 @@ public static partial class SettingsFactory
     {
         try
         {
-            var response = await SpinnerOverlay.During(() => Http.Send(new Request(Deployment.Current.LocalizationSheet)));
-            LocalizationTables.Current.Apply(Json.Read<Dictionary<string, Dictionary<string, string>>>(response.Text));
+            // Every language's texts: over a megabyte, read off the main thread.
+            var request = new Request(Deployment.Current.LocalizationSheet) { Limits = AnswerLimits.Listing };
+            var response = await SpinnerOverlay.During(() => Http.Send(request));
+            var texts = await Worker.Run(() => Json.Read<Dictionary<string, Dictionary<string, string>>>(response.Text));
+            LocalizationTables.Current.Apply(texts);
             Toast.Next(Toast.Status.Success, "Applied latest localization (cleared on restart).");
         }
         catch (Exception error) when (error is RequestException or JsonException or FormatException)
