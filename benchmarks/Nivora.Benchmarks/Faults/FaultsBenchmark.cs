@@ -96,9 +96,10 @@ sealed class FaultsBenchmark : Benchmark
     bool toldOfRollback;
     readonly List<string> transcript = [], previous = [];
 
+    /// <summary>Now and then a few pages are left, as a disk rarely fills to the byte: a write may then begin and fail midway.</summary>
     void Fill(SmallDisk disk)
     {
-        disk.Fill();
+        disk.Fill(leaving: random.OneIn(2) ? 0 : random.Next(1, 128) << 10);
         (isFull, episodes) = (true, episodes + 1);
     }
 
@@ -227,7 +228,12 @@ sealed class FaultsBenchmark : Benchmark
         wasQuit = !isKilled && transcript.Contains("quit");
         previous.Clear();
         previous.AddRange(transcript);
-        if (!isKilled && child.ExitCode is not (0 or 3))
+        if (!isKilled && !wasQuit && child.ExitCode == 0)
+        {
+            deadEnds++;
+            Console.Error.WriteLine("The game ended by itself, neither killed nor quit");
+        }
+        else if (!isKilled && child.ExitCode is not (0 or 3))
         {
             deadEnds++;
             Console.Error.WriteLine($"The game ended by itself with {child.ExitCode}: {errors.Result[..Math.Min(2000, errors.Result.Length)]}");

@@ -29,10 +29,32 @@ static class FaultsWorker
 
     public static readonly string[] Repertoire = [.. BuiltInData.BuiltInLevelIds];
 
+    /// <summary>Real seconds that the game lives on after a fault, with the collector forced meanwhile.</summary>
+    const double LifeAfterFault = 25;
+
+    /// <summary>Real seconds that the process lives on after its game's thread has ended.</summary>
+    const int LifeAfterGame = 3;
+
+    /// <summary>
+    /// The game runs on a thread of its own, as on the desktop, and the process lives on a moment after that thread has
+    /// ended, so that whatever the thread left to the collector shows too.
+    /// </summary>
     public static int Run(string home, int seed)
     {
-        var random = new Random(seed);
         CollectEverySecond();
+        // Idle pool threads may then end, as the extra ones do after a busy spell, and leave what they held to the collector.
+        ThreadPool.SetMinThreads(1, 1);
+        var code = 3;
+        var game = new Thread(() => code = RunGame(home, seed), maxStackSize: 16 << 20) { Name = "Game" };
+        game.Start();
+        game.Join();
+        Thread.Sleep(TimeSpan.FromSeconds(LifeAfterGame));
+        return code;
+    }
+
+    static int RunGame(string home, int seed)
+    {
+        var random = new Random(seed);
         using var app = TestApp.LaunchIn(home);
         try
         {
@@ -56,13 +78,15 @@ static class FaultsWorker
             {
                 if (random.OneIn(3))
                     DropPackages(app, home, random, seed * 100 + play);
-                var isSaved = Play(app, random.Pick(Repertoire));
+                var (isSaved, isFaulted) = Play(app, random.Pick(Repertoire));
                 // A rollback after the start, which nobody has told the player of yet.
                 if (Context.Database.Recovery is { } recovery)
                     Say("silent-recovery", Uri.EscapeDataString(recovery.ToString()));
                 // The player often quits on the result that the full disk refused.
                 if (!isSaved && random.OneIn(2))
                     break;
+                if (isFaulted && random.OneIn(3))
+                    LiveOn(app);
             }
             return Quit(app) ? 0 : 3;
         }
@@ -116,8 +140,8 @@ static class FaultsWorker
 
     static bool IsReady(TestApp app) => app.App.Scenes.Find<InitializationScreen>() is { IsInitialized: true };
 
-    /// <returns>Whether the game said nothing of a result not saved.</returns>
-    static bool Play(TestApp app, string id)
+    /// <returns>Whether the game said nothing of a result not saved, and whether the disk refused anything meanwhile.</returns>
+    static (bool IsSaved, bool IsFaulted) Play(TestApp app, string id)
     {
         var level = app.BuiltInLevel(id);
         app.Prepare(level);
@@ -134,12 +158,24 @@ static class FaultsWorker
             isTold = app.Shows(NotSaved);
         }
         var failed = app.Logged.Any(entry => entry.Message.StartsWith("Could not save the result", StringComparison.Ordinal));
+        var isFaulted = app.Logged.Any(entry => entry.Message.StartsWith("Could not", StringComparison.Ordinal));
         app.ClearLog();
         Say(isTold ? "unsaved" : failed ? "untold" : "saved", id, PlayCount(level.Record));
         app.WaitFor("NEXT");
         app.Tap("NEXT");
         app.RunUntil(() => app.ScreenId is { } screen && screen != ResultScreen.Id, what: "a way on from the result");
-        return !isTold;
+        return (!isTold, isFaulted);
+    }
+
+    /// <summary>Runs frames at about the pace of a window for a while, with the collector forced meanwhile.</summary>
+    static void LiveOn(TestApp app)
+    {
+        Say("living-on");
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(LifeAfterFault);)
+        {
+            app.Run(0.2);
+            Thread.Sleep(200);
+        }
     }
 
     /// <summary>
