@@ -22,13 +22,14 @@ sealed class FuzzBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         var only = Environment.GetEnvironmentVariable("NIVORA_FUZZ")?.Split(',');
-        foreach (var target in FuzzTarget.All.Where(target => only?.Contains(target.Name) != false))
+        var targets = FuzzTarget.All.Where(target => only?.Contains(target.Name) != false).ToList();
+        foreach (var target in targets)
         {
             var milliseconds = Measure.Once(() => Parallel.For(0, Processes, part =>
                 RunCases(target.Name, target.Cases * part / Processes, target.Cases * (part + 1) / Processes)));
             Console.Error.WriteLine($"{target.Name}: {target.Cases} cases in {milliseconds / 1000:0} s");
         }
-        yield return new Figure("fuzz.cases", cases, AtLeast: only == null ? 100_000 : 1);
+        yield return new Figure("fuzz.cases", cases, AtLeast: only == null ? 100_000 : Math.Min(targets.Count, 1));
         yield return new Figure("fuzz.faults", faults.Values.Sum(), AtMost: 0);
         if (only?.Contains("answers") != false)
         {

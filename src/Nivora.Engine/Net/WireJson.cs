@@ -33,7 +33,14 @@ public static class WireJson
 
     static JsonTextReader Tokens(TextReader text) =>
         // Texts that look like dates stay texts; members that are dates are still read as such.
-        new(text) { DateParseHandling = DateParseHandling.None, MaxDepth = DeepestNesting, CloseInput = false };
+        new(text)
+        {
+            DateParseHandling = DateParseHandling.None,
+            MaxDepth = DeepestNesting,
+            CloseInput = false,
+            PropertyNameTable = new WireNames(),
+            ArrayPool = WireBuffers.Shared,
+        };
 
     static T? TryRead<T>(JsonReader tokens, AnswerLimits limits) where T : class
     {
