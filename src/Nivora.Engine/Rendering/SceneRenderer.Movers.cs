@@ -29,6 +29,14 @@ public sealed partial class SceneRenderer
     int? stillAround;
 
     /// <summary>
+    /// A picture of what lies behind the first of the things that move, taken with the kept picture, so that their place is
+    /// copied from it instead of drawn afresh from the back; null where nothing lies behind them.
+    /// </summary>
+    SKImage? beneath;
+    SKSurface? beneathSurface;
+    int firstMoving;
+
+    /// <summary>
     /// Where some graphics changed since the last picture and the rest did not, draws the rest from one picture of them, taken
     /// once they have rested for two pictures, and draws only the place of those that changed afresh, every layer of it in
     /// order. False, with nothing drawn, where the screen is not worth it.
@@ -75,6 +83,9 @@ public sealed partial class SceneRenderer
             DropStill(andSurface: false);
             if (list.Coverage(viewport, moving) < CopiedCoverage || !TakeStill(canvas, viewport, moving))
                 return false;
+            firstMoving = moving[..count].IndexOf(true);
+            if (firstMoving > 0 && !TakeBeneath(canvas, viewport))
+                return false;
             stillAround = now;
         }
 
@@ -82,10 +93,38 @@ public sealed partial class SceneRenderer
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(redrawn);
-        canvas.Clear(SKColors.Black);
-        DrawItems(canvas, 0, count);
+        if (beneath != null)
+        {
+            canvas.DrawImage(beneath, redrawn, redrawn, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+            DrawItems(canvas, firstMoving, count);
+        }
+        else
+        {
+            canvas.Clear(SKColors.Black);
+            DrawItems(canvas, 0, count);
+        }
         canvas.RestoreToCount(saved);
         list.Clear();
+        return true;
+    }
+
+    /// <summary>Draws what lies behind the first of the things that move off screen, as the kept picture is drawn.</summary>
+    bool TakeBeneath(SKCanvas target, SKRect viewport)
+    {
+        if (beneathSurface == null || beneathSurface.Canvas.DeviceClipBounds.Size != stillSize)
+        {
+            beneathSurface?.Dispose();
+            if ((beneathSurface = CreateStillSurface(target, stillSize)) == null)
+                return false;
+        }
+
+        var canvas = beneathSurface.Canvas;
+        canvas.Clear(SKColors.Black);
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        DrawItems(canvas, 0, firstMoving);
+        canvas.RestoreToCount(saved);
+        beneath = beneathSurface.Snapshot();
         return true;
     }
 

@@ -160,10 +160,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             stillSurface?.Dispose();
             stillSize = size;
-            stillSurface = target.Context is { } gpu
-                ? SKSurface.Create(gpu, budgeted: true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888))
-                : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            if (stillSurface == null)
+            if ((stillSurface = CreateStillSurface(target, size)) == null)
                 return false;
         }
 
@@ -184,6 +181,10 @@ public sealed partial class SceneRenderer : IDisposable
         return true;
     }
 
+    static SKSurface? CreateStillSurface(SKCanvas target, SKSizeI size) => target.Context is { } gpu
+        ? SKSurface.Create(gpu, budgeted: true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888))
+        : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+
     void CopyStill(SKCanvas canvas, SKRect viewport)
     {
         var saved = canvas.Save();
@@ -197,11 +198,15 @@ public sealed partial class SceneRenderer : IDisposable
         still?.Dispose();
         still = null;
         stillAround = null;
+        beneath?.Dispose();
+        beneath = null;
         if (!andSurface)
             return;
 
         stillSurface?.Dispose();
         stillSurface = null;
+        beneathSurface?.Dispose();
+        beneathSurface = null;
     }
 
     /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>

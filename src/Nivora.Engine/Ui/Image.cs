@@ -27,7 +27,7 @@ public sealed class Image : Graphic
     const double ShownCopyAfter = 1;
 
     /// <summary>The sizes, as shares of the copy's, at which it is still drawn in place of the picture: mixing four of its pixels.</summary>
-    const float ShownCopyLeast = 0.85f, ShownCopyMost = 1.04f;
+    const float ShownCopyLeast = 0.8f, ShownCopyMost = 1.25f;
 
     /// <summary>The picture made last for a copy to be shown, so that no more than one is made at each picture.</summary>
     static long shownCopyMadeAt = -1;
