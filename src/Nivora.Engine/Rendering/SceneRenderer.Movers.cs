@@ -16,7 +16,14 @@ public sealed partial class SceneRenderer
     /// </summary>
     const int MovingMargin = 4;
 
+    /// <summary>
+    /// How far outside its rectangle a graphic that rests may draw, such as a shadow: one that lies farther from the place of
+    /// what moves is left out where that place is drawn afresh.
+    /// </summary>
+    const int RestingReach = 64;
+
     bool[] moving = new bool[64];
+    bool[] away = new bool[64];
     int[] looks = new int[64];
     bool[] known = new bool[64];
     int[] seenLooks = new int[64];
@@ -78,6 +85,9 @@ public sealed partial class SceneRenderer
         var redrawn = SKRect.Intersect(place, viewport);
         if (redrawn.Width * redrawn.Height > MostMoving * viewport.Width * viewport.Height)
             return false;
+        var near = SKRect.Inflate(redrawn, RestingReach, RestingReach);
+        for (var i = 0; i < count; i++)
+            away[i] = !moving[i] && !list.BoundsAt(i).IntersectsWith(near);
         if (stillAround != now)
         {
             DropStill(andSurface: false);
@@ -96,12 +106,12 @@ public sealed partial class SceneRenderer
         if (beneath != null)
         {
             canvas.DrawImage(beneath, redrawn, redrawn, new SKSamplingOptions(SKFilterMode.Nearest), copy);
-            DrawItems(canvas, firstMoving, count);
+            DrawItems(canvas, firstMoving, count, away);
         }
         else
         {
             canvas.Clear(SKColors.Black);
-            DrawItems(canvas, 0, count);
+            DrawItems(canvas, 0, count, away);
         }
         canvas.RestoreToCount(saved);
         list.Clear();
@@ -138,6 +148,7 @@ public sealed partial class SceneRenderer
     {
         var size = Math.Max(count, 2 * looks.Length);
         moving = new bool[size];
+        away = new bool[size];
         looks = new int[size];
         known = new bool[size];
         seenLooks = new int[size];
