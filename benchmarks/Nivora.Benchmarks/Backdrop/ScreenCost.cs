@@ -43,6 +43,23 @@ static class ScreenCost
         ];
     }
 
+    /// <summary>The training list at rest against the main menu at rest, at Ultra, alone.</summary>
+    public static IEnumerable<Figure> CompareList()
+    {
+        using var guide = new Guide("cost-list", settings => settings.GraphicsQuality = GraphicsQuality.Ultra);
+        var (menu, list) = MenuAndList(guide);
+        return [new("real.menu.ms", menu), new("real.list.ms", list), new("list.ratio", list / menu, AtMost: 1)];
+    }
+
+    static (double Menu, double List) MenuAndList(Guide guide)
+    {
+        var menu = Cost(guide, "menu");
+        guide.Open("TRAINING_TITLE".Get(), TrainingSelectionScreen.Id);
+        var list = Cost(guide, "list");
+        guide.GoBack(MainMenuScreen.Id);
+        return (menu, list);
+    }
+
     static (double Menu, double List, double Play) Costs(GraphicsQuality quality, (string Id, string Type, double From) busiest, bool withList)
     {
         using var guide = new Guide($"cost-{quality}", settings =>
@@ -50,14 +67,7 @@ static class ScreenCost
             settings.GraphicsQuality = quality;
             settings.EnabledMods = [Mod.Auto];
         });
-        var menu = Cost(guide, "menu");
-        var list = double.NaN;
-        if (withList)
-        {
-            guide.Open("TRAINING_TITLE".Get(), TrainingSelectionScreen.Id);
-            list = Cost(guide, "list");
-            guide.GoBack(MainMenuScreen.Id);
-        }
+        var (menu, list) = withList ? MenuAndList(guide) : (Cost(guide, "menu"), double.NaN);
 
         guide.Prepare(busiest.Id);
         guide.StartPlay(Difficulty.Parse(busiest.Type));
