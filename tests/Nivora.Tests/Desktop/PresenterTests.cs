@@ -31,7 +31,7 @@ public class PresenterTests
         presenter.Draw(Reduced, next);
 
         Assert.Equal(isDrawnAgain ? SKColors.Red : SKColors.Blue, presenter.Middle);
-        Assert.Equal(fullSizeBetween ? 3 : 2, presenter.Shown);
+        Assert.Equal(fullSizeBetween ? 3 : 2, presenter.PicturesShown);
     }
 
     sealed class RasterPresenter(bool keepsBackBuffer) : Presenter
@@ -41,7 +41,7 @@ public class PresenterTests
 
         public override string Name => "a test";
 
-        public int Shown { get; private set; }
+        public int PicturesShown { get; private set; }
 
         public SKColor Middle
         {
@@ -74,6 +74,6 @@ public class PresenterTests
             red.Dispose();
         }
 
-        protected override void Show(SKSurface surface) => Shown++;
+        protected override void Show(SKSurface surface) => PicturesShown++;
     }
 }
