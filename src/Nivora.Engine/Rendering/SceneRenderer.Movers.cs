@@ -43,6 +43,12 @@ public sealed partial class SceneRenderer
     SKSurface? beneathSurface;
     int firstMoving;
 
+    /// <summary>The place drawn afresh in the last picture, where that was drawn around what moves; null after any other.</summary>
+    SKRect? lastRedrawn;
+
+    /// <summary>That place as it was before the picture being drawn.</summary>
+    SKRect? redrawnBefore;
+
     /// <summary>
     /// Where some graphics changed since the last picture and the rest did not, draws the rest from one picture of them, taken
     /// once they have rested for two pictures, and draws only the place of those that changed afresh, every layer of it in
@@ -88,6 +94,9 @@ public sealed partial class SceneRenderer
         var near = SKRect.Inflate(redrawn, RestingReach, RestingReach);
         for (var i = 0; i < count; i++)
             away[i] = !moving[i] && !list.BoundsAt(i).IntersectsWith(near);
+        // Over the last picture, drawn around the same kept picture, only the last place and this one need drawing: the rest of
+        // the screen shows what that picture holds.
+        var over = isUncleared && stillAround == now ? redrawnBefore : null;
         if (stillAround != now)
         {
             DropStill(andSurface: false);
@@ -99,9 +108,19 @@ public sealed partial class SceneRenderer
             stillAround = now;
         }
 
-        CopyStill(canvas, viewport);
         var saved = canvas.Save();
         canvas.ResetMatrix();
+        if (over is { } last)
+        {
+            canvas.ClipRect(SKRect.Union(last, redrawn));
+            CopyStill(canvas, viewport);
+            isUncleared = false;
+        }
+        else
+        {
+            ClearIfHeld(canvas);
+            CopyStill(canvas, viewport);
+        }
         canvas.ClipRect(redrawn);
         if (beneath != null)
         {
@@ -115,6 +134,7 @@ public sealed partial class SceneRenderer
         }
         canvas.RestoreToCount(saved);
         list.Clear();
+        lastRedrawn = redrawn;
         return true;
     }
 
@@ -140,6 +160,7 @@ public sealed partial class SceneRenderer
 
     void ForgetMovers()
     {
+        lastRedrawn = null;
         seenItems = -1;
         seenRest = null;
     }
