@@ -112,8 +112,7 @@ public sealed partial class SceneRenderer
         canvas.ResetMatrix();
         if (over is { } last)
         {
-            canvas.ClipRect(SKRect.Union(last, redrawn));
-            CopyStill(canvas, viewport);
+            RestoreAround(canvas, last, redrawn);
             isUncleared = false;
         }
         else
@@ -156,6 +155,27 @@ public sealed partial class SceneRenderer
         canvas.RestoreToCount(saved);
         beneath = beneathSurface.Snapshot();
         return true;
+    }
+
+    /// <summary>Copies the kept picture back over what the last place showed outside this one.</summary>
+    void RestoreAround(SKCanvas canvas, SKRect last, SKRect place)
+    {
+        if (!last.IntersectsWith(place))
+        {
+            Restore(last);
+            return;
+        }
+        if (last.Top < place.Top)
+            Restore(new SKRect(last.Left, last.Top, last.Right, place.Top));
+        if (last.Bottom > place.Bottom)
+            Restore(new SKRect(last.Left, place.Bottom, last.Right, last.Bottom));
+        var (top, bottom) = (Math.Max(last.Top, place.Top), Math.Min(last.Bottom, place.Bottom));
+        if (last.Left < place.Left)
+            Restore(new SKRect(last.Left, top, place.Left, bottom));
+        if (last.Right > place.Right)
+            Restore(new SKRect(place.Right, top, last.Right, bottom));
+
+        void Restore(SKRect strip) => canvas.DrawImage(still!, strip, strip, new SKSamplingOptions(SKFilterMode.Nearest), copy);
     }
 
     void ForgetMovers()
