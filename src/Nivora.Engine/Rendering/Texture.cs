@@ -30,6 +30,8 @@ public sealed class Texture : Sprite, IDisposable
 
     internal SKImage Image { get; }
 
+    internal override Texture? Raster => IsDisposed ? null : this;
+
     internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     /// <summary>For drawing at about its own size or larger, where mipmaps cost time and change nothing.</summary>
