@@ -30,6 +30,9 @@ public sealed class Texture : Sprite, IDisposable
 
     internal SKImage Image { get; }
 
+    /// <summary>Where a decoded picture with much empty room shows anything; null for any other.</summary>
+    internal VisibleCells? Visible { get; private init; }
+
     internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     /// <summary>For drawing at about its own size or larger, where mipmaps cost time and change nothing.</summary>
@@ -57,13 +60,11 @@ public sealed class Texture : Sprite, IDisposable
             return null;
 
         bitmap.SetImmutable();
-        var texture = new Texture(SKImage.FromBitmap(bitmap));
-
         var shrink = (float)MaxSide / Math.Max(size.Width, size.Height);
         if (shrink >= 1)
-            return texture;
+            return new Texture(SKImage.FromBitmap(bitmap)) { Visible = VisibleCells.Of(bitmap) };
 
-        using (texture)
+        using (var texture = new Texture(SKImage.FromBitmap(bitmap)))
             return texture.Resized((int)(size.Width * shrink), (int)(size.Height * shrink));
     }
 
