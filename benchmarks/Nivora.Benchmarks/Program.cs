@@ -22,14 +22,18 @@ var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Select(type => (Benchmark)Activator.CreateInstance(type)!)
     .ToLookup(benchmark => benchmark.Name);
 
-if (args.Length == 0 || !args.All(benchmarks.Contains))
+IEnumerable<Benchmark> Named(string name) => name.Split('.', 2) is [var group, var part]
+    ? benchmarks[group].Where(benchmark => benchmark.Part == part)
+    : benchmarks[name];
+
+if (args.Length == 0 || !args.All(name => Named(name).Any()))
 {
     Console.Error.WriteLine($"Name one or more of: {string.Join(' ', benchmarks.Select(group => group.Key))}");
     return 2;
 }
 
 var missed = new List<string>();
-foreach (var figure in args.SelectMany(name => benchmarks[name]).SelectMany(benchmark => benchmark.Run()))
+foreach (var figure in args.SelectMany(Named).SelectMany(benchmark => benchmark.Run()))
 {
     Console.WriteLine(figure);
     if (!figure.IsMet)

@@ -19,21 +19,45 @@ static class ScreenCost
 
     static readonly TimeSpan Stretch = TimeSpan.FromSeconds(6);
 
-    public static IEnumerable<Figure> Compare()
+    public static IEnumerable<Figure> Compare() => Compare(withList: true);
+
+    /// <summary>The lowest quality against Ultra alone, without the training list.</summary>
+    public static IEnumerable<Figure> CompareQualities() => Compare(withList: false);
+
+    static IEnumerable<Figure> Compare(bool withList)
     {
         var busiest = MenuPicture.FindBusiest();
-        var ultra = Costs(GraphicsQuality.Ultra, busiest, withList: true);
+        var ultra = Costs(GraphicsQuality.Ultra, busiest, withList);
         var low = Costs(GraphicsQuality.VeryLow, busiest, withList: false);
+        Figure[] list = withList
+            ? [new("real.list.ms", ultra.List), new("list.ratio", ultra.List / ultra.Menu, AtMost: 1)]
+            : [];
         return
         [
             new("real.menu.ms", ultra.Menu),
-            new("real.list.ms", ultra.List),
             new("real.play.ms", ultra.Play),
             new("real.low.menu.ms", low.Menu),
             new("real.low.play.ms", low.Play),
-            new("list.ratio", ultra.List / ultra.Menu, AtMost: 1),
+            .. list,
             new("low.ratio", Math.Max(low.Menu / ultra.Menu, low.Play / ultra.Play), AtMost: 0.7),
         ];
+    }
+
+    /// <summary>The training list at rest against the main menu at rest, at Ultra, alone.</summary>
+    public static IEnumerable<Figure> CompareList()
+    {
+        using var guide = new Guide("cost-list", settings => settings.GraphicsQuality = GraphicsQuality.Ultra);
+        var (menu, list) = MenuAndList(guide);
+        return [new("real.menu.ms", menu), new("real.list.ms", list), new("list.ratio", list / menu, AtMost: 1)];
+    }
+
+    static (double Menu, double List) MenuAndList(Guide guide)
+    {
+        var menu = Cost(guide, "menu");
+        guide.Open("TRAINING_TITLE".Get(), TrainingSelectionScreen.Id);
+        var list = Cost(guide, "list");
+        guide.GoBack(MainMenuScreen.Id);
+        return (menu, list);
     }
 
     static (double Menu, double List, double Play) Costs(GraphicsQuality quality, (string Id, string Type, double From) busiest, bool withList)
@@ -43,14 +67,7 @@ static class ScreenCost
             settings.GraphicsQuality = quality;
             settings.EnabledMods = [Mod.Auto];
         });
-        var menu = Cost(guide, "menu");
-        var list = double.NaN;
-        if (withList)
-        {
-            guide.Open("TRAINING_TITLE".Get(), TrainingSelectionScreen.Id);
-            list = Cost(guide, "list");
-            guide.GoBack(MainMenuScreen.Id);
-        }
+        var (menu, list) = withList ? MenuAndList(guide) : (Cost(guide, "menu"), double.NaN);
 
         guide.Prepare(busiest.Id);
         guide.StartPlay(Difficulty.Parse(busiest.Type));

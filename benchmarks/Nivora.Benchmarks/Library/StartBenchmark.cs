@@ -47,13 +47,14 @@ sealed class StartBenchmark : Benchmark
         List<(double Bare, double Game)> firstRounds = [];
         var bench = typeof(StartBenchmark).Assembly.Location;
         var game = Path.Join(TestHost.Repository, "src", "Nivora.Desktop", "bin", "Release", "net10.0", "Nivora.Desktop.dll");
+        using var sound = new SoundServer();
 
         // A game on the test host leaves a data folder with the first launch behind it and the shipped levels installed.
         using (var app = TestApp.AtMainMenu())
         {
             app.Relaunch(whileClosed: () => rounds.AddRange(Enumerable.Range(0, Rounds).Select(round => (
-                TimeToPicture(IsWhite, app.Home, $"bare {round}", bench, BareWindowArgument),
-                TimeToPicture(HasText, app.Home, $"title {round}", game)))));
+                TimeToPicture(IsWhite, app.Home, $"bare {round}", null, bench, BareWindowArgument),
+                TimeToPicture(HasText, app.Home, $"title {round}", sound, game)))));
         }
 
         // A new player's start has nothing compiled ahead, and ends in the calibration.
@@ -63,8 +64,8 @@ sealed class StartBenchmark : Benchmark
             try
             {
                 firstRounds.Add((
-                    TimeToPicture(IsWhite, home.FullName, $"first bare {round}", bench, BareWindowArgument),
-                    TimeToPicture(HasWords, home.FullName, $"calibration {round}", game)));
+                    TimeToPicture(IsWhite, home.FullName, $"first bare {round}", null, bench, BareWindowArgument),
+                    TimeToPicture(HasWords, home.FullName, $"calibration {round}", sound, game)));
             }
             finally
             {
@@ -101,17 +102,24 @@ sealed class StartBenchmark : Benchmark
         return count;
     }
 
-    /// <summary>The milliseconds from starting a program until the screen shows what it should, whose grab is kept.</summary>
-    static double TimeToPicture(Func<ReadOnlySpan<byte>, bool> shows, string home, string name, params string[] arguments)
+    /// <summary>
+    /// The milliseconds from starting a program until the screen shows what it should, whose grab is kept. The game plays its
+    /// sound through the benchmark's own server, as it would through the machine's: its device opens while it starts.
+    /// </summary>
+    static double TimeToPicture(
+        Func<ReadOnlySpan<byte>, bool> shows, string home, string name, SoundServer? sound, params string[] arguments)
     {
         using var watch = new ScreenWatch(shows);
-        var started = Stopwatch.GetTimestamp();
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["NIVORA_HOME"] = home, ["SDL_AUDIO_DRIVER"] = "none" },
-        })!;
+            Environment = { ["NIVORA_HOME"] = home, ["SDL_AUDIO_DRIVER"] = sound is null ? "none" : "pulseaudio" },
+        };
+        if (sound is not null)
+            start.Environment["PULSE_SERVER"] = sound.Address;
+        var started = Stopwatch.GetTimestamp();
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         try

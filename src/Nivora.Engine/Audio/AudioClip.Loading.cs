@@ -17,6 +17,16 @@ public sealed partial class AudioClip
     public static AudioClip Load(string name, byte[] file) =>
         App.Current.Mixer.NeedsSamples ? AudioDecoder.Decode(name, file) : AudioDecoder.Measure(name, file);
 
+    /// <summary>
+    /// Like <see cref="LoadAsync"/>, but done as soon as the clip can start playing from its beginning: the rest decodes behind
+    /// it (<see cref="Decoded"/>). Only the mixer plays a clip while it decodes; whatever else reads its samples waits for all.
+    /// </summary>
+    public static Task<AudioClip> LoadToPlayAsync(string path) => Worker.Run(() =>
+    {
+        var (name, file) = (Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+        return App.Current.Mixer.NeedsSamples ? AudioDecoder.DecodeFirstPart(name, file) : AudioDecoder.Measure(name, file);
+    });
+
     /// <summary>Whether an error from loading is the file's fault rather than the program's.</summary>
     public static bool IsLoadFailure(Exception error) =>
         error is IOException or InvalidDataException or UnauthorizedAccessException;

@@ -124,7 +124,8 @@ public sealed class AudioSource(Mixer mixer)
     internal void MixInto(Span<float> block, long firstFrame)
     {
         var frames = block.Length / Mixer.Channels;
-        var samples = Clip!.Samples.Span;
+        // A clip that is still decoding sounds only as far as it is decoded: a source that gets ahead of that is silent.
+        var samples = Clip!.PlayableSamples;
 
         // A change of volume is spread over the block: a step would click.
         var target = Volume * (Group?.Gain ?? 1) / -short.MinValue;

@@ -22,15 +22,20 @@ sealed class DeferredPicture : Sprite, IDisposable
 
     public long Pixels => (long)Size.X * (long)Size.Y;
 
-    public override void Draw(Painter painter, Rect target, Rect part, Color tint)
+    internal override Texture? Raster
     {
-        if (!isSettled)
+        get
         {
-            isSettled = true;
-            texture = Texture.Decode(File.ReadAllBytes(path));
+            if (!isSettled)
+            {
+                isSettled = true;
+                texture = Texture.Decode(File.ReadAllBytes(path));
+            }
+            return texture?.Raster;
         }
-        texture?.Draw(painter, target, part, tint);
     }
+
+    public override void Draw(Painter painter, Rect target, Rect part, Color tint) => Raster?.Draw(painter, target, part, tint);
 
     public void Dispose()
     {

@@ -13,4 +13,7 @@ public abstract class Sprite
 
     /// <summary>Draws a part of the sprite, given in fractions of it, over a rectangle of the painter's node.</summary>
     public abstract void Draw(Painter painter, Rect target, Rect part, Color tint);
+
+    /// <summary>The pixels of a sprite made of them, once they can be drawn; null for any other.</summary>
+    internal virtual Texture? Raster => null;
 }

@@ -33,6 +33,8 @@ public sealed class Texture : Sprite, IDisposable
     /// <summary>Where a decoded picture with much empty room shows anything; null for any other.</summary>
     internal VisibleCells? Visible { get; private init; }
 
+    internal override Texture? Raster => IsDisposed ? null : this;
+
     internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     /// <summary>For drawing at about its own size or larger, where mipmaps cost time and change nothing.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Nivora.Engine.Rendering;
+using Nivora.Engine.Timing;
 using SkiaSharp;
 
 namespace Nivora.Engine.Ui;
@@ -8,12 +9,28 @@ namespace Nivora.Engine.Ui;
 /// A picture or a vector sprite in its node's rectangle, tinted by its colour. Without a sprite it draws nothing. A vector
 /// sprite is drawn once into a picture of its own pixels, which stands in for its path until it moves, grows or changes hue;
 /// while it moves its path is drawn into such pixels anew at every picture, and once it has stayed in the same place for two
-/// pictures in a row its picture is kept again.
+/// pictures in a row its picture is kept again. A picture of pixels that keeps moving while it is shown well below its own size,
+/// such as a floating illustration, is drawn from a copy of it at about the size shown.
 /// </summary>
 public sealed class Image : Graphic
 {
     /// <summary>Room for a moving path to grow by before its surface is made anew, in pixels each way.</summary>
     const int MovingSlack = 32;
+
+    /// <summary>
+    /// A picture shown at less than this share of its pixels mixes eight of them from two of its smaller sizes for each pixel of
+    /// the screen: at every picture that costs a software renderer many times what a copy at about the size shown does.
+    /// </summary>
+    const float ShownCopyBelow = 0.6f;
+
+    /// <summary>How long a picture must keep moving before it has its copy made: a screen's entrance or a scroll is over sooner.</summary>
+    const double ShownCopyAfter = 1;
+
+    /// <summary>The sizes, as shares of the copy's, at which it is still drawn in place of the picture: mixing four of its pixels.</summary>
+    const float ShownCopyLeast = 0.85f, ShownCopyMost = 1.04f;
+
+    /// <summary>The picture made last for a copy to be shown, so that no more than one is made at each picture.</summary>
+    static long shownCopyMadeAt = -1;
 
     readonly SKPaint movingPaint = new() { IsAntialias = true };
     SKSurface? moving;
@@ -21,6 +38,8 @@ public sealed class Image : Graphic
     VectorSprite? stillOf;
     SKRect stillAt, seenAt;
     Color stillHue;
+    ShownCopy? shown;
+    double? movingSince, unservedSince;
 
     public Sprite? Sprite { get; set; }
     public ImageFit Fit { get; set; } = ImageFit.Contain;
@@ -42,7 +61,7 @@ public sealed class Image : Graphic
             vector.Draw(painter, rect, Brush(painter, vector.Bounds));
         else if (Sprite is VectorSprite path && part == Sprite.Whole)
             DrawPath(painter, path, rect);
-        else
+        else if (part != Sprite.Whole || Sprite.Raster is not { } picture || !DrawShownCopy(painter, picture, rect))
             Sprite.Draw(painter, rect, part, Color);
     }
 
@@ -60,6 +79,49 @@ public sealed class Image : Graphic
         still?.Dispose();
         moving?.Dispose();
         movingPaint.Dispose();
+        shown?.Dispose();
+    }
+
+    /// <summary>
+    /// Draws a picture, upright and well below its own size, from a copy of it at about the size shown, once it has kept moving
+    /// for a while and has been drawn as it is all that while. False, with nothing drawn, where it is drawn as it is.
+    /// </summary>
+    bool DrawShownCopy(Painter painter, Texture picture, Rect rect)
+    {
+        var matrix = painter.Matrix;
+        var pixels = matrix.MapRect(Painter.ToSkia(rect));
+        var hasMoved = seenAt != default && pixels != seenAt;
+        seenAt = pixels;
+        movingSince = hasMoved ? movingSince ?? Clock.Now : null;
+
+        var isShrunk = pixels.Width < ShownCopyBelow * picture.Width && pixels.Height < ShownCopyBelow * picture.Height;
+        if (!isShrunk || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || pixels.Width * pixels.Height <= 0
+            || Color is not { R: >= 1, G: >= 1, B: >= 1 })
+            return false;
+
+        if (shown?.Fits(picture, pixels, ShownCopyLeast, ShownCopyMost) != true)
+        {
+            // Where the same picture is also drawn at another size, such as into a blur's small picture, the copy is kept.
+            unservedSince ??= Clock.Now;
+            var isSteady = Clock.Now - movingSince >= ShownCopyAfter && Clock.Now - unservedSince >= ShownCopyAfter;
+            if (!isSteady || shownCopyMadeAt == Clock.Frame)
+                return false;
+            shownCopyMadeAt = Clock.Frame;
+            DropShown();
+            shown = new ShownCopy(picture, pixels.Size);
+        }
+        unservedSince = null;
+
+        var paint = painter.Fill(Color);
+        paint.IsAntialias = false;
+        shown.Draw(painter.Canvas, Painter.ToSkia(rect), paint);
+        return true;
+    }
+
+    void DropShown()
+    {
+        shown?.Dispose();
+        shown = null;
     }
 
     void DrawPath(Painter painter, VectorSprite path, Rect rect)

@@ -18,6 +18,12 @@ public partial class Game
     /// </summary>
     const double CalibrationMusicLead = 0.25;
 
+    /// <summary>
+    /// Whether the music starts at its beginning, which lets it start playing while the rest of it decodes: that is many times
+    /// faster than it plays.
+    /// </summary>
+    protected virtual bool PlaysMusicFromItsStart => true;
+
     protected override void Start() => Run().Forget();
 
     /// <summary>Loads the play and starts it, or goes back to the menus with the reason why it cannot.</summary>
@@ -48,7 +54,7 @@ public partial class Game
         App.Current.Host.Device.LeaveBreadcrumb($"Game preload: {Level.Id} {Difficulty}");
 
         var mods = Context.SelectedMods.AllowedIn(mode);
-        // Decoding the music takes longest by far: the chart is read and summed on other workers meanwhile.
+        // Decoding the music's first part takes longest: the chart is read and summed on other workers meanwhile.
         var checksum = Worker.Run(() => SecuredOperations.CalculateChartChecksum(Level, Difficulty));
         await Task.WhenAll(LoadChart(mods), LoadAudio(), checksum);
         Lifetime.ThrowIfCancellationRequested();
@@ -119,7 +125,10 @@ public partial class Game
 
         var name = Level.Meta.GetMusicPath(Difficulty.Id);
         var failure = $"Failed to download audio from {Level.Path}{name}";
-        var loader = new AudioClipLoader(Level.FindFile(name) ?? throw new FileNotFoundException(failure));
+        var loader = new AudioClipLoader(Level.FindFile(name) ?? throw new FileNotFoundException(failure))
+        {
+            PlaysWhileDecoding = PlaysMusicFromItsStart,
+        };
         await loader.Load();
         var music = loader.AudioClip ?? throw new InvalidDataException($"{failure}: {loader.Error}");
         Music = audio.Load(MusicId, music, useNativeAudio: false, isMusic: true);

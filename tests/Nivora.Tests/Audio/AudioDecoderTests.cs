@@ -28,7 +28,7 @@ public class AudioDecoderTests
     [Fact]
     public void An_Ogg_decoded_in_parts_at_once_is_the_same_to_the_sample_as_one_read_through()
     {
-        var music = File.ReadAllBytes(Path.Join(TestHost.Repository, "assets", "music", "menu-intro.ogg"));
+        var music = Music();
 
         var whole = Samples(OggReader.Parts(music, 1));
         var parts = OggReader.Parts(music, 5);
@@ -37,6 +37,53 @@ public class AudioDecoderTests
         // One reader stops where the file says that the sound ends; the decoder knows no end.
         Assert.True(whole.AsSpan().SequenceEqual(Samples(parts).AsSpan(0, whole.Length)));
         Assert.Equal(whole.Length, AudioDecoder.Decode("music", music).Samples.Length);
+    }
+
+    [Fact]
+    public async Task An_Ogg_that_plays_while_it_decodes_is_final_as_far_as_it_says_and_ends_up_the_same_as_one_decoded_whole()
+    {
+        var music = Music();
+        var whole = AudioDecoder.Decode("music", music).Samples.ToArray();
+
+        var clip = AudioDecoder.DecodeFirstPart("music", music);
+        var first = clip.DecodedFrames;
+        for (var checkedUpTo = 0; !clip.Decoded.IsCompleted;)
+        {
+            var playable = clip.PlayableSamples;
+            Assert.True(playable[checkedUpTo..].SequenceEqual(whole.AsSpan(checkedUpTo, playable.Length - checkedUpTo)));
+            checkedUpTo = playable.Length;
+        }
+        await clip.Decoded;
+
+        Assert.InRange(Mixer.ToSeconds(first), 1, 4);
+        Assert.Equal(whole.Length / Mixer.Channels, clip.Frames);
+        Assert.True(clip.Samples.Span.SequenceEqual(whole));
+    }
+
+    [Fact]
+    public async Task Damage_found_while_playing_leaves_what_was_decoded_and_silence_after_it()
+    {
+        var music = Music();
+        var whole = AudioDecoder.Decode("music", music).Samples.ToArray();
+        var parts = OggReader.Parts(music, 4, 128);
+        var decodes = 0;
+        var decoding = new PartDecoding("music", parts, whole.Length / Mixer.Channels, (reader, samples) =>
+        {
+            if (++decodes == 3)
+                throw new EndOfStreamException("The file is cut short.");
+            AudioDecoder.Copy(reader, samples);
+        });
+
+        decoding.DecodeFirst();
+        decoding.DecodeRest(1, inBackground: true);
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => decoding.Clip.Decoded);
+
+        var decoded = (int)decoding.Clip.DecodedFrames * Mixer.Channels;
+        Assert.Equal(5, parts.Count);
+        Assert.InRange(Mixer.ToSeconds(decoded / Mixer.Channels), 3, 6);
+        Assert.Contains("cut short", error.Message);
+        Assert.True(decoding.Clip.Samples.Span[..decoded].SequenceEqual(whole.AsSpan(0, decoded)));
+        Assert.False(decoding.Clip.Samples.Span[decoded..].ContainsAnyExcept((short)0));
     }
 
     [Theory]
@@ -86,18 +133,19 @@ public class AudioDecoderTests
     {
         List<float> samples = [];
         var block = new float[4096];
-        foreach (var (reader, extraFrames) in parts)
+        foreach (var (open, extraFrames) in parts)
         {
+            using var reader = open();
             List<float> part = [];
-            using (reader)
-            {
-                while (reader.Read(block) is > 0 and var read)
-                    part.AddRange(block.AsSpan(0, read));
-            }
+            while (reader.Read(block) is > 0 and var read)
+                part.AddRange(block.AsSpan(0, read));
             samples.AddRange(part[..^(extraFrames() * reader.Channels)]);
         }
         return [.. samples];
     }
+
+    /// <summary>Nine seconds at the mixer's rate.</summary>
+    static byte[] Music() => File.ReadAllBytes(Path.Join(TestHost.Repository, "assets", "music", "menu-intro.ogg"));
 
     static byte[] Read(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Files", name));
 }

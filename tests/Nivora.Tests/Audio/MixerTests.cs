@@ -149,6 +149,27 @@ public class MixerTests
         Assert.Equal((double)Block / Mixer.SampleRate + frameWork, mixer.ScheduleLead, tolerance: 1e-9);
     }
 
+    [Fact]
+    public void A_clip_that_is_still_decoding_sounds_only_where_it_is_decoded_and_keeps_its_time_after()
+    {
+        var samples = new short[4 * Block * Mixer.Channels];
+        var clip = AudioClip.ToDecode("decoding", samples);
+        var counted = Count(1, 4 * Block).Samples.Span;
+        counted[..(2 * Block * Mixer.Channels)].CopyTo(samples); // The second block is being written, but not yet told of.
+        clip.DecodedUpTo(Block);
+        new AudioSource(mixer) { Clip = clip }.Play();
+
+        var first = Listen(2);
+        counted.CopyTo(samples);
+        clip.DecodedUpTo(4 * Block);
+        var later = Listen(3);
+
+        Assert.Equal(Enumerable.Range(1, Block), first[..Block]);
+        Assert.All(first[Block..], sample => Assert.Equal(0, sample));
+        Assert.Equal(Enumerable.Range(2 * Block + 1, 2 * Block), later[..(2 * Block)]);
+        Assert.All(later[(2 * Block)..], sample => Assert.Equal(0, sample));
+    }
+
     /// <summary>A clip whose samples count upwards, so that each tells its own position.</summary>
     static AudioClip Count(int first, int frames) =>
         new("count", Enumerable.Range(first, frames).SelectMany(value => new[] { (short)value, (short)value }).ToArray());

@@ -190,6 +190,74 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_picture_that_keeps_floating_far_below_its_size_fills_only_the_screen_near_its_sparks_and_looks_as_drawn_directly()
+    {
+        using var app = new TestEngine();
+        using var sparks = Sparks();
+        var floating = new Image { Sprite = sparks, Color = Color.White.WithAlpha(0.8f) };
+        app.Show(floating.Node.Size(300).At(Anchor.Center));
+        void Float(double seconds)
+        {
+            for (var frames = 0; frames < seconds / FrameLoop.Step; frames++)
+            {
+                floating.Node.AnchoredPosition += new Vector2(0.37f, -0.21f);
+                app.Step();
+                app.Picture().Dispose();
+            }
+        }
+
+        // An entrance is over before a copy would pay.
+        Float(0.5);
+        Assert.Equal(300 * 300, Filled(app), tolerance: 1000);
+        Float(1.1);
+        Assert.InRange(Filled(app), 1, 300 * 300 / 10);
+        using var copied = app.Picture();
+
+        var place = floating.Node.AnchoredPosition;
+        app.Show(new Image { Sprite = sparks, Color = floating.Color }.Node.Size(300).At(Anchor.Center, place.X, place.Y));
+        floating.Node.Active = false;
+        using var drawn = app.Picture();
+        var (apart, worst) = (0, 0f);
+        for (var y = Display.Height / 2 - 160; y < Display.Height / 2 + 160; y++)
+            for (var x = Display.Width / 2 - 160; x < Display.Width / 2 + 160; x++)
+            {
+                var (a, b) = (drawn.GetPixel(x, y), copied.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                (apart, worst) = (apart + (difference > 0.02f ? 1 : 0), Math.Max(worst, difference));
+            }
+
+        // The copy is a little softer between its pixels; a spark left out would be a whole spark apart.
+        Assert.InRange(apart, 0, 40);
+        Assert.InRange(worst, 0, 40 / 255f);
+    }
+
+    /// <summary>How many pixels of the screen a picture of it fills.</summary>
+    static int Filled(TestEngine app)
+    {
+        var info = new SKImageInfo(Display.Width, Display.Height, SKColorType.Alpha8);
+        using var counts = new SKBitmap(info);
+        using (var target = new SKCanvas(counts))
+        using (var overdraw = new SKOverdrawCanvas(target))
+        using (var renderer = new SceneRenderer())
+        {
+            target.Clear(SKColors.Transparent);
+            renderer.Draw(overdraw, info.Rect);
+        }
+        return counts.Bytes.Count(fills => fills > 0);
+    }
+
+    /// <summary>A few small sparks in a wide field of nothing, one of them where the parts of a copy for 300 pixels meet.</summary>
+    static Texture Sparks()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(800, 800, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 220, 120) };
+        surface.Canvas.Clear(SKColors.Transparent);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(56.9f, 56.9f), (400, 410), (700, 130), (129, 640)])
+            surface.Canvas.DrawCircle(x, y, 4, paint);
+        return new Texture(surface.Snapshot());
+    }
+
+    [Fact]
     public void A_shaded_copy_of_a_picture_looks_as_the_picture_under_that_shade()
     {
         using var app = new TestEngine();

@@ -10,15 +10,25 @@ namespace Nivora.Engine.Audio.Decoding;
 public static class AudioDecoder
 {
     const int BlockFrames = 4096;
+
+    /// <summary>About two seconds at the mixer's rate: what plays while the next part decodes, many times over.</summary>
+    const int FirstPartPackets = 128;
     const int MaxSeconds = 30 * 60;
 
     /// <summary>The most room that is set aside on a file's word alone.</summary>
     const int TrustedSeconds = 10 * 60;
 
-    public static AudioClip Decode(string name, byte[] file) =>
-        Read(name, file, reader => new AudioClip(name, reader is OggReader && reader.SampleRate == Mixer.SampleRate
-            ? ReadInParts(file, reader.Frames)
-            : ReadAll(reader)));
+    public static AudioClip Decode(string name, byte[] file) => Read(name, file, reader => IsInParts(reader)
+        ? ReadInParts(name, file, reader.Frames, inBackground: false)
+        : new AudioClip(name, ReadAll(reader)));
+
+    /// <summary>
+    /// Like <see cref="Decode"/>, but an Ogg file at the mixer's rate is decoded only as far as its first seconds before the
+    /// clip is returned: the rest decodes behind it on workers from the pool, from the start on, much faster than it plays.
+    /// </summary>
+    public static AudioClip DecodeFirstPart(string name, byte[] file) => Read(name, file, reader => IsInParts(reader)
+        ? ReadInParts(name, file, reader.Frames, inBackground: true)
+        : new AudioClip(name, ReadAll(reader)));
 
     /// <summary>Reads only the headers, and returns silence of the sound's length.</summary>
     public static AudioClip Measure(string name, byte[] file) =>
@@ -60,42 +70,28 @@ public static class AudioDecoder
         return samples.WrittenMemory;
     }
 
-    /// <summary>Decodes the parts of an Ogg file on all cores at once, and joins them.</summary>
-    static short[] ReadInParts(byte[] file, long claimedFrames)
-    {
-        var parts = OggReader.Parts(file, Environment.ProcessorCount);
-        var decoded = new NativeSamples?[parts.Count];
-        var kept = new int[parts.Count];
-        var expectedFrames = Math.Clamp(claimedFrames, 0, Mixer.ToFrames(TrustedSeconds)) / parts.Count;
-        try
-        {
-            Parallel.For(0, parts.Count, i =>
-            {
-                var samples = decoded[i] = new NativeSamples((int)(expectedFrames + 2 * BlockFrames) * Mixer.Channels);
-                Copy(new StereoReader(parts[i].Reader), samples);
-                kept[i] = samples.Count - Math.Min(samples.Count, parts[i].ExtraFrames() * Mixer.Channels);
-            });
+    /// <summary>
+    /// Only a length that the file claims within reason is taken on its word, as the clip's: it is set aside before the sound
+    /// has been decoded.
+    /// </summary>
+    static bool IsInParts(ISampleReader reader) =>
+        reader is OggReader && reader.SampleRate == Mixer.SampleRate && reader.Frames > 0 && Seconds(reader) <= TrustedSeconds;
 
-            // Like a single reader, the parts end where the file says that its sound ends.
-            var frames = Math.Min(kept.Sum(count => (long)count) / Mixer.Channels, Math.Max(0, claimedFrames));
-            CheckLength(frames);
-            var all = new short[frames * Mixer.Channels];
-            var filled = 0;
-            for (var i = 0; i < parts.Count; i++)
-            {
-                var count = Math.Min(kept[i], all.Length - filled);
-                decoded[i]!.Written[..count].CopyTo(all.AsSpan(filled));
-                filled += count;
-            }
-            return all;
-        }
-        finally
-        {
-            foreach (var part in parts)
-                part.Reader.Dispose();
-            foreach (var samples in decoded)
-                samples?.Dispose();
-        }
+    /// <summary>
+    /// Decodes an Ogg file in parts on several cores at once. In the background, its first seconds come first, on this thread,
+    /// and the other half of the cores are left to the game, which is about to show the play.
+    /// </summary>
+    static AudioClip ReadInParts(string name, byte[] file, long frames, bool inBackground)
+    {
+        var workers = inBackground ? Math.Max(1, Environment.ProcessorCount / 2) : Environment.ProcessorCount;
+        var parts = inBackground ? OggReader.Parts(file, 2 * workers, FirstPartPackets) : OggReader.Parts(file, workers);
+        var decoding = new PartDecoding(name, parts, frames, Copy);
+        if (inBackground)
+            decoding.DecodeFirst();
+        decoding.DecodeRest(workers, inBackground);
+        if (!inBackground)
+            decoding.Clip.Decoded.GetAwaiter().GetResult();
+        return decoding.Clip;
     }
 
     static void Copy(StereoReader input, ArrayBufferWriter<short> output)
@@ -105,7 +101,7 @@ public static class AudioDecoder
             Append(output, block, frames);
     }
 
-    static void Copy(StereoReader input, NativeSamples output)
+    internal static void Copy(StereoReader input, NativeSamples output)
     {
         var block = new float[BlockFrames * Mixer.Channels];
         while (input.Read(block) is > 0 and var frames)

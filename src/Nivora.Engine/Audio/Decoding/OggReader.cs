@@ -37,22 +37,26 @@ sealed class OggReader : ISampleReader
     /// Cuts a file into parts that decode at once on their own, each from one packet early: a packet's sound overlaps the one
     /// before it, and a decoder makes none of its first packet. A part but the last ends with the sound that its last packet
     /// leaves for the next, which is <see cref="Part.ExtraFrames"/> long. Without that, one after the other they make the
-    /// samples of one reader.
+    /// samples of one reader. A first part of <paramref name="firstPackets"/> may come before at most
+    /// <paramref name="count"/> even ones: fewer if they would be too short.
     /// </summary>
-    public static IReadOnlyList<Part> Parts(byte[] file, int count)
+    public static IReadOnlyList<Part> Parts(byte[] file, int count, int firstPackets = 0)
     {
         var packets = CountSoundPackets(file);
-        var size = packets / count;
-        if (size < MinPartPackets)
-            return [new(new OggReader(file), () => 0)];
+        var first = firstPackets + MinPartPackets <= packets ? Math.Max(0, firstPackets) : 0;
+        var even = Math.Clamp((packets - first) / MinPartPackets, 1, count);
+        var size = (packets - first) / even;
+        if (first == 0 && even == 1)
+            return [new(() => new OggReader(file), () => 0)];
 
         List<Part> parts = [];
         for (int start = 0, end; start < packets; start = end)
         {
-            end = packets - start < 2 * size ? packets : start + size;
+            end = start == 0 && first > 0 ? first : packets - start < 2 * size ? packets : start + size;
             var last = end - 1;
             var isLast = end == packets;
-            parts.Add(new(new OggReader(file, Math.Max(0, start - 1), end), () => isLast ? 0 : LeftOver(file, last)));
+            var (from, to) = (Math.Max(0, start - 1), end);
+            parts.Add(new(() => new OggReader(file, from, to), () => isLast ? 0 : LeftOver(file, last)));
         }
         return parts;
     }
@@ -68,8 +72,9 @@ sealed class OggReader : ISampleReader
         return samples / reader.Channels;
     }
 
+    /// <param name="Open">Finds the part's start, which takes as long as reading the headers.</param>
     /// <param name="ExtraFrames">At its end, what the next part makes too; finding it takes as long as finding the start.</param>
-    public sealed record Part(ISampleReader Reader, Func<int> ExtraFrames);
+    public sealed record Part(Func<ISampleReader> Open, Func<int> ExtraFrames);
 
     static int CountSoundPackets(byte[] file)
     {

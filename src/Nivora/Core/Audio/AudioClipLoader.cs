@@ -12,6 +12,12 @@ public sealed class AudioClipLoader(string path)
 
     public AudioClip? AudioClip { get; private set; }
 
+    /// <summary>
+    /// Whether the clip is done as soon as it can play from its beginning, and decodes the rest while it plays. Damage found
+    /// further on is only logged: the music is then silent from there.
+    /// </summary>
+    public bool PlaysWhileDecoding { get; init; }
+
     /// <summary>Afterwards either <see cref="AudioClip"/> or <see cref="Error"/> is set.</summary>
     public async Task Load()
     {
@@ -20,7 +26,8 @@ public sealed class AudioClipLoader(string path)
         try
         {
             var file = path.StartsWith(FileScheme, StringComparison.Ordinal) ? path[FileScheme.Length..] : path;
-            AudioClip = await AudioClip.LoadAsync(file);
+            AudioClip = await (PlaysWhileDecoding ? AudioClip.LoadToPlayAsync(file) : AudioClip.LoadAsync(file));
+            AudioClip.Decoded.Forget();
         }
         catch (Exception error) when (AudioClip.IsLoadFailure(error))
         {

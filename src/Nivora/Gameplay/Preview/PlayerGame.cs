@@ -26,6 +26,9 @@ public sealed partial class PlayerGame : Game
 
     protected override bool UsesStoryboardEffects => true;
 
+    // It may go on from anywhere in the music at once.
+    protected override bool PlaysMusicFromItsStart => false;
+
     static Carried Shared => App.Current.State<Carried>();
 
     /// <summary>Goes to a point of the music, from 0 to 1.</summary>
