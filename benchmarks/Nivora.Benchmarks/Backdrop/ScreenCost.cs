@@ -19,19 +19,26 @@ static class ScreenCost
 
     static readonly TimeSpan Stretch = TimeSpan.FromSeconds(6);
 
-    public static IEnumerable<Figure> Compare()
+    public static IEnumerable<Figure> Compare() => Compare(withList: true);
+
+    /// <summary>The lowest quality against Ultra alone, without the training list.</summary>
+    public static IEnumerable<Figure> CompareQualities() => Compare(withList: false);
+
+    static IEnumerable<Figure> Compare(bool withList)
     {
         var busiest = MenuPicture.FindBusiest();
-        var ultra = Costs(GraphicsQuality.Ultra, busiest, withList: true);
+        var ultra = Costs(GraphicsQuality.Ultra, busiest, withList);
         var low = Costs(GraphicsQuality.VeryLow, busiest, withList: false);
+        Figure[] list = withList
+            ? [new("real.list.ms", ultra.List), new("list.ratio", ultra.List / ultra.Menu, AtMost: 1)]
+            : [];
         return
         [
             new("real.menu.ms", ultra.Menu),
-            new("real.list.ms", ultra.List),
             new("real.play.ms", ultra.Play),
             new("real.low.menu.ms", low.Menu),
             new("real.low.play.ms", low.Play),
-            new("list.ratio", ultra.List / ultra.Menu, AtMost: 1),
+            .. list,
             new("low.ratio", Math.Max(low.Menu / ultra.Menu, low.Play / ultra.Play), AtMost: 0.7),
         ];
     }

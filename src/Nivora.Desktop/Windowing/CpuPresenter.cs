@@ -13,6 +13,9 @@ sealed unsafe class CpuPresenter(SDL_Window* window, EventThread eventThread) : 
 
     public override string Name => "the processor";
 
+    /// <summary>The picture stays in a surface of the presenter's own, which is only copied onto the window.</summary>
+    protected override bool KeepsBackBuffer => true;
+
     static SDL_PixelFormat Format => SKImageInfo.PlatformColorType == SKColorType.Bgra8888
         ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
         : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -17,6 +18,8 @@ sealed unsafe class GlPresenter : Presenter
     readonly SDL_GLContextState* context;
     readonly GRContext gpu;
 
+    readonly bool keepsBackBuffer;
+
     /// <summary>Whether the context is current on the game's main thread, which is where it stays between pictures.</summary>
     bool isHeld = true;
 
@@ -28,9 +31,12 @@ sealed unsafe class GlPresenter : Presenter
         SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
         gpu = ConnectSkia() ?? throw new InvalidOperationException($"OpenGL has stopped working: {SDL_GetError()}");
         gpu.SetResourceCacheLimit(TextureCacheBytes);
+        keepsBackBuffer = IsX11(window, out var display) && (DrawsOnProcessor() || SwapsByCopying(display));
     }
 
     public override string Name => "OpenGL";
+
+    protected override bool KeepsBackBuffer => keepsBackBuffer;
 
     /// <summary>Call this before the window is created.</summary>
     public static void RequestContext()
@@ -108,6 +114,57 @@ sealed unsafe class GlPresenter : Presenter
     {
         SDL_GL_MakeCurrent(window, null);
         isHeld = false;
+    }
+
+    static bool IsX11(SDL_Window* window, out nint display)
+    {
+        display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        return display != 0;
+    }
+
+    /// <summary>
+    /// Whether the context is Mesa's renderer on the processor, which on X11 draws into one back buffer of its own and shows
+    /// a picture by copying that onto the window.
+    /// </summary>
+    static bool DrawsOnProcessor()
+    {
+        const uint Renderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+        return renderer.StartsWith("llvmpipe", StringComparison.Ordinal) || renderer.StartsWith("softpipe", StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether the context's frame buffer configuration shows a picture by copying it out of the back buffer.</summary>
+    static bool SwapsByCopying(nint display)
+    {
+        const int FbConfigId = 0x8013;
+        const int Screen = 0x800C;
+        const int SwapMethod = 0x8060;
+        const int SwapCopy = 0x8062;
+
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryGetExport(x11, "XFree", out var free))
+            return false;
+        var currentContext = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentContext");
+        var queryContext = (delegate* unmanaged<nint, nint, int, int*, int>)SDL_GL_GetProcAddress("glXQueryContext");
+        var configs = (delegate* unmanaged<nint, int, int*, nint*>)SDL_GL_GetProcAddress("glXGetFBConfigs");
+        var attribute = (delegate* unmanaged<nint, nint, int, int*, int>)SDL_GL_GetProcAddress("glXGetFBConfigAttrib");
+        int id, screen, count;
+        var context = currentContext();
+        if (context == 0 || queryContext(display, context, FbConfigId, &id) != 0 || queryContext(display, context, Screen, &screen) != 0)
+            return false;
+
+        var all = configs(display, screen, &count);
+        if (all == null)
+            return false;
+        var swapsByCopying = false;
+        for (var i = 0; i < count; i++)
+        {
+            int configId, method;
+            if (attribute(display, all[i], FbConfigId, &configId) == 0 && configId == id)
+                swapsByCopying = attribute(display, all[i], SwapMethod, &method) == 0 && method == SwapCopy;
+        }
+        ((delegate* unmanaged<void*, int>)free)(all);
+        return swapsByCopying;
     }
 
     static GRContext? ConnectSkia()

@@ -30,6 +30,9 @@ abstract class Presenter : IDisposable
     int enlargedFrom;
     SKSizeI enlargedSize;
 
+    /// <summary>The number of the resting picture that the window's back buffer still holds, where it keeps what it showed.</summary>
+    int? held;
+
     protected Presenter()
     {
         shower = new Thread(ShowPictures) { Name = "Pictures", IsBackground = true };
@@ -46,7 +49,8 @@ abstract class Presenter : IDisposable
     /// <summary>Draws a picture and sends it on its way; a picture still on its way is waited for first.</summary>
     /// <param name="resting">
     /// Once the picture has been drawn, a number that stays the same for as long as its pixels do; null where they may have
-    /// changed. At a reduced scale, the picture enlarged for such a number is kept and copied instead of enlarged again.
+    /// changed. At a reduced scale, the picture enlarged for such a number is kept and copied instead of enlarged again, or,
+    /// where the window's back buffer keeps what it showed, left there instead of drawn again.
     /// </param>
     public void Present(Letterbox letterbox, float renderScale, Action<SKCanvas, SKRect> draw, Func<int?>? resting = null)
     {
@@ -60,6 +64,7 @@ abstract class Presenter : IDisposable
         {
             full?.Dispose();
             full = CreateWindowSurface(fullSize = letterbox.Pixels);
+            held = null;
         }
 
         if (renderScale < 1)
@@ -68,6 +73,7 @@ abstract class Presenter : IDisposable
         }
         else
         {
+            held = null;
             full.Canvas.Clear(SKColors.Black);
             draw(full.Canvas, letterbox.Viewport);
         }
@@ -97,6 +103,12 @@ abstract class Presenter : IDisposable
         toShow.Dispose();
         shown.Dispose();
     }
+
+    /// <summary>
+    /// Whether the window's back buffer still holds a picture once it has been shown, so that the same picture need not be
+    /// drawn into it again.
+    /// </summary>
+    protected abstract bool KeepsBackBuffer { get; }
 
     protected abstract SKSurface CreateWindowSurface(SKSizeI size);
 
@@ -150,23 +162,37 @@ abstract class Presenter : IDisposable
         }
         reduced.Canvas.Clear(SKColors.Black);
         draw(reduced.Canvas, SKRect.Create(size));
-        canvas.Clear(SKColors.Black);
 
-        // Enlarging mixes four pixels for each of the window's; a copy of the same enlarged picture takes the nearest one.
+        // Where the back buffer keeps what it showed, a resting screen is enlarged into it once: filling the window costs more
+        // than all the rest of a picture on a driver that draws on the processor, even as a plain copy.
         var picture = resting?.Invoke();
-        if (picture is null || enlarged is null || enlargedFrom != picture || enlargedSize != viewport.Size)
+        if (picture is not null && picture == held)
+            return;
+        held = KeepsBackBuffer ? picture : null;
+        canvas.Clear(SKColors.Black);
+        if (picture is null)
+            DropEnlarged();
+        if (picture is null || held is not null || !CopyEnlarged(canvas, viewport, size, picture.Value))
+            Enlarge(canvas, viewport, size);
+    }
+
+    /// <summary>
+    /// Copies the reduced picture of a resting screen, enlarged once, pixel for pixel: enlarging mixes four pixels for each of
+    /// the window's. False where no surface can be made for it.
+    /// </summary>
+    bool CopyEnlarged(SKCanvas canvas, SKRectI viewport, SKSizeI size, int picture)
+    {
+        if (enlarged is null || enlargedFrom != picture || enlargedSize != viewport.Size)
         {
             DropEnlarged();
-            if (picture is null || CreateSurface(viewport.Size) is not { } surface)
-            {
-                Enlarge(canvas, viewport, size);
-                return;
-            }
+            if (CreateSurface(viewport.Size) is not { } surface)
+                return false;
             Enlarge(surface.Canvas, SKRectI.Create(viewport.Size), size);
-            (enlarged, enlargedFrom, enlargedSize) = (surface.Snapshot(), picture.Value, viewport.Size);
+            (enlarged, enlargedFrom, enlargedSize) = (surface.Snapshot(), picture, viewport.Size);
             surface.Dispose();
         }
         canvas.DrawImage(enlarged, viewport.Left, viewport.Top, new SKSamplingOptions(SKFilterMode.Nearest), replace);
+        return true;
     }
 
     void Enlarge(SKCanvas canvas, SKRectI viewport, SKSizeI size)
