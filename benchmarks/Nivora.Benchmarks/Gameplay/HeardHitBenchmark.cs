@@ -66,12 +66,14 @@ sealed partial class HeardHitBenchmark : Benchmark
 
         var presses = new List<double>();
         var (played, blockLines) = (0.0, new List<string>());
+        var (firstStart, blockChanges) = (double.NaN, new List<(double Time, string Line)>());
         for (var play = 1; play <= Plays; play++)
         {
             twin.Tap("PRACTICE");
             var cues = Cues(twin.WaitForPlay());
             game.Click(twin.App.Input.Pointer!.Value);
             var start = game.WhenLogged("Game started", times: play);
+            firstStart = double.IsNaN(firstStart) ? start : firstStart;
             foreach (var (time, position) in cues)
             {
                 WaitUntil(start + time);
@@ -79,6 +81,8 @@ sealed partial class HeardHitBenchmark : Benchmark
                 presses.Add(pointer.Press(x, y));
                 WaitUntil(presses[^1] + HoldTime);
                 pointer.Release();
+                if (game.LinesWith(" blocks of ") is var lines && lines.Count > blockChanges.Count)
+                    blockChanges.AddRange(lines.Skip(blockChanges.Count).Select(line => (Now - firstStart, line)));
                 if (played + presses[^1] - start >= BlockReadAfter && blockLines.Count == 0)
                     blockLines = game.LinesWith(" blocks of ");
             }
@@ -97,9 +101,14 @@ sealed partial class HeardHitBenchmark : Benchmark
         Console.Error.WriteLine(
             $"Heard {delays.Count} of {presses.Count} presses over {played:0} s of play, in blocks of {block} frames; "
             + $"p1 {Quantile(delays, 0.01):0.0}, p5 {Quantile(delays, 0.05):0.0}, median {Quantile(delays, 0.5):0.0}, "
-            + $"p95 {Quantile(delays, 0.95):0.0}, p99 {Quantile(delays, 0.99):0.0} ms; the server's underruns: {server.Underruns}");
-        foreach (var line in blockLines)
-            Console.Error.WriteLine("  " + line);
+            + $"p95 {Quantile(delays, 0.95):0.0}, p99 {Quantile(delays, 0.99):0.0} ms; the server's underruns: {server.Underruns.Count}");
+        foreach (var (time, line) in blockChanges)
+            Console.Error.WriteLine($"  by {time:0} s: {line}");
+
+        // When the server ran dry, by ten seconds from the first play's start, so that the device's moves can be laid beside it.
+        var underruns = server.Underruns.Select(time => (int)Math.Floor((time - firstStart) / 10)).CountBy(tens => tens).OrderBy(each => each.Key);
+        Console.Error.WriteLine("  The server's underruns by ten seconds from the first play's start: "
+            + string.Join(", ", underruns.Select(each => $"{10 * each.Key} s: {each.Value}")));
         game.Close();
 
         var blockMilliseconds = 1000.0 * block / SoundServer.SampleRate;

@@ -17,7 +17,7 @@ public sealed class SoundServer : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("nivora-sound-").FullName;
     readonly Process daemon;
     readonly List<string> log = [];
-    int underruns;
+    readonly List<double> underruns = [];
 
     public SoundServer()
     {
@@ -56,8 +56,15 @@ public sealed class SoundServer : IDisposable
     /// <summary>What PULSE_SERVER must say for a program to play through this server.</summary>
     public string Address => $"unix:{Socket}";
 
-    /// <summary>The times that a program's stream ran dry while playing, as the server's log has them.</summary>
-    public int Underruns => Volatile.Read(ref underruns);
+    /// <summary>When a program's stream ran dry while playing, as the server's log has it, in seconds on the stopwatch.</summary>
+    public List<double> Underruns
+    {
+        get
+        {
+            lock (log)
+                return [.. underruns];
+        }
+    }
 
     /// <summary>The sink whose monitor records what its programs play.</summary>
     public string Monitor => Sink + ".monitor";
@@ -97,10 +104,10 @@ public sealed class SoundServer : IDisposable
 
         // What PulseAudio's native protocol logs, once, when a playing stream's buffer has emptied while the sink wanted more:
         // "Actual underrun of" or "Implicit underrun of" and the stream's name. A stream that is starting or draining is not one.
-        if (line.Contains(" underrun of '", StringComparison.Ordinal))
-            Interlocked.Increment(ref underruns);
         lock (log)
         {
+            if (line.Contains(" underrun of '", StringComparison.Ordinal))
+                underruns.Add(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
             log.Add(line);
             if (log.Count > 1000)
                 log.RemoveRange(0, 500);

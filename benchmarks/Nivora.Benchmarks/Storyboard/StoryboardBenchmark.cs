@@ -19,16 +19,27 @@ sealed class StoryboardBenchmark : Benchmark
 
     public override string Name => "storyboard";
 
-    public override IEnumerable<Figure> Run() => [.. Window(), .. StoryboardPlay.Compare()];
+    /// <summary>
+    /// <c>NIVORA_STORYBOARD</c> names the parts to run, among <c>window</c> (objects, states, sprites), <c>parse</c> and
+    /// <c>play</c> (the built program), separated by commas; all of them without it.
+    /// </summary>
+    public override IEnumerable<Figure> Run()
+    {
+        var only = Environment.GetEnvironmentVariable("NIVORA_STORYBOARD")?.Split(',');
+        bool Runs(string part) => only?.Contains(part) != false;
+        return [.. Runs("window") || Runs("parse") ? Window(Runs("window"), Runs("parse")) : [],
+            .. Runs("play") ? StoryboardPlay.Compare() : []];
+    }
 
-    static IEnumerable<Figure> Window() => BenchWindow.Run(window =>
+    static IEnumerable<Figure> Window(bool drawing, bool parse) => BenchWindow.Run(window =>
     {
         using var app = TestApp.AtMainMenu();
         var level = StoryboardLevels.With("{}").With("chart.json", new ChartBuilder().Click(2 * Journey));
         level.Files["music.wav"] = TestMedia.Silence(Journey);
         var game = app.StartPlay(app.Load(level));
         app.Run(3);
-        return [.. Idle(app, game), .. States(app, game), .. Sprites(app, game, window), .. Parse(game)];
+        return [.. drawing ? [.. Idle(app, game), .. States(app, game), .. Sprites(app, game, window)] : Array.Empty<Figure>(),
+            .. parse ? Parse(game) : []];
     });
 
     static IEnumerable<Figure> Idle(TestApp app, Game game)

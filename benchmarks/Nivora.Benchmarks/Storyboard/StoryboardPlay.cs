@@ -13,8 +13,11 @@ static class StoryboardPlay
 {
     const string LevelId = "io.nivora.ecstatic";
 
-    /// <summary>The seconds of the play that are measured, from its start.</summary>
-    const double From = 5, To = 35;
+    /// <summary>
+    /// The seconds of the play that are measured, from its start: the storyboard's busiest stretch, where rays turn over the
+    /// whole screen, prisms grow past its edges and a glow comes with every other beat, with a bloom at either end.
+    /// </summary>
+    const double From = 29.5, To = 57.5;
 
     public static IEnumerable<Figure> Compare()
     {
@@ -44,6 +47,7 @@ static class StoryboardPlay
 
         guide.Prepare(LevelId);
         guide.StartPlay(Difficulty.Extreme);
+        Console.Error.WriteLine($"Playing {(withStoryboard ? "with" : "without")} its storyboard");
         var begun = Stopwatch.StartNew();
         Thread.Sleep(TimeSpan.FromSeconds(From) - begun.Elapsed);
         var (cost, perSecond) = guide.Game.PictureCost(TimeSpan.FromSeconds(To - From));

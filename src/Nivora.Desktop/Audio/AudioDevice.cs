@@ -17,8 +17,12 @@ namespace Nivora.Desktop.Audio;
 /// </summary>
 sealed unsafe class AudioDevice : IDisposable
 {
-    /// <summary>5.3 ms to 43 ms. A busy machine drops out with the smaller ones.</summary>
-    static readonly int[] BlockSizes = [256, 512, 1024, 2048];
+    /// <summary>
+    /// 10.7 ms to 43 ms. A busy machine drops out with the smaller ones. Blocks of 5.3 ms drop out even on an idle one: a
+    /// request of the sound server passes through several threads on its way to the callback, and each of them may wait a few
+    /// milliseconds for a processor whenever the cores are busy for a moment, as they are at every picture.
+    /// </summary>
+    static readonly int[] BlockSizes = [512, 1024, 2048];
 
     readonly float[] block = new float[8 * BlockSizes[^1] * Mixer.Channels];
     readonly Mixer mixer;
@@ -131,8 +135,8 @@ sealed unsafe class AudioDevice : IDisposable
             return;
 
         var now = EventThread.Now;
-        // A server may hold what it was asked for, which can be more than the block it reports: PulseAudio takes 192 frames
-        // for 256 but holds 256.
+        // A server may hold what it was asked for, which can be more than the block it reports: PulseAudio takes 384 frames
+        // for 512 but holds 512.
         var held = Math.Max(BlockSizes[device.size], device.deviceBlockFrames);
         var tooSmall = device.watch.Callback(now, frames, held, Environment.CpuUsage.TotalTime.TotalSeconds);
         if (!device.isMoving && (tooSmall || (device.size > 0 && device.watch.IsQuiet(now))))

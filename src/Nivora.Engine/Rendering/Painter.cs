@@ -76,6 +76,11 @@ public sealed class Painter : IDisposable
 
     internal void DrawTexture(Texture texture, Rect rect, SKRect pixels, Color tint)
     {
+        if (batch.AddVisible(target, texture, matrix, ToSkia(rect), pixels, ToSkia(tint)))
+        {
+            isMatrixApplied = false;
+            return;
+        }
         if (tint is { R: >= 1, G: >= 1, B: >= 1 } && !batch.Holds(texture))
         {
             Fill(tint).IsAntialias = false;

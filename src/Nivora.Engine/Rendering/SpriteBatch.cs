@@ -39,6 +39,47 @@ sealed class SpriteBatch : IDisposable
             Draw(canvas, matrix);
     }
 
+    /// <summary>
+    /// Adds only the cells of the picture that show anything, where it is drawn flat and each of its pixels covers one on the
+    /// target at least, so that no mipmap would be sampled. False where it has no such cells, or is drawn otherwise.
+    /// </summary>
+    public bool AddVisible(SKCanvas canvas, Texture source, in SKMatrix matrix, SKRect rect, SKRect part, SKColor tint)
+    {
+        if (source.Visible is not { } visible || matrix is not { Persp0: 0, Persp1: 0, Persp2: > 0 } || part.IsEmpty)
+            return false;
+
+        // How far one of the picture's pixels reaches on the target, along each of its sides.
+        var (across, down) = (rect.Width / part.Width / matrix.Persp2, rect.Height / part.Height / matrix.Persp2);
+        if (new Vector2(matrix.ScaleX * across, matrix.SkewY * across).LengthSquared() < 1
+            || new Vector2(matrix.SkewX * down, matrix.ScaleY * down).LengthSquared() < 1)
+            return false;
+
+        if (texture != source || corners + 4 * visible.Cells.Length > positions.Length)
+            Flush(canvas);
+        texture = source;
+
+        var side = visible.Side;
+        foreach (var cell in visible.Cells)
+        {
+            var (row, column) = Math.DivRem(cell, visible.Columns);
+            var (left, top) = (Math.Max(part.Left, column * side), Math.Max(part.Top, row * side));
+            var (right, bottom) = (Math.Min(part.Right, (column + 1) * side), Math.Min(part.Bottom, (row + 1) * side));
+            if (left >= right || top >= bottom)
+                continue;
+
+            // Cells side by side meet at corners computed alike, so that no pixel between them is drawn twice or left out.
+            var (x0, x1, y0, y1) = (X(left), X(right), Y(top), Y(bottom));
+            AddCorner(matrix, x0, y0, left, top, tint);
+            AddCorner(matrix, x1, y0, right, top, tint);
+            AddCorner(matrix, x1, y1, right, bottom, tint);
+            AddCorner(matrix, x0, y1, left, bottom, tint);
+        }
+        return true;
+
+        float X(float u) => rect.Left + (u - part.Left) * (rect.Width / part.Width);
+        float Y(float v) => rect.Top + (v - part.Top) * (rect.Height / part.Height);
+    }
+
     public void Flush(SKCanvas canvas)
     {
         if (texture != null)

@@ -30,6 +30,9 @@ public sealed class Texture : Sprite, IDisposable
 
     internal SKImage Image { get; }
 
+    /// <summary>Where a decoded picture with much empty room shows anything; null for any other.</summary>
+    internal VisibleCells? Visible { get; private init; }
+
     internal override Texture? Raster => IsDisposed ? null : this;
 
     internal SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
@@ -59,13 +62,11 @@ public sealed class Texture : Sprite, IDisposable
             return null;
 
         bitmap.SetImmutable();
-        var texture = new Texture(SKImage.FromBitmap(bitmap));
-
         var shrink = (float)MaxSide / Math.Max(size.Width, size.Height);
         if (shrink >= 1)
-            return texture;
+            return new Texture(SKImage.FromBitmap(bitmap)) { Visible = VisibleCells.Of(bitmap) };
 
-        using (texture)
+        using (var texture = new Texture(SKImage.FromBitmap(bitmap)))
             return texture.Resized((int)(size.Width * shrink), (int)(size.Height * shrink));
     }
 

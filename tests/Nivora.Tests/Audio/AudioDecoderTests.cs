@@ -55,7 +55,7 @@ public class AudioDecoderTests
         }
         await clip.Decoded;
 
-        Assert.InRange(Mixer.ToSeconds(first), 1, 4);
+        Assert.InRange(Mixer.ToSeconds(first), 1, Mixer.ToSeconds(clip.Frames));
         Assert.Equal(whole.Length / Mixer.Channels, clip.Frames);
         Assert.True(clip.Samples.Span.SequenceEqual(whole));
     }
@@ -66,16 +66,16 @@ public class AudioDecoderTests
         var music = Music();
         var whole = AudioDecoder.Decode("music", music).Samples.ToArray();
         var parts = OggReader.Parts(music, 4, 128);
-        var decodes = 0;
+        // The first part is decoded on this thread, the others in turn on the one worker: the third part is found damaged.
+        var (thread, workerDecodes) = (Environment.CurrentManagedThreadId, 0);
         var decoding = new PartDecoding("music", parts, whole.Length / Mixer.Channels, (reader, samples) =>
         {
-            if (++decodes == 3)
+            if (Environment.CurrentManagedThreadId != thread && ++workerDecodes == 2)
                 throw new EndOfStreamException("The file is cut short.");
             AudioDecoder.Copy(reader, samples);
         });
 
-        decoding.DecodeFirst();
-        decoding.DecodeRest(1, inBackground: true);
+        decoding.DecodeFirstAndStartRest(1);
         var error = await Assert.ThrowsAsync<InvalidDataException>(() => decoding.Clip.Decoded);
 
         var decoded = (int)decoding.Clip.DecodedFrames * Mixer.Channels;

@@ -363,6 +363,69 @@ public class DrawingTests
             Assert.True(crop.GetPixel(x, y) is { R: < 0.1f, G: > 0.9f, B: < 0.1f }, $"{crop.GetPixel(x, y)} at ({x}, {y})");
     }
 
+    /// <summary>
+    /// A mostly empty picture, drawn large, turned and tinted, is drawn over the cells in which it shows anything: it must look
+    /// as the whole picture does, to the edges of its faint halo.
+    /// </summary>
+    [Theory]
+    [InlineData(3f, 0f, true)]
+    [InlineData(3f, 20f, true)]
+    [InlineData(4.2f, 47.988586f, true)]
+    [InlineData(2.5f, 137f, false)]
+    public void A_mostly_empty_picture_drawn_over_its_visible_cells_looks_as_drawn_whole(float scale, float angle, bool tinted)
+    {
+        using var cells = Texture.Decode(Outline())!;
+        using var pixels = cells.Image.PeekPixels();
+        using var whole = new Texture(SKImage.FromPixelCopy(pixels));
+        Assert.NotNull(cells.Visible);
+        Assert.Null(whole.Visible);
+
+        using var app = new TestEngine();
+        var image = new Image { Color = tinted ? new Color(0.2f, 0.8f, 1f) : Color.White };
+        app.Show(image.Node.Size(256 * scale).Fading(out _, alpha: 0.7f));
+        image.Node.LocalEulerAngles = new Vector3(0, 0, angle);
+        var pictures = Array.ConvertAll([cells, whole], sprite =>
+        {
+            image.Sprite = sprite;
+            app.Step();
+            return app.Picture(Display.Width);
+        });
+
+        var (apart, worst, shown) = (0, 0f, 0);
+        for (var y = 0; y < Display.Height; y += 3)
+            for (var x = 0; x < Display.Width; x += 3)
+            {
+                var (a, b) = (pictures[0].GetPixel(x, y), pictures[1].GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                (apart, worst, shown) = (apart + (difference > 1.5f / 255 ? 1 : 0), Math.Max(worst, difference), shown + (b.G > 0 ? 1 : 0));
+            }
+        foreach (var picture in pictures)
+            picture.Dispose();
+        Assert.InRange(shown, 100, int.MaxValue);
+        Assert.InRange(apart, 0, 0);
+        Assert.InRange(worst, 0, 1.5f / 255);
+    }
+
+    /// <summary>A triangle's outline with a soft edge, and a faint dot in one corner, on a transparent square.</summary>
+    static byte[] Outline()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 3, Color = SKColors.White };
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(128, 10);
+        builder.LineTo(240, 200);
+        builder.LineTo(16, 200);
+        builder.Close();
+        using var path = builder.Detach();
+        surface.Canvas.DrawPath(path, line);
+        using var dot = new SKPaint { Color = new SKColor(255, 255, 255, 3) };
+        surface.Canvas.DrawRect(SKRect.Create(230, 236, 1, 1), dot);
+        using var picture = surface.Snapshot();
+        using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     static Texture White() => SceneRenderer.Capture(new Node(), Display.Bounds, 64, 64, Color.White);
 
     static Color PixelAt(Vector2 point)

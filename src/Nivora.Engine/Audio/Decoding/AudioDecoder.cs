@@ -87,10 +87,14 @@ public static class AudioDecoder
         var parts = inBackground ? OggReader.Parts(file, 2 * workers, FirstPartPackets) : OggReader.Parts(file, workers);
         var decoding = new PartDecoding(name, parts, frames, Copy);
         if (inBackground)
-            decoding.DecodeFirst();
-        decoding.DecodeRest(workers, inBackground);
-        if (!inBackground)
+        {
+            decoding.DecodeFirstAndStartRest(workers);
+        }
+        else
+        {
+            decoding.DecodeAll(workers);
             decoding.Clip.Decoded.GetAwaiter().GetResult();
+        }
         return decoding.Clip;
     }
 

@@ -19,7 +19,11 @@ sealed class PartDecoding
     int joined;
     int filled;
     int workers;
-    InvalidDataException? failure;
+
+    /// <summary>The parts before the first that failed, which are all that the clip will hold.</summary>
+    int end;
+
+    Exception? damage;
 
     /// <param name="frames">The clip's length, which the file claims: the parts' sound is cut there, or followed by silence.</param>
     /// <param name="decode">Writes a part's samples.</param>
@@ -30,29 +34,46 @@ sealed class PartDecoding
         this.decode = decode;
         partSamples = (int)(frames / parts.Count + SpareFrames) * Mixer.Channels;
         decoded = new (NativeSamples, int)?[parts.Count];
+        end = parts.Count;
         samples = new short[frames * Mixer.Channels];
         Clip = AudioClip.ToDecode(name, samples);
     }
 
     public AudioClip Clip { get; }
 
-    /// <summary>Decodes the first part on this thread; a file that fails there is refused whole.</summary>
+    /// <summary>
+    /// Decodes the first part on this thread, then starts this many workers from the pool on the rest: at the start of a play
+    /// they would only slow it down. A file that fails in its first part is refused whole; later damage ends
+    /// <see cref="AudioClip.Decoded"/> with the error.
+    /// </summary>
     /// <exception cref="Exception">Whatever the decoder throws on a damaged file.</exception>
-    public void DecodeFirst() => Join(Take(), Decode(0));
-
-    /// <summary>Decodes the parts left on this many workers from the pool, or on this thread with as many as it takes.</summary>
-    public void DecodeRest(int count, bool inBackground)
+    public void DecodeFirstAndStartRest(int count)
     {
-        workers = count = Math.Clamp(count, 1, Math.Max(1, parts.Count - taken));
-        if (inBackground)
+        var first = Take();
+        // This thread counts as a worker until the first part is in: the decoding ends with the last of them.
+        workers = (count = Math.Clamp(count, 1, Math.Max(1, parts.Count - 1))) + 1;
+        try
         {
+            Join(first, Decode(first, findExtraAside: true));
             for (var i = 0; i < count; i++)
                 Task.Run(Work);
         }
-        else
+        catch (Exception error)
         {
-            Parallel.For(0, count, _ => Work());
+            Fail(first, error);
+            throw;
         }
+        finally
+        {
+            Leave();
+        }
+    }
+
+    /// <summary>Decodes every part on this thread and as many as this many workers.</summary>
+    public void DecodeAll(int count)
+    {
+        workers = count = Math.Clamp(count, 1, parts.Count);
+        Parallel.For(0, count, _ => Work());
     }
 
     int Take() => Interlocked.Increment(ref taken) - 1;
@@ -61,7 +82,7 @@ sealed class PartDecoding
     {
         try
         {
-            while (Volatile.Read(ref failure) is null && Take() is var i && i < parts.Count)
+            while (Take() is var i && i < Volatile.Read(ref end))
             {
                 (NativeSamples, int) part;
                 try
@@ -70,7 +91,7 @@ sealed class PartDecoding
                 }
                 catch (Exception error) // The decoder throws all kinds on damaged input.
                 {
-                    Fail(error);
+                    Fail(i, error);
                     return;
                 }
                 Join(i, part);
@@ -78,22 +99,34 @@ sealed class PartDecoding
         }
         finally
         {
-            if (Interlocked.Decrement(ref workers) == 0)
-                Clip.EndDecoding(failure);
+            Leave();
         }
     }
 
+    void Leave()
+    {
+        if (Interlocked.Decrement(ref workers) != 0)
+            return;
+
+        var seconds = Mixer.ToSeconds(filled / Mixer.Channels);
+        Clip.EndDecoding(damage is null
+            ? null
+            : new InvalidDataException($"\"{Clip.Name}\" is damaged after {seconds:0.#} s. {damage.Message}", damage));
+    }
+
     /// <returns>The part's samples, and how many of them are its own: the sound that the next part makes too is left out.</returns>
-    (NativeSamples Samples, int Kept) Decode(int index)
+    (NativeSamples Samples, int Kept) Decode(int index, bool findExtraAside = false)
     {
         var (open, extraFrames) = parts[index];
+        var extra = findExtraAside ? Task.Run(extraFrames) : null;
         using (var reader = open())
         {
             var part = new NativeSamples(partSamples);
             try
             {
                 decode(new StereoReader(reader), part);
-                return (part, part.Count - Math.Min(part.Count, extraFrames() * Mixer.Channels));
+                var extraSamples = (extra?.GetAwaiter().GetResult() ?? extraFrames()) * Mixer.Channels;
+                return (part, part.Count - Math.Min(part.Count, extraSamples));
             }
             catch
             {
@@ -108,14 +141,14 @@ sealed class PartDecoding
     {
         lock (gate)
         {
-            if (failure is not null)
+            if (index >= end)
             {
                 part.Samples.Dispose();
                 return;
             }
 
             decoded[index] = part;
-            for (; joined < parts.Count && decoded[joined] is (var ready, var kept); joined++)
+            for (; joined < end && decoded[joined] is (var ready, var kept); joined++)
             {
                 var count = Math.Min(kept, samples.Length - filled);
                 ready.Written[..count].CopyTo(samples.AsSpan(filled));
@@ -127,15 +160,20 @@ sealed class PartDecoding
         }
     }
 
-    void Fail(Exception error)
+    /// <summary>Keeps the parts before a damaged one, which may still be decoding, and gives up those after it.</summary>
+    void Fail(int index, Exception error)
     {
         lock (gate)
         {
-            var seconds = Mixer.ToSeconds(filled / Mixer.Channels);
-            failure ??= new InvalidDataException($"\"{Clip.Name}\" is damaged after {seconds:0.#} s. {error.Message}", error);
-            foreach (var part in decoded)
-                part?.Samples.Dispose();
-            Array.Clear(decoded);
+            if (index >= end)
+                return;
+
+            (end, damage) = (index, error);
+            for (var i = index; i < parts.Count; i++)
+            {
+                decoded[i]?.Samples.Dispose();
+                decoded[i] = null;
+            }
         }
     }
 }
