@@ -100,7 +100,7 @@ public sealed class DesktopHost : IHost, IDevice
     {
         var app = App.Current;
         using var renderer = new SceneRenderer();
-        Action<SKCanvas, SKRect> drawScene = renderer.Draw;
+        Action<SKCanvas, SKRect> drawScene = (canvas, viewport) => renderer.Draw(canvas, viewport, presenter.HoldsLastPicture);
         Func<int?> resting = () => renderer.CopiedStill;
         var releaseAt = double.PositiveInfinity;
         app.Scenes.Unloaded.AddListener(() => releaseAt = Now + SceneCollectionTime);

@@ -4,8 +4,8 @@ namespace Nivora.Benchmarks.Backdrop;
 
 /// <summary>
 /// What the backdrop costs in a real window: sharp, behind a cached blur, while that blur is taken anew and while the parallax
-/// moves behind it; and a whole main menu against a busy play. NIVORA_BACKDROP=list runs only the training list against the
-/// main menu in the built program.
+/// moves behind it; and a whole main menu against a busy play. In the built program, NIVORA_BACKDROP=list runs only the
+/// training list against the main menu, and NIVORA_BACKDROP=low only the lowest quality against Ultra.
 /// </summary>
 sealed class BackdropBenchmark : Benchmark
 {
@@ -22,9 +22,12 @@ sealed class BackdropBenchmark : Benchmark
 
     public override string Name => "backdrop";
 
-    public override IEnumerable<Figure> Run() => Environment.GetEnvironmentVariable("NIVORA_BACKDROP") == "list"
-        ? ScreenCost.CompareList()
-        : [.. BenchWindow.Run(Backdrop), .. BenchWindow.Run(MenuPicture.Compare), .. ScreenCost.Compare()];
+    public override IEnumerable<Figure> Run() => Environment.GetEnvironmentVariable("NIVORA_BACKDROP") switch
+    {
+        "list" => ScreenCost.CompareList(),
+        "low" => ScreenCost.CompareQualities(),
+        _ => [.. BenchWindow.Run(Backdrop), .. BenchWindow.Run(MenuPicture.Compare), .. ScreenCost.Compare()],
+    };
 
     /// <summary>
     /// Sharp frames are timed while the pointer sweeps, so that every layer is drawn; a still one is a picture of them all.

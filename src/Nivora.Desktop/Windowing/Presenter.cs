@@ -33,6 +33,9 @@ abstract class Presenter : IDisposable
     /// <summary>The number of the resting picture that the window's back buffer still holds, where it keeps what it showed.</summary>
     int? held;
 
+    /// <summary>Whether the last picture was drawn straight into the window, at full scale.</summary>
+    bool isFullScale;
+
     protected Presenter()
     {
         shower = new Thread(ShowPictures) { Name = "Pictures", IsBackground = true };
@@ -45,6 +48,12 @@ abstract class Presenter : IDisposable
     public WaitHandle Shown => shown;
 
     public bool IsShowing => !shown.WaitOne(0);
+
+    /// <summary>
+    /// While a picture is drawn at full scale: whether the window's back buffer still holds the last one, uncleared, for it to
+    /// be drawn over. Otherwise it has been cleared to black.
+    /// </summary>
+    public bool HoldsLastPicture { get; private set; }
 
     /// <summary>Draws a picture and sends it on its way; a picture still on its way is waited for first.</summary>
     /// <param name="resting">
@@ -65,6 +74,7 @@ abstract class Presenter : IDisposable
             full?.Dispose();
             full = CreateWindowSurface(fullSize = letterbox.Pixels);
             held = null;
+            isFullScale = false;
         }
 
         if (renderScale < 1)
@@ -74,9 +84,12 @@ abstract class Presenter : IDisposable
         else
         {
             held = null;
-            full.Canvas.Clear(SKColors.Black);
+            HoldsLastPicture = KeepsBackBuffer && isFullScale;
+            if (!HoldsLastPicture)
+                full.Canvas.Clear(SKColors.Black);
             draw(full.Canvas, letterbox.Viewport);
         }
+        isFullScale = renderScale >= 1;
 
         Release();
         shown.Reset();

@@ -16,7 +16,14 @@ public sealed partial class SceneRenderer
     /// </summary>
     const int MovingMargin = 4;
 
+    /// <summary>
+    /// How far outside its rectangle a graphic that rests may draw, such as a shadow: one that lies farther from the place of
+    /// what moves is left out where that place is drawn afresh.
+    /// </summary>
+    const int RestingReach = 64;
+
     bool[] moving = new bool[64];
+    bool[] away = new bool[64];
     int[] looks = new int[64];
     bool[] known = new bool[64];
     int[] seenLooks = new int[64];
@@ -27,6 +34,20 @@ public sealed partial class SceneRenderer
 
     /// <summary>The look of what the kept picture shows, where it leaves out what moves; null while none is kept so.</summary>
     int? stillAround;
+
+    /// <summary>
+    /// A picture of what lies behind the first of the things that move, taken with the kept picture, so that their place is
+    /// copied from it instead of drawn afresh from the back; null where nothing lies behind them.
+    /// </summary>
+    SKImage? beneath;
+    SKSurface? beneathSurface;
+    int firstMoving;
+
+    /// <summary>The place drawn afresh in the last picture, where that was drawn around what moves; null after any other.</summary>
+    SKRect? lastRedrawn;
+
+    /// <summary>That place as it was before the picture being drawn.</summary>
+    SKRect? redrawnBefore;
 
     /// <summary>
     /// Where some graphics changed since the last picture and the rest did not, draws the rest from one picture of them, taken
@@ -70,27 +91,96 @@ public sealed partial class SceneRenderer
         var redrawn = SKRect.Intersect(place, viewport);
         if (redrawn.Width * redrawn.Height > MostMoving * viewport.Width * viewport.Height)
             return false;
+        var near = SKRect.Inflate(redrawn, RestingReach, RestingReach);
+        for (var i = 0; i < count; i++)
+            away[i] = !moving[i] && !list.BoundsAt(i).IntersectsWith(near);
+        // Over the last picture, drawn around the same kept picture, only the last place and this one need drawing: the rest of
+        // the screen shows what that picture holds.
+        var over = isUncleared && stillAround == now ? redrawnBefore : null;
         if (stillAround != now)
         {
             DropStill(andSurface: false);
             if (list.Coverage(viewport, moving) < CopiedCoverage || !TakeStill(canvas, viewport, moving))
                 return false;
+            firstMoving = moving[..count].IndexOf(true);
+            if (firstMoving > 0 && !TakeBeneath(canvas, viewport))
+                return false;
             stillAround = now;
         }
 
-        CopyStill(canvas, viewport);
         var saved = canvas.Save();
         canvas.ResetMatrix();
+        if (over is { } last)
+        {
+            RestoreAround(canvas, last, redrawn);
+            isUncleared = false;
+        }
+        else
+        {
+            ClearIfHeld(canvas);
+            CopyStill(canvas, viewport);
+        }
         canvas.ClipRect(redrawn);
-        canvas.Clear(SKColors.Black);
-        DrawItems(canvas, 0, count);
+        if (beneath != null)
+        {
+            canvas.DrawImage(beneath, redrawn, redrawn, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+            DrawItems(canvas, firstMoving, count, away);
+        }
+        else
+        {
+            canvas.Clear(SKColors.Black);
+            DrawItems(canvas, 0, count, away);
+        }
         canvas.RestoreToCount(saved);
         list.Clear();
+        lastRedrawn = redrawn;
         return true;
+    }
+
+    /// <summary>Draws what lies behind the first of the things that move off screen, as the kept picture is drawn.</summary>
+    bool TakeBeneath(SKCanvas target, SKRect viewport)
+    {
+        if (beneathSurface == null || beneathSurface.Canvas.DeviceClipBounds.Size != stillSize)
+        {
+            beneathSurface?.Dispose();
+            if ((beneathSurface = CreateStillSurface(target, stillSize)) == null)
+                return false;
+        }
+
+        var canvas = beneathSurface.Canvas;
+        canvas.Clear(SKColors.Black);
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        DrawItems(canvas, 0, firstMoving);
+        canvas.RestoreToCount(saved);
+        beneath = beneathSurface.Snapshot();
+        return true;
+    }
+
+    /// <summary>Copies the kept picture back over what the last place showed outside this one.</summary>
+    void RestoreAround(SKCanvas canvas, SKRect last, SKRect place)
+    {
+        if (!last.IntersectsWith(place))
+        {
+            Restore(last);
+            return;
+        }
+        if (last.Top < place.Top)
+            Restore(new SKRect(last.Left, last.Top, last.Right, place.Top));
+        if (last.Bottom > place.Bottom)
+            Restore(new SKRect(last.Left, place.Bottom, last.Right, last.Bottom));
+        var (top, bottom) = (Math.Max(last.Top, place.Top), Math.Min(last.Bottom, place.Bottom));
+        if (last.Left < place.Left)
+            Restore(new SKRect(last.Left, top, place.Left, bottom));
+        if (last.Right > place.Right)
+            Restore(new SKRect(place.Right, top, last.Right, bottom));
+
+        void Restore(SKRect strip) => canvas.DrawImage(still!, strip, strip, new SKSamplingOptions(SKFilterMode.Nearest), copy);
     }
 
     void ForgetMovers()
     {
+        lastRedrawn = null;
         seenItems = -1;
         seenRest = null;
     }
@@ -99,6 +189,7 @@ public sealed partial class SceneRenderer
     {
         var size = Math.Max(count, 2 * looks.Length);
         moving = new bool[size];
+        away = new bool[size];
         looks = new int[size];
         known = new bool[size];
         seenLooks = new int[size];

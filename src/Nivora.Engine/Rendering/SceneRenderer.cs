@@ -24,6 +24,9 @@ public sealed partial class SceneRenderer : IDisposable
     SKImage? still;
     int? seen;
 
+    /// <summary>Whether the canvas of the picture being drawn still shows the last one, and has not been cleared since.</summary>
+    bool isUncleared;
+
     /// <summary>How many pictures of the resting screen have been taken.</summary>
     public int StillCount { get; private set; }
 
@@ -55,8 +58,17 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the screen over a rectangle of the canvas's pixels. The caller has cleared it to black.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    public void Draw(SKCanvas canvas, SKRect viewport) => Draw(canvas, viewport, holdsLast: false);
+
+    /// <summary>
+    /// Draws the screen over a rectangle of the canvas's pixels, which the caller has cleared to black or, where
+    /// <paramref name="holdsLast"/> says so, left as the last picture that this renderer drew: where only a few things have
+    /// moved since, only their places are drawn over it.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect viewport, bool holdsLast)
     {
+        isUncleared = holdsLast;
+        (redrawnBefore, lastRedrawn) = (lastRedrawn, null);
         App.Current.Loop.PicturesDrawn++;
         CopiedStill = null;
         var root = App.Current.Scenes.Root;
@@ -67,6 +79,7 @@ public sealed partial class SceneRenderer : IDisposable
             DropStill(andSurface: true);
             seen = null;
             ForgetMovers();
+            ClearIfHeld(canvas);
             Draw(canvas, viewport, root, Display.Bounds);
             return;
         }
@@ -80,6 +93,7 @@ public sealed partial class SceneRenderer : IDisposable
             if (!DrawAroundMovers(canvas, viewport))
             {
                 DropStill(andSurface: false);
+                ClearIfHeld(canvas);
                 DrawCollected(canvas, viewport, 0);
             }
             return;
@@ -92,6 +106,7 @@ public sealed partial class SceneRenderer : IDisposable
         // picture that showed it, so a picture still kept shows what this one would.
         if (still == null && (list.Coverage(viewport) < CopiedCoverage || !TakeStill(canvas, viewport)))
         {
+            ClearIfHeld(canvas);
             DrawCollected(canvas, viewport, 0);
             return;
         }
@@ -160,10 +175,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             stillSurface?.Dispose();
             stillSize = size;
-            stillSurface = target.Context is { } gpu
-                ? SKSurface.Create(gpu, budgeted: true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888))
-                : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            if (stillSurface == null)
+            if ((stillSurface = CreateStillSurface(target, size)) == null)
                 return false;
         }
 
@@ -184,6 +196,18 @@ public sealed partial class SceneRenderer : IDisposable
         return true;
     }
 
+    static SKSurface? CreateStillSurface(SKCanvas target, SKSizeI size) => target.Context is { } gpu
+        ? SKSurface.Create(gpu, budgeted: true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888))
+        : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+
+    /// <summary>Clears a canvas that still shows the last picture, for one that is drawn whole.</summary>
+    void ClearIfHeld(SKCanvas canvas)
+    {
+        if (isUncleared)
+            canvas.Clear(SKColors.Black);
+        isUncleared = false;
+    }
+
     void CopyStill(SKCanvas canvas, SKRect viewport)
     {
         var saved = canvas.Save();
@@ -197,11 +221,15 @@ public sealed partial class SceneRenderer : IDisposable
         still?.Dispose();
         still = null;
         stillAround = null;
+        beneath?.Dispose();
+        beneath = null;
         if (!andSurface)
             return;
 
         stillSurface?.Dispose();
         stillSurface = null;
+        beneathSurface?.Dispose();
+        beneathSurface = null;
     }
 
     /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>

@@ -27,10 +27,8 @@ public sealed class Image : Graphic
     const double ShownCopyAfter = 1;
 
     /// <summary>The sizes, as shares of the copy's, at which it is still drawn in place of the picture: mixing four of its pixels.</summary>
-    const float ShownCopyLeast = 0.85f, ShownCopyMost = 1.04f;
+    const float ShownCopyLeast = 0.8f, ShownCopyMost = 1.25f;
 
-    /// <summary>The picture made last for a copy to be shown, so that no more than one is made at each picture.</summary>
-    static long shownCopyMadeAt = -1;
 
     readonly SKPaint movingPaint = new() { IsAntialias = true };
     SKSurface? moving;
@@ -104,9 +102,10 @@ public sealed class Image : Graphic
             // Where the same picture is also drawn at another size, such as into a blur's small picture, the copy is kept.
             unservedSince ??= Clock.Now;
             var isSteady = Clock.Now - movingSince >= ShownCopyAfter && Clock.Now - unservedSince >= ShownCopyAfter;
-            if (!isSteady || shownCopyMadeAt == Clock.Frame)
+            var copies = App.Current.State<ShownCopies>();
+            if (!isSteady || copies.MadeAt == Clock.Frame)
                 return false;
-            shownCopyMadeAt = Clock.Frame;
+            copies.MadeAt = Clock.Frame;
             DropShown();
             shown = new ShownCopy(picture, pixels.Size);
         }
@@ -206,5 +205,11 @@ public sealed class Image : Graphic
     {
         still?.Dispose();
         still = null;
+    }
+
+    /// <summary>The frame in which a copy to be shown was made last, so that no more than one is made in each.</summary>
+    sealed class ShownCopies
+    {
+        public long MadeAt = -1;
     }
 }

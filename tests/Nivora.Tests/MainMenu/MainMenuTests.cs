@@ -83,17 +83,25 @@ public class MainMenuTests
         app.Tap("Training");
         app.WaitForScreen("TrainingSelection");
         using var screen = new SceneRenderer();
+        using var window = new SceneRenderer();
+        using var backBuffer = SKSurface.Create(new SKImageInfo(480, 270));
         app.Run(3);
         Draw(screen);
         var stills = screen.StillCount;
 
-        // The guide bobs and its sparks swell and fade: each picture is held against one drawn layer by layer.
+        // The guide bobs and its sparks swell and fade: each picture is held against one drawn layer by layer, both on a clear
+        // canvas and over the last picture, as a window that keeps what it showed has it.
         for (var frame = 0; frame < 90; frame++)
         {
             app.Run(1 / 30.0);
             var shown = Draw(screen);
+            window.Draw(backBuffer.Canvas, SKRect.Create(480, 270), holdsLast: frame > 0);
             using var fresh = new SceneRenderer { CopiesRest = false };
-            Assert.True(Apart(shown, Draw(fresh)) < 20, $"Picture {frame} is not the one drawn afresh");
+            var drawn = Draw(fresh);
+            Assert.True(Apart(shown, drawn) < 20, $"Picture {frame} is not the one drawn afresh");
+            using var over = backBuffer.Snapshot();
+            using var pixels = over.PeekPixels();
+            Assert.True(Apart(pixels.GetPixelSpan().ToArray(), drawn) < 20, $"Picture {frame} over the last is not the one drawn afresh");
         }
         Assert.True(screen.StillCount > stills, "The list never rested around its guide");
         Assert.True(screen.StillCount < stills + 5, "The list is taken again while only its guide moves");
