@@ -79,6 +79,8 @@ abstract class Presenter : IDisposable
 
         if (renderScale < 1)
         {
+            // The reduced picture is drawn afresh onto a surface cleared for it.
+            HoldsLastPicture = false;
             DrawReduced(full.Canvas, letterbox.Viewport, renderScale, draw, resting);
         }
         else
