@@ -29,6 +29,7 @@ public sealed partial class SceneRenderer
     int[] seenLooks = new int[64];
     bool[] seenKnown = new bool[64];
     int seenItems = -1;
+    int clipsLook;
     int seenClips;
     int? seenRest;
 
@@ -50,6 +51,30 @@ public sealed partial class SceneRenderer
     SKRect? redrawnBefore;
 
     /// <summary>
+    /// Takes the look of each collected item, for telling which of them have changed, and returns that of them all over the
+    /// viewport; null if one of them cannot tell.
+    /// </summary>
+    int? LookOfItems(SKRect viewport)
+    {
+        var count = list.Count;
+        if (looks.Length < count)
+            Grow(count);
+        var all = new HashCode();
+        all.Add(HashCode.Combine(viewport.Left, viewport.Top, viewport.Right, viewport.Bottom));
+        var isKnown = true;
+        for (var i = 0; i < count; i++)
+        {
+            var look = new HashCode();
+            known[i] = list.AddLookAt(i, ref look);
+            looks[i] = look.ToHashCode();
+            all.Add(looks[i]);
+            isKnown &= known[i];
+        }
+        all.Add(clipsLook = list.ClipsLook());
+        return isKnown ? all.ToHashCode() : null;
+    }
+
+    /// <summary>
     /// Where some graphics changed since the last picture and the rest did not, draws the rest from one picture of them, taken
     /// once they have rested for two pictures, and draws only the place of those that changed afresh, every layer of it in
     /// order. False, with nothing drawn, where the screen is not worth it.
@@ -57,15 +82,7 @@ public sealed partial class SceneRenderer
     bool DrawAroundMovers(SKCanvas canvas, SKRect viewport)
     {
         var count = list.Count;
-        if (looks.Length < count)
-            Grow(count);
-        for (var i = 0; i < count; i++)
-        {
-            var look = new HashCode();
-            known[i] = list.AddLookAt(i, ref look);
-            looks[i] = look.ToHashCode();
-        }
-        var clips = list.ClipsLook();
+        var clips = clipsLook;
         var isComparable = seenItems == count && seenClips == clips;
 
         var dirty = SKRect.Empty;

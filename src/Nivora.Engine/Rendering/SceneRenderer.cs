@@ -86,7 +86,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
 
         Collect(root, Display.Bounds, viewport);
-        var now = CollectedLook(viewport);
+        var now = LookOfItems(viewport);
         var isSteady = now != null && now == seen;
         seen = now;
         if (!isSteady)
