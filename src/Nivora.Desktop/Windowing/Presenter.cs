@@ -50,8 +50,9 @@ abstract class Presenter : IDisposable
     public bool IsShowing => !shown.WaitOne(0);
 
     /// <summary>
-    /// While a picture is drawn at full scale: whether the window's back buffer still holds the last one, uncleared, for it to
-    /// be drawn over. Otherwise it has been cleared to black.
+    /// While a picture is drawn: whether what it is drawn onto still holds the last one, uncleared, for it to be drawn over:
+    /// at full scale the window's back buffer where it keeps what it showed, at a reduced scale the reduced picture of the
+    /// same size. Otherwise it has been cleared to black.
     /// </summary>
     public bool HoldsLastPicture { get; private set; }
 
@@ -167,13 +168,15 @@ abstract class Presenter : IDisposable
     void DrawReduced(SKCanvas canvas, SKRectI viewport, float scale, Action<SKCanvas, SKRect> draw, Func<int?>? resting)
     {
         var size = new SKSizeI(Math.Max(1, (int)(viewport.Width * scale)), Math.Max(1, (int)(viewport.Height * scale)));
+        HoldsLastPicture = reduced is not null && reducedSize == size && !isFullScale;
         if (reduced is null || reducedSize != size)
         {
             reduced?.Dispose();
             reduced = CreateSurface(reducedSize = size);
             DropEnlarged();
         }
-        reduced.Canvas.Clear(SKColors.Black);
+        if (!HoldsLastPicture)
+            reduced.Canvas.Clear(SKColors.Black);
         draw(reduced.Canvas, SKRect.Create(size));
 
         // Where the back buffer keeps what it showed, a resting screen is enlarged into it once: filling the window costs more

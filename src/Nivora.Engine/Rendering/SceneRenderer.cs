@@ -70,6 +70,7 @@ public sealed partial class SceneRenderer : IDisposable
         isUncleared = holdsLast;
         (redrawnBefore, lastRedrawn) = (lastRedrawn, null);
         App.Current.Loop.PicturesDrawn++;
+        var copiedBefore = CopiedStill;
         CopiedStill = null;
         var root = App.Current.Scenes.Root;
 
@@ -112,7 +113,10 @@ public sealed partial class SceneRenderer : IDisposable
         }
 
         list.Clear();
-        CopyStill(canvas, viewport);
+
+        // Over the last picture, where that was a copy of the same kept picture, the screen already shows it.
+        if (!isUncleared || copiedBefore != StillCount)
+            CopyStill(canvas, viewport);
         CopiedStill = StillCount;
     }
 

@@ -111,6 +111,28 @@ public class MainMenuTests
     /// The pixels that differ by more than a trace. A resting icon is drawn from a picture of its own pixels, whose edges may
     /// lie a level or two from its path's.
     /// </summary>
+    [Fact]
+    public void A_resting_menu_drawn_over_its_last_picture_shows_as_if_drawn_afresh_until_the_screen_changes()
+    {
+        using var app = TestApp.AtMainMenu();
+        using var window = new SceneRenderer();
+        using var backBuffer = SKSurface.Create(new SKImageInfo(480, 270));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 40)
+                app.Tap("Training");
+            app.Run(1 / 30.0);
+            window.Draw(backBuffer.Canvas, SKRect.Create(480, 270), holdsLast: frame > 0);
+            using var fresh = new SceneRenderer { CopiesRest = false };
+            var drawn = Draw(fresh);
+            using var over = backBuffer.Snapshot();
+            using var pixels = over.PeekPixels();
+            Assert.True(Apart(pixels.GetPixelSpan().ToArray(), drawn) < 20, $"Picture {frame} over the last is not the one drawn afresh");
+            if (frame == 39)
+                Assert.NotNull(window.CopiedStill);
+        }
+    }
+
     static int Apart(byte[] one, byte[] other) =>
         Enumerable.Range(0, one.Length / 4).Count(pixel =>
             Enumerable.Range(pixel * 4, 3).Any(channel => Math.Abs(one[channel] - other[channel]) > 8));
