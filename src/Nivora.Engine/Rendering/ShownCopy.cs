@@ -9,9 +9,6 @@ namespace Nivora.Engine.Rendering;
 /// </summary>
 sealed class ShownCopy : IDisposable
 {
-    /// <summary>The side of the squares that the copy is told apart in, in its pixels.</summary>
-    const int Part = 16;
-
     /// <summary>
     /// How much larger than it is shown the copy is made: mixing the pixels of one at the very size shown softens what is drawn
     /// between its pixels, such as the small sparks of an illustration that floats.
@@ -19,7 +16,7 @@ sealed class ShownCopy : IDisposable
     public const float Oversize = 1.5f;
 
     /// <summary>
-    /// How far from a square a pixel may lie and still tint one of its pixels on the screen: mixing reaches over a pixel of the
+    /// How far from a cell a pixel may lie and still tint one of its pixels on the screen: mixing reaches over a pixel of the
     /// screen, which is about two of the copy's where it is shown smallest.
     /// </summary>
     const int Reach = 3;
@@ -29,7 +26,7 @@ sealed class ShownCopy : IDisposable
     readonly Texture copy;
     readonly SKShader shader;
 
-    /// <summary>The runs of squares along each row that hold a pixel, in the copy's pixels.</summary>
+    /// <summary>The runs of cells along each row in which the copy shows anything, in the copy's pixels.</summary>
     readonly SKRect[] parts;
 
     /// <summary>The size is the picture's as it is shown, in pixels.</summary>
@@ -73,37 +70,18 @@ sealed class ShownCopy : IDisposable
     static SKRect[] FindParts(Texture copy)
     {
         using var pixels = copy.Image.PeekPixels();
-        var bytes = pixels.GetPixelSpan();
-        var (width, height, rowBytes) = (copy.Width, copy.Height, pixels.RowBytes);
-        var (across, down) = ((width + Part - 1) / Part, (height + Part - 1) / Part);
-
-        // Alpha is the fourth byte of every pixel in either order of the colours.
-        var held = new bool[across * down];
-        for (var y = 0; y < height; y++)
-        {
-            var row = bytes.Slice(y * rowBytes, width * 4);
-            for (var x = 0; x < width; x++)
-            {
-                if (row[x * 4 + 3] == 0)
-                    continue;
-                for (var partY = Math.Max(0, (y - Reach) / Part); partY <= Math.Min(down - 1, (y + Reach) / Part); partY++)
-                    for (var partX = Math.Max(0, (x - Reach) / Part); partX <= Math.Min(across - 1, (x + Reach) / Part); partX++)
-                        held[partY * across + partX] = true;
-            }
-        }
+        if (VisibleCells.Of(pixels, Reach) is not { Side: var side, Cells: var cells, Columns: var columns })
+            return [SKRect.Create(copy.Width, copy.Height)];
 
         var parts = new List<SKRect>();
-        for (var partY = 0; partY < down; partY++)
+        for (var i = 0; i < cells.Length; i++)
         {
-            for (var partX = 0; partX < across; partX++)
-            {
-                if (!held[partY * across + partX])
-                    continue;
-                var first = partX;
-                while (partX + 1 < across && held[partY * across + partX + 1])
-                    partX++;
-                parts.Add(new SKRect(first * Part, partY * Part, Math.Min(width, (partX + 1) * Part), Math.Min(height, (partY + 1) * Part)));
-            }
+            var (row, first) = Math.DivRem(cells[i], columns);
+            var last = first;
+            for (; i + 1 < cells.Length && cells[i + 1] == cells[i] + 1 && last + 1 < columns; i++)
+                last++;
+            parts.Add(new SKRect(
+                first * side, row * side, Math.Min(copy.Width, (last + 1) * side), Math.Min(copy.Height, (row + 1) * side)));
         }
         return [.. parts];
     }

@@ -64,7 +64,10 @@ public sealed class Texture : Sprite, IDisposable
         bitmap.SetImmutable();
         var shrink = (float)MaxSide / Math.Max(size.Width, size.Height);
         if (shrink >= 1)
-            return new Texture(SKImage.FromBitmap(bitmap)) { Visible = VisibleCells.Of(bitmap) };
+        {
+            using var pixels = bitmap.PeekPixels();
+            return new Texture(SKImage.FromBitmap(bitmap)) { Visible = VisibleCells.Of(pixels) };
+        }
 
         using (var texture = new Texture(SKImage.FromBitmap(bitmap)))
             return texture.Resized((int)(size.Width * shrink), (int)(size.Height * shrink));

@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Nivora.Engine.Rendering;
 
 /// <summary>
-/// The square cells of a picture in which something shows: a pixel that is not wholly transparent lies in the cell, or next to
-/// it, where smooth sampling reaches. A picture drawn at its own size or larger looks the same drawn over these cells alone,
-/// and a large sprite that is mostly empty, such as an outline or rays, costs the graphics card only the pixels of those.
+/// The square cells of a picture in which something shows: a pixel that is not wholly transparent lies in the cell, or near
+/// enough to it for smooth sampling to reach. A picture looks the same drawn over these cells alone, and a large sprite that
+/// is mostly empty, such as an outline, rays or a ring of sparks, costs the graphics card only the pixels of those.
 /// </summary>
 sealed class VisibleCells
 {
@@ -32,7 +32,11 @@ sealed class VisibleCells
     /// The cells of premultiplied pixels of four bytes; null where nearly all of them show something, the picture is opaque,
     /// or it is too small to gain.
     /// </summary>
-    public static VisibleCells? Of(SKBitmap pixels)
+    /// <param name="reach">
+    /// How many pixels beyond a cell smooth sampling may take in: one for a picture drawn at its own size or larger, more for
+    /// one drawn smaller.
+    /// </param>
+    public static VisibleCells? Of(SKPixmap pixels, int reach = 1)
     {
         var (width, height) = (pixels.Width, pixels.Height);
         if (pixels.BytesPerPixel != 4 || pixels.AlphaType != SKAlphaType.Premul || Math.Max(width, height) < 2 * LeastSide)
@@ -46,10 +50,10 @@ sealed class VisibleCells
         var cells = new List<int>();
         for (var row = 0; row < rows; row++)
         {
-            var (top, bottom) = (Math.Max(0, row * side - 1), Math.Min(height, (row + 1) * side + 1));
+            var (top, bottom) = (Math.Max(0, row * side - reach), Math.Min(height, (row + 1) * side + reach));
             for (var column = 0; column < columns; column++)
             {
-                var (left, right) = (Math.Max(0, column * side - 1), Math.Min(width, (column + 1) * side + 1));
+                var (left, right) = (Math.Max(0, column * side - reach), Math.Min(width, (column + 1) * side + reach));
                 for (var y = top; y < bottom; y++)
                 {
                     if (all.Slice(y * stride + left, right - left).ContainsAnyExcept(0u))
