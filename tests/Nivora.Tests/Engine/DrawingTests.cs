@@ -217,14 +217,7 @@ public class DrawingTests
         app.Show(new Image { Sprite = sparks, Color = floating.Color }.Node.Size(300).At(Anchor.Center, place.X, place.Y));
         floating.Node.Active = false;
         using var drawn = app.Picture();
-        var (apart, worst) = (0, 0f);
-        for (var y = Display.Height / 2 - 160; y < Display.Height / 2 + 160; y++)
-            for (var x = Display.Width / 2 - 160; x < Display.Width / 2 + 160; x++)
-            {
-                var (a, b) = (drawn.GetPixel(x, y), copied.GetPixel(x, y));
-                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
-                (apart, worst) = (apart + (difference > 0.02f ? 1 : 0), Math.Max(worst, difference));
-            }
+        var (apart, worst) = Apart(drawn, copied, 160, 160, 160, 0.02f);
 
         // The copy is a little softer between its pixels; a spark left out would be a whole spark apart.
         Assert.InRange(apart, 0, 40);
@@ -277,16 +270,26 @@ public class DrawingTests
     /// <summary>Scan conversion into a small picture may put a few edge pixels' coverage a level or two apart.</summary>
     static void AssertNear(Texture expected, Texture actual)
     {
-        var (apart, worst) = (0, 0f);
-        for (var y = Display.Height / 2 - 40; y < Display.Height / 2 + 40; y++)
-            for (var x = Display.Width / 2 - 40; x < Display.Width / 2 + 400; x++)
-            {
-                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
-                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
-                (apart, worst) = (apart + (difference > 0.01f ? 1 : 0), Math.Max(worst, difference));
-            }
+        var (apart, worst) = Apart(expected, actual, 40, 400, 40, 0.01f);
         Assert.InRange(apart, 0, 4);
         Assert.InRange(worst, 0, 6 / 255f);
+    }
+
+    /// <summary>
+    /// How many pixels around the screen's centre, from <paramref name="left"/> to its left to <paramref name="right"/> to its
+    /// right and <paramref name="up"/> above and below, are further apart than the threshold in a colour, and the most apart.
+    /// </summary>
+    static (int Apart, float Worst) Apart(Texture one, Texture other, int left, int right, int up, float threshold)
+    {
+        var (apart, worst) = (0, 0f);
+        for (var y = Display.Height / 2 - up; y < Display.Height / 2 + up; y++)
+            for (var x = Display.Width / 2 - left; x < Display.Width / 2 + right; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                (apart, worst) = (apart + (difference > threshold ? 1 : 0), Math.Max(worst, difference));
+            }
+        return (apart, worst);
     }
 
     [Fact]
