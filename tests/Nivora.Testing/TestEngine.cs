@@ -126,6 +126,21 @@ public partial class TestEngine : IDisposable
 
     public Texture Picture(int width = Display.Width) => SceneRenderer.Capture(width, (int)(width / Display.Aspect));
 
+    /// <summary>How many times each pixel of a picture of the screen, this size, is filled as the screen is drawn.</summary>
+    public byte[] Fills(int width = Display.Width, int height = Display.Height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8);
+        using var counts = new SKBitmap(info);
+        using (var target = new SKCanvas(counts))
+        using (var overdraw = new SKOverdrawCanvas(target))
+        using (var renderer = new SceneRenderer())
+        {
+            target.Clear(SKColors.Transparent);
+            renderer.Draw(overdraw, info.Rect);
+        }
+        return counts.Bytes;
+    }
+
     public void SavePicture(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

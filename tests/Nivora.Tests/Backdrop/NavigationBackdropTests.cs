@@ -133,19 +133,7 @@ public sealed partial class NavigationBackdropTests
     }
 
     /// <summary>How often the most drawn pixel of a picture is filled.</summary>
-    static int MostFills(TestEngine app)
-    {
-        var info = new SKImageInfo(192, 108, SKColorType.Alpha8);
-        using var counts = new SKBitmap(info);
-        using (var target = new SKCanvas(counts))
-        using (var overdraw = new SKOverdrawCanvas(target))
-        using (var renderer = new SceneRenderer())
-        {
-            target.Clear(SKColors.Transparent);
-            renderer.Draw(overdraw, info.Rect);
-        }
-        return counts.Bytes.Max();
-    }
+    static int MostFills(TestEngine app) => app.Fills(192, 108).Max();
 
     static TestEngine Start(out NavigationBackdrop backdrop)
     {

@@ -225,19 +225,7 @@ public class DrawingTests
     }
 
     /// <summary>How many pixels of the screen a picture of it fills.</summary>
-    static int Filled(TestEngine app)
-    {
-        var info = new SKImageInfo(Display.Width, Display.Height, SKColorType.Alpha8);
-        using var counts = new SKBitmap(info);
-        using (var target = new SKCanvas(counts))
-        using (var overdraw = new SKOverdrawCanvas(target))
-        using (var renderer = new SceneRenderer())
-        {
-            target.Clear(SKColors.Transparent);
-            renderer.Draw(overdraw, info.Rect);
-        }
-        return counts.Bytes.Count(fills => fills > 0);
-    }
+    static int Filled(TestEngine app) => app.Fills().Count(fills => fills > 0);
 
     /// <summary>A few small sparks in a wide field of nothing, one of them where the parts of a copy for 300 pixels meet.</summary>
     static Texture Sparks()
