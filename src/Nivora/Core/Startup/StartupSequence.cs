@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nivora.Gameplay;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
 using Nivora.Ui.Developer;
@@ -38,11 +39,16 @@ static class StartupSequence
                 Context.StartOffline();
             }
 
+            // Known as soon as the settings are: the calibration's level then installs while the rest of the start-up goes on.
+            var isFirstLaunch = open is null && FirstLaunch.IsDue();
+            if (isFirstLaunch)
+                PlaySelection.PrepareOffsetGuide();
+
             ApplySettings();
             await TellOfRecovery();
             await Context.BundleManager.Initialize();
             SceneRouter.Subscribe();
-            await (open?.Invoke() ?? (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation()));
+            await (open?.Invoke() ?? (isFirstLaunch ? FirstLaunch.Begin() : InitializeNavigation()));
             await Wait.NextFrame();
             Finish();
         }
