@@ -28,6 +28,7 @@ sealed unsafe class AudioDevice : IDisposable
     readonly Mixer mixer;
     readonly EventThread eventThread;
     readonly MainThreadContext gameThread;
+    readonly Loading loading;
     readonly DropoutWatch watch = new(Environment.ProcessorCount);
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
@@ -35,9 +36,10 @@ sealed unsafe class AudioDevice : IDisposable
     int deviceBlockFrames;
     bool isMoving;
 
-    public AudioDevice(Mixer mixer, EventThread eventThread, MainThreadContext gameThread)
+    public AudioDevice(Mixer mixer, Loading loading, EventThread eventThread, MainThreadContext gameThread)
     {
         this.mixer = mixer;
+        this.loading = loading;
         this.eventThread = eventThread;
         this.gameThread = gameThread;
         self = new(this);
@@ -138,7 +140,8 @@ sealed unsafe class AudioDevice : IDisposable
         // A server may hold what it was asked for, which can be more than the block it reports: PulseAudio takes 384 frames
         // for 512 but holds 512.
         var held = Math.Max(BlockSizes[device.size], device.deviceBlockFrames);
-        var tooSmall = device.watch.Callback(now, frames, held, Environment.CpuUsage.TotalTime.TotalSeconds);
+        var processorTime = Environment.CpuUsage.TotalTime.TotalSeconds;
+        var tooSmall = device.watch.Callback(now, frames, held, processorTime, device.loading.IsUnderWay);
         if (!device.isMoving && (tooSmall || (device.size > 0 && device.watch.IsQuiet(now))))
         {
             device.isMoving = true;

@@ -14,6 +14,7 @@ static class StartupSequence
     public static async Task InitializeApplication(Func<Task>? open = null)
     {
         var reason = "DIALOG_CRITICAL_ERROR_REASON_WRITE_PERMISSION";
+        using var loading = App.Current.Loading.Begin();
         try
         {
             DeveloperConsole.IsEnabled = true;
@@ -47,6 +48,9 @@ static class StartupSequence
             ApplySettings();
             await TellOfRecovery();
             await Context.BundleManager.Initialize();
+
+            // What opens next, the first launch's calibration above all, says for itself when it loads.
+            loading.Dispose();
             SceneRouter.Subscribe();
             await (open?.Invoke() ?? (isFirstLaunch ? FirstLaunch.Begin() : InitializeNavigation()));
             await Wait.NextFrame();
