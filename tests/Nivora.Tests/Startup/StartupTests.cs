@@ -27,6 +27,19 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_new_players_calibration_level_installs_before_the_play_asks_for_it_and_only_once()
+    {
+        using var app = TestApp.FirstLaunch();
+        app.WaitFor("OFFSET_SETUP_WIZARD_1".Get());
+
+        var log = app.Logged.Select(entry => entry.Message).ToList();
+        var unpacked = log.FindIndex(message => message.StartsWith("Installed 1/1", StringComparison.Ordinal));
+        Assert.InRange(unpacked, 0, log.FindIndex(message => message.Contains("from Navigation to Game")));
+        Assert.Equal(BuiltInData.GlobalCalibrationModeLevelId, Context.GameState!.Level.Id);
+        Assert.Single(log, message => message.StartsWith("Installed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_later_start_without_a_service_neither_warns_nor_says_that_it_connects()
     {
         using var app = TestApp.AtMainMenu();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nivora.Gameplay;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
 using Nivora.Ui.Developer;
@@ -39,6 +40,11 @@ static class StartupSequence
                 Context.StartOffline();
             }
 
+            // Known as soon as the settings are: the calibration's level then installs while the rest of the start-up goes on.
+            var isFirstLaunch = open is null && FirstLaunch.IsDue();
+            if (isFirstLaunch)
+                PlaySelection.PrepareOffsetGuide();
+
             ApplySettings();
             await TellOfRecovery();
             await Context.BundleManager.Initialize();
@@ -46,7 +52,7 @@ static class StartupSequence
             // What opens next, the first launch's calibration above all, says for itself when it loads.
             loading.Dispose();
             SceneRouter.Subscribe();
-            await (open?.Invoke() ?? (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation()));
+            await (open?.Invoke() ?? (isFirstLaunch ? FirstLaunch.Begin() : InitializeNavigation()));
             await Wait.NextFrame();
             Finish();
         }
