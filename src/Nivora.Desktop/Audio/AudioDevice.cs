@@ -36,6 +36,9 @@ sealed unsafe class AudioDevice : IDisposable
     int deviceBlockFrames;
     bool isMoving;
 
+    /// <summary>Whether the device kept its block when asked for larger ones, as Wine's does: it is not asked again.</summary>
+    bool keepsItsBlock;
+
     public AudioDevice(Mixer mixer, Loading loading, EventThread eventThread, MainThreadContext gameThread)
     {
         this.mixer = mixer;
@@ -61,7 +64,10 @@ sealed unsafe class AudioDevice : IDisposable
         if (e.type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
             Close();
         if (!IsOpen)
+        {
+            keepsItsBlock = false;
             Open();
+        }
     }
 
     public void Dispose()
@@ -99,12 +105,20 @@ sealed unsafe class AudioDevice : IDisposable
 
     void MoveToLargerBlocks()
     {
-        if (IsOpen && size < BlockSizes.Length - 1)
+        if (IsOpen && size < BlockSizes.Length - 1 && !keepsItsBlock)
         {
             var before = BlockFrames;
             Reopen(size + 1);
-            var warning = $"Sound dropped out in blocks of {before} frames; it now plays in blocks of {BlockFrames}";
-            gameThread.Post(() => Log.Warning(warning));
+            if (BlockFrames != before)
+            {
+                var warning = $"Sound dropped out in blocks of {before} frames; it now plays in blocks of {BlockFrames}";
+                gameThread.Post(() => Log.Warning(warning));
+            }
+            else
+            {
+                // It plays in blocks of its own whatever is asked: nothing has moved, and there is nothing to move back.
+                (size, keepsItsBlock) = (size - 1, true);
+            }
         }
         isMoving = false;
     }
