@@ -44,8 +44,8 @@ sealed class Checks(string program)
     }
 
     /// <summary>
-    /// Without a service, a link to a level on the device opens its preparation, from a second start and from the desktop's
-    /// opener, with the program in a folder whose name has a space and letters beyond ASCII.
+    /// Without a service, a link to a level on the device opens its preparation, from a second start and, where the program
+    /// registers itself, from the desktop's opener, with the program in a folder whose name has a space and letters beyond ASCII.
     /// </summary>
     public void ALinkOpensAnInstalledLevelWithoutAServiceFromASecondStartAndFromTheDesktop()
     {
@@ -56,7 +56,7 @@ sealed class Checks(string program)
             player.EnterMainMenu();
             player.FollowLink("nivora://levels/io.nivora.ecstatic");
             player.GoBack();
-            if (File.Exists(Path.Join(Path.GetDirectoryName(program), "nivora.desktop")))
+            if (game.RegistersLinks)
             {
                 player.FollowLink("nivora://levels/io.nivora.8bit_adventurer", fromDesktop: true);
                 player.GoBack();

@@ -120,6 +120,13 @@ public sealed partial class RealGame(string program, string name) : IDisposable
     }
 
     /// <summary>
+    /// Whether the program registers itself for links, as a published folder does. A build carries the desktop entry beside it
+    /// too, but leaves the desktop alone, so a link from the desktop cannot reach it.
+    /// </summary>
+    public bool RegistersLinks => !UnderWine
+        && File.ReadAllText(program + ".runtimeconfig.json").Contains("Nivora.Desktop.RegistersLinks", StringComparison.Ordinal);
+
+    /// <summary>
     /// Checks that a published folder has registered itself for links, in the desktop folders kept in the data folder, and
     /// that a build that the SDK runs has not. Windows keeps them in Wine's registry.
     /// </summary>
@@ -128,7 +135,7 @@ public sealed partial class RealGame(string program, string name) : IDisposable
         if (UnderWine)
             return;
 
-        var published = File.ReadAllText(program + ".runtimeconfig.json").Contains("Nivora.Desktop.RegistersLinks", StringComparison.Ordinal);
+        var published = RegistersLinks;
         var entry = Path.Join(Home, "desktop", "data", "applications", "nivora.desktop");
         var defaults = Path.Join(Home, "desktop", "config", "mimeapps.list");
 
