@@ -167,7 +167,7 @@ public sealed class DesktopHost : IHost, IDevice
     {
         using var output = presenter = window.CreatePresenter(eventThread);
         using var app = new App(this);
-        audio = eventThread.Ask(() => new AudioDevice(app.Mixer, eventThread, app.MainThread));
+        audio = eventThread.Ask(() => new AudioDevice(app.Mixer, app.Loading, eventThread, app.MainThread));
         game(this);
     }
 

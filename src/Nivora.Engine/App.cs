@@ -41,6 +41,9 @@ public sealed partial class App : IDisposable
     public MainThreadContext MainThread { get; } = new();
     public BackgroundWork Work { get; } = new();
 
+    /// <summary>What the game loads while the player waits; the sound's device reads it.</summary>
+    public Loading Loading { get; } = new();
+
     public bool HasFocus { get; private set; } = true;
     public bool IsQuitting { get; private set; }
     public bool IsDisposed { get; private set; }

@@ -28,6 +28,7 @@ sealed unsafe class AudioDevice : IDisposable
     readonly Mixer mixer;
     readonly EventThread eventThread;
     readonly MainThreadContext gameThread;
+    readonly Loading loading;
     readonly DropoutWatch watch = new(Environment.ProcessorCount);
     GCHandle<AudioDevice> self;
     SDL_AudioStream* stream;
@@ -35,9 +36,13 @@ sealed unsafe class AudioDevice : IDisposable
     int deviceBlockFrames;
     bool isMoving;
 
-    public AudioDevice(Mixer mixer, EventThread eventThread, MainThreadContext gameThread)
+    /// <summary>Whether the device kept its block when asked for larger ones, as Wine's does: it is not asked again.</summary>
+    bool keepsItsBlock;
+
+    public AudioDevice(Mixer mixer, Loading loading, EventThread eventThread, MainThreadContext gameThread)
     {
         this.mixer = mixer;
+        this.loading = loading;
         this.eventThread = eventThread;
         this.gameThread = gameThread;
         self = new(this);
@@ -59,7 +64,10 @@ sealed unsafe class AudioDevice : IDisposable
         if (e.type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED)
             Close();
         if (!IsOpen)
+        {
+            keepsItsBlock = false;
             Open();
+        }
     }
 
     public void Dispose()
@@ -97,12 +105,20 @@ sealed unsafe class AudioDevice : IDisposable
 
     void MoveToLargerBlocks()
     {
-        if (IsOpen && size < BlockSizes.Length - 1)
+        if (IsOpen && size < BlockSizes.Length - 1 && !keepsItsBlock)
         {
             var before = BlockFrames;
             Reopen(size + 1);
-            var warning = $"Sound dropped out in blocks of {before} frames; it now plays in blocks of {BlockFrames}";
-            gameThread.Post(() => Log.Warning(warning));
+            if (BlockFrames != before)
+            {
+                var warning = $"Sound dropped out in blocks of {before} frames; it now plays in blocks of {BlockFrames}";
+                gameThread.Post(() => Log.Warning(warning));
+            }
+            else
+            {
+                // It plays in blocks of its own whatever is asked: nothing has moved, and there is nothing to move back.
+                (size, keepsItsBlock) = (size - 1, true);
+            }
         }
         isMoving = false;
     }
@@ -138,7 +154,8 @@ sealed unsafe class AudioDevice : IDisposable
         // A server may hold what it was asked for, which can be more than the block it reports: PulseAudio takes 384 frames
         // for 512 but holds 512.
         var held = Math.Max(BlockSizes[device.size], device.deviceBlockFrames);
-        var tooSmall = device.watch.Callback(now, frames, held, Environment.CpuUsage.TotalTime.TotalSeconds);
+        var processorTime = Environment.CpuUsage.TotalTime.TotalSeconds;
+        var tooSmall = device.watch.Callback(now, frames, held, processorTime, device.loading.IsUnderWay);
         if (!device.isMoving && (tooSmall || (device.size > 0 && device.watch.IsQuiet(now))))
         {
             device.isMoving = true;

@@ -4,8 +4,9 @@ namespace Nivora.Desktop.Audio;
 /// Tells from a device's callbacks whether its stream runs dry. A sound server asks for frames unevenly, in pieces and in
 /// bursts, and it holds up to a block of them, so a callback that comes late is no dropout by itself. What counts is whether
 /// the frames given so far keep up with the time that has passed: once they fall further behind than the server can hold, it
-/// has played silence. A device that has just been opened settles in first, and a dropout while the program itself kept all
-/// the cores busy, as a start does when it decodes music, is the program's own doing: both pass. A few of the others close together mean that the blocks are too small for the
+/// has played silence. Some dropouts are the program's own doing and pass: those while a device that has just been opened
+/// settles in, while the game loads (and for a moment after, as the new screen's first pictures are drawn), and while the
+/// program itself kept all the cores busy. A few of the others close together mean that the blocks are too small for the
 /// machine; a quiet minute, that smaller ones may do again.
 /// </summary>
 /// <param name="cores">The processors that the program's own work can fill.</param>
@@ -25,6 +26,9 @@ sealed class DropoutWatch(int cores)
     /// </summary>
     const double SettleTime = 5;
 
+    /// <summary>Seconds after the game's loading in which a dropout is still its doing.</summary>
+    const double LoadingTail = 1;
+
     /// <summary>How much further behind than a block the frames may fall, in seconds, before it counts as a dropout.</summary>
     const double Slack = 0.002;
 
@@ -40,6 +44,7 @@ sealed class DropoutWatch(int cores)
     double quietSince;
     double lastCallback;
     double lastProcessorTime;
+    double lastLoading = double.NegativeInfinity;
     long framesGiven;
     long baselineSecond;
     int count;
@@ -51,10 +56,13 @@ sealed class DropoutWatch(int cores)
     /// <param name="now">Seconds on the stopwatch.</param>
     /// <param name="blockFrames">What the server may hold beyond what has been played, in frames: about a block.</param>
     /// <param name="processorTime">Seconds of processor time that the whole program has taken so far.</param>
-    public bool Callback(double now, int frames, int blockFrames, double processorTime)
+    /// <param name="isLoading">Whether the game is loading something that the player waits for.</param>
+    public bool Callback(double now, int frames, int blockFrames, double processorTime, bool isLoading)
     {
         if (double.IsNaN(start))
             Begin(now, processorTime);
+        if (isLoading)
+            lastLoading = now;
 
         // How far the frames given so far are behind the time since the first callback.
         var lag = now - start - (double)framesGiven / Engine.Audio.Mixer.SampleRate;
@@ -68,7 +76,7 @@ sealed class DropoutWatch(int cores)
         // The server has played silence and goes on from where it was: the lag starts afresh from here.
         Array.Fill(leastLags, double.PositiveInfinity);
         Baseline(now, lag);
-        if (now - start < SettleTime || (busy >= (cores - 1) * sinceLast && cores > 1))
+        if (now - start < SettleTime || now - lastLoading < LoadingTail || (busy >= (cores - 1) * sinceLast && cores > 1))
         {
             Dropouts = (Dropouts.Counted, Dropouts.Explained + 1);
             return false;

@@ -104,6 +104,7 @@ public sealed class SceneManager
 
     void SwitchTo(SceneLoad load)
     {
+        using var loading = App.Current.Loading.Begin();
         loads.Remove(load);
         Active.DestroyImmediate();
         Log.Guard(Unloaded.Invoke);

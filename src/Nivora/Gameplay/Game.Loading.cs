@@ -49,6 +49,7 @@ public partial class Game
 
     protected async Task Initialize()
     {
+        using var loading = App.Current.Loading.Begin();
         (var mode, Level, Difficulty, var tier) = await PlaySelection.Take();
         onGameReadyToLoad.Invoke();
         App.Current.Host.Device.LeaveBreadcrumb($"Game preload: {Level.Id} {Difficulty}");

@@ -21,9 +21,9 @@ public static class GameScene
     static ScreenManager Screens(Game game)
     {
         var screens = new ScreenManager()
-            .With(() => new OverlayScreen(game))
-            .With(() => new PausedScreen(game))
-            .With(() => new FailedScreen(game));
+            .With(OverlayScreen.Id, () => new OverlayScreen(game))
+            .With(PausedScreen.Id, () => new PausedScreen(game))
+            .With(FailedScreen.Id, () => new FailedScreen(game));
 
         // The HUD must hear the play load, and the other two must not cost a frame when they are needed.
         screens.CreateScreen(OverlayScreen.Id);

@@ -26,12 +26,28 @@ sealed record PlaySelection(GameMode Mode, Level Level, Difficulty Difficulty, T
         return new(GameMode.Tier, level, Difficulty.Parse(level.Meta.Charts[^1].Type), run);
     }
 
+    /// <summary>
+    /// Starts installing and loading the offset guide for a calibration that is about to be played, which then takes it: the
+    /// first start does so while the rest of its work goes on.
+    /// </summary>
+    public static void PrepareOffsetGuide() => App.Current.State<Prepared>().OffsetGuide ??= LoadOffsetGuide();
+
     static async Task<PlaySelection> OffsetGuide()
     {
-        var level = await Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.GlobalCalibrationModeLevelId, LevelType.Temp)
-            ?? throw Missing("offset guide");
+        var prepared = App.Current.State<Prepared>();
+        var loading = prepared.OffsetGuide ?? LoadOffsetGuide();
+        prepared.OffsetGuide = null;
+        var level = await loading ?? throw Missing("offset guide");
         return new(GameMode.GlobalCalibration, level, level.Meta.GetEasiestDifficulty()!);
     }
 
+    static Task<Level?> LoadOffsetGuide() =>
+        Context.LevelManager.LoadOrInstallBuiltInLevel(BuiltInData.GlobalCalibrationModeLevelId, LevelType.Temp);
+
     static InvalidOperationException Missing(string what) => new($"There is no {what} to play");
+
+    sealed class Prepared
+    {
+        public Task<Level?>? OffsetGuide;
+    }
 }

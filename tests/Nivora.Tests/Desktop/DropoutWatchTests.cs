@@ -32,6 +32,23 @@ public class DropoutWatchTests
             Assert.Equal(stalls.Length, server.Underruns);
     }
 
+    /// <param name="from">When the game starts loading, in seconds after the device opened; three stalls come at 10, 12 and 14.</param>
+    /// <param name="to">When it has loaded.</param>
+    [Theory]
+    [InlineData(9, 15, false)]
+    [InlineData(8, 9.5, false)]
+    [InlineData(2, 5, true)]
+    [InlineData(10.5, 10.8, true)]
+    public void Dropouts_while_the_game_loads_and_just_after_are_its_own(double from, double to, bool tooSmall)
+    {
+        var server = new Server(new DropoutWatch(Cores), busy: false, drift: 0, loading: (from, to));
+
+        server.Play(30, [10, 12, 14], stallSeconds: 0.03);
+
+        Assert.Equal(tooSmall, server.Verdicts.Contains(true));
+        Assert.Equal(3, server.Underruns);
+    }
+
     [Fact]
     public void A_minute_without_a_dropout_that_counts_is_quiet()
     {
@@ -51,9 +68,10 @@ public class DropoutWatchTests
     /// <summary>
     /// A sound server as PulseAudio's is: it holds up to a block, plays it in real time and asks for more in pieces of a third
     /// of a block as room frees up. The program answers each request a little late, by up to half a block, and not at all
-    /// during a stall. While nothing is held the server plays silence, and goes on from where it was when frames come.
+    /// during a stall. While nothing is held the server plays silence, and goes on from where it was when frames come. The game
+    /// loads between two times after the device opened.
     /// </summary>
-    sealed class Server(DropoutWatch watch, bool busy, double drift)
+    sealed class Server(DropoutWatch watch, bool busy, double drift, (double From, double To) loading = default)
     {
         const double Step = 0.0001;
         const int Piece = Block / 3;
@@ -88,7 +106,8 @@ public class DropoutWatchTests
 
                 var frames = Block - (int)Math.Ceiling(held);
                 var processorTime = (busy ? Cores : 0.5) * (Now - 1000);
-                Verdicts.Add(watch.Callback(Now, frames, Block, processorTime));
+                var isLoading = Now - start >= loading.From && Now - start < loading.To;
+                Verdicts.Add(watch.Callback(Now, frames, Block, processorTime, isLoading));
                 held += frames;
                 answerAt = double.NaN;
             }

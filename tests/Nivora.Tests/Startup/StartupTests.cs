@@ -27,6 +27,20 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_first_start_opens_its_data_and_installs_the_calibration_beside_its_other_work_and_only_once()
+    {
+        using var app = TestApp.FirstLaunch();
+        app.WaitFor("OFFSET_SETUP_WIZARD_1".Get());
+
+        var log = app.Logged.Select(entry => entry.Message).ToList();
+        int At(string text) => log.FindIndex(message => message.StartsWith(text, StringComparison.Ordinal));
+        Assert.InRange(At("Database: Finished"), 0, At("User data path"));
+        Assert.InRange(At("Installed 1/1"), 0, At("[SceneLoader] Changing scene from Navigation to Game"));
+        Assert.Equal(BuiltInData.GlobalCalibrationModeLevelId, Context.GameState!.Level.Id);
+        Assert.Single(log, message => message.StartsWith("Installed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_later_start_without_a_service_neither_warns_nor_says_that_it_connects()
     {
         using var app = TestApp.AtMainMenu();

@@ -5,7 +5,8 @@ namespace Nivora.Tests.Ui;
 public class ScreenTests
 {
     readonly ScreenManager screens =
-        new ScreenManager().With<MainMenuPage>().With<SecondPage>().With<ThirdPage>().With<BrokenPage>();
+        new ScreenManager().With<MainMenuPage>("MainMenu").With<SecondPage>("Second").With<ThirdPage>("Third")
+            .With<BrokenPage>("Broken").With("Unbuildable", () => new UnbuildablePage()).With<ThirdPage>("Elsewhere");
 
     string History => string.Join(' ', screens.History.Reverse().Select(intent => intent.ScreenId));
 
@@ -71,8 +72,11 @@ public class ScreenTests
         Context.Player.Settings.UseMenuTransitions = useTransitions;
         app.ExpectError("Screen Nowhere does not exist");
         app.ExpectError("Out of order");
+        app.ExpectError("The screen Third was added as Elsewhere");
         Open(app, "Nowhere");
         Open(app, "Broken");
+        Open(app, "Unbuildable");
+        Open(app, "Elsewhere");
         Assert.False(OpaqueOverlay.Instance!.IsShown);
         Open(app, "Second");
 
@@ -447,6 +451,12 @@ public class ScreenTests
     sealed class BrokenPage : Page
     {
         public override ScreenPayload GetDefaultPayload() => throw new InvalidOperationException("Out of order");
+    }
+
+    /// <summary>Breaks only its own opening: no screen is built before it is opened.</summary>
+    sealed class UnbuildablePage : Page
+    {
+        public UnbuildablePage() => throw new InvalidOperationException("Out of order");
     }
 
     sealed class Splash : AwaitableAnimatedElement

@@ -1,6 +1,7 @@
 using Nivora.Adventure.Characters;
 using Nivora.Adventure.Tiers.Break;
 using Nivora.Adventure.Tiers.Selection;
+using Nivora.Gameplay;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
 using Nivora.Screens.Preparation;
@@ -59,10 +60,13 @@ public sealed partial class LoopAudioPlayer : ScreenChangeListener
         UpdateMaxVolume();
         ScreenManager.Instance?.AddHandler(this);
 
-        // Decoded during the play, the result music is ready the moment its screen opens.
-        if (App.Current.Scenes.ActiveName == SceneNames.Game)
+        // Decoded during the play, the result music is ready the moment its screen opens. A calibration ends at the menus: its
+        // decoding would only take the cores that the play's loading needs.
+        if (App.Current.Scenes.ActiveName == SceneNames.Game && CanEndAtAResult(Context.SelectedGameMode))
             resultLoopAudio.LoadAsync().Forget();
     }
+
+    static bool CanEndAtAResult(GameMode mode) => mode is GameMode.Standard or GameMode.Practice or GameMode.Tier;
 
     void FollowCharacter(CharacterAsset character, bool requiresReload)
     {

@@ -11,7 +11,8 @@ sealed class Bootstrapper : Component
         if (Deployment.Current.Distribution == Distribution.TapTap)
             await Node.AddChild(new Splash()).Display();
 
+        var opening = StartupSequence.OpenDatabaseMeanwhile();
         await App.Current.Scenes.Load(SceneNames.Navigation).Activated;
-        await StartupSequence.InitializeApplication();
+        await StartupSequence.InitializeApplication(opening);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nivora.Gameplay;
 using Nivora.Screens.Initialization;
 using Nivora.Screens.MainMenu;
 using Nivora.Ui.Developer;
@@ -8,11 +9,19 @@ namespace Nivora.Core.Startup;
 /// <summary>Brings the services up, once per run, and opens the first screen or the first launch's calibration.</summary>
 static class StartupSequence
 {
+    /// <summary>
+    /// Opens the saved data on a worker, beside the making of the menus' scene, which does not need it. The start-up waits
+    /// for it where it needs it, and tells of a failure there.
+    /// </summary>
+    public static Task OpenDatabaseMeanwhile() => Worker.Run(OpenDatabase);
+
     /// <summary>Whatever goes wrong is told to the player: there is nothing else on screen yet.</summary>
+    /// <param name="opening">The database's opening, if it has begun already.</param>
     /// <param name="open">What follows once the services are up, in place of the first launch or the menus.</param>
-    public static async Task InitializeApplication(Func<Task>? open = null)
+    public static async Task InitializeApplication(Task? opening = null, Func<Task>? open = null)
     {
         var reason = "DIALOG_CRITICAL_ERROR_REASON_WRITE_PERMISSION";
+        using var loading = App.Current.Loading.Begin();
         try
         {
             DeveloperConsole.IsEnabled = true;
@@ -28,7 +37,7 @@ static class StartupSequence
             TestWriteAccess();
 
             reason = "DIALOG_CRITICAL_ERROR_REASON_DATABASE";
-            await OpenSavedData();
+            await OpenSavedData(opening);
 
             reason = "DIALOG_CRITICAL_ERROR_REASON_UNEXPECTED";
             Log.Info("Distribution: " + Context.Distribution);
@@ -38,11 +47,19 @@ static class StartupSequence
                 Context.StartOffline();
             }
 
+            // Known as soon as the settings are: the calibration's level then installs while the rest of the start-up goes on.
+            var isFirstLaunch = open is null && FirstLaunch.IsDue();
+            if (isFirstLaunch)
+                PlaySelection.PrepareOffsetGuide();
+
             ApplySettings();
             await TellOfRecovery();
             await Context.BundleManager.Initialize();
+
+            // What opens next, the first launch's calibration above all, says for itself when it loads.
+            loading.Dispose();
             SceneRouter.Subscribe();
-            await (open?.Invoke() ?? (FirstLaunch.IsDue() ? FirstLaunch.Begin() : InitializeNavigation()));
+            await (open?.Invoke() ?? (isFirstLaunch ? FirstLaunch.Begin() : InitializeNavigation()));
             await Wait.NextFrame();
             Finish();
         }
@@ -71,15 +88,19 @@ static class StartupSequence
     }
 
     /// <summary>A full disk is no fault of the saved data: the player frees some space and tries again.</summary>
-    static async Task OpenSavedData()
+    static async Task OpenSavedData(Task? opening)
     {
         while (true)
         {
             try
             {
-                var timer = new BenchmarkTimer("Database");
-                Context.Database.Open();
-                timer.Time();
+                // A try again after a full disk opens it afresh.
+                var begun = opening;
+                opening = null;
+                if (begun is null)
+                    OpenDatabase();
+                else
+                    await begun;
                 Context.Library.Initialize();
                 Context.Player.Initialize();
                 return;
@@ -90,6 +111,13 @@ static class StartupSequence
                 await Confirm("DIALOG_CRITICAL_ERROR_COULD_NOT_START_GAME_REASON_X".Get("DIALOG_CRITICAL_ERROR_REASON_DISK_FULL".Get()));
             }
         }
+    }
+
+    static void OpenDatabase()
+    {
+        var timer = new BenchmarkTimer("Database");
+        Context.Database.Open();
+        timer.Time();
     }
 
     /// <summary>Once, at the start that found the saved data damaged: what it has been restored to, or where it is kept.</summary>

@@ -52,6 +52,7 @@ public sealed partial class ScreenManager
 
     async Task Run(Passage passage)
     {
+        using var loading = App.Current.Loading.Begin();
         var last = ActiveScreen;
         Screen next;
         Intent entry;

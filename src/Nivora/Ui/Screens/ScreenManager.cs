@@ -17,13 +17,16 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
     /// <summary>While true, every further change is refused.</summary>
     public bool IsChangingScreen => ChangingToScreenId != null;
 
-    /// <summary>Adds a kind of screen to the scene, in place of any other with its id.</summary>
-    public ScreenManager With<T>() where T : Screen, new() => With(() => new T());
+    /// <summary>
+    /// Adds a kind of screen to the scene under its id, in place of any other with that id. It is not built before it is
+    /// needed: a start builds only the screens that it shows.
+    /// </summary>
+    public ScreenManager With<T>(string id) where T : Screen, new() => With(id, () => new T());
 
     /// <inheritdoc cref="With{T}"/>
-    public ScreenManager With(Func<Screen> template)
+    public ScreenManager With(string id, Func<Screen> template)
     {
-        templates[template().GetId()] = template;
+        templates[id] = template;
         return this;
     }
 
@@ -62,6 +65,9 @@ public sealed partial class ScreenManager : SingletonComponent<ScreenManager>
             throw new ArgumentException($"Screen {id} does not exist");
 
         var screen = template();
+        if (screen.GetId() != id)
+            throw new InvalidOperationException($"The screen {screen.GetId()} was added as {id}");
+
         screen.Canvas.Enabled = false;
         Node.AddChild(screen);
         createdScreens.Add(screen);
