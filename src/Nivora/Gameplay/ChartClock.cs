@@ -2,13 +2,17 @@ namespace Nivora.Gameplay;
 
 /// <summary>
 /// How long the music has been playing. It runs on the frame clock, which is perfectly smooth, and is set by the audio clock
-/// now and then. Both may have run for days, so everything here is in double precision.
+/// now and then, and whenever the two have come apart: a device that runs dry or is opened again plays the music later by as
+/// long, which only the audio clock sees. Both may have run for days, so everything here is in double precision.
 /// </summary>
 sealed class ChartClock
 {
     /// <summary>After a start or a resume the audio clock is followed in every frame for this many seconds.</summary>
     const double SettlingTime = 0.5;
     const int FramesBetweenReadings = 600;
+
+    /// <summary>How far apart, in seconds, the chart and the audio clock may run before the chart follows it as after a start.</summary>
+    const double Tolerance = 0.004;
 
     double musicStart;
     double settledAt;
@@ -31,11 +35,15 @@ sealed class ChartClock
 
     public void Advance(double now, double audioTime)
     {
+        var reading = audioTime - musicStart;
+        if (Math.Abs(MusicTime + (now - lastFrame) - reading) > Tolerance)
+            settledAt = now + SettlingTime;
+
         // The audio clock stands still only while the music does, as just after a resume, so a reading is always right.
         if (--framesUntilReading <= 0 || now < settledAt)
         {
             framesUntilReading = FramesBetweenReadings;
-            MusicTime = audioTime - musicStart;
+            MusicTime = reading;
         }
         else
         {

@@ -133,6 +133,35 @@ public class PlayTests
     }
 
     [Fact]
+    public void The_chart_keeps_to_the_music_when_the_device_stalls_and_plays_it_late()
+    {
+        const int BlockFrames = 1024;
+        const double Stall = 0.1;
+        using var app = TestApp.InPlay(new ChartBuilder().Click(20), settings: settings => settings.BaseNoteOffset = 0);
+        var game = app.Find<Game>();
+        var block = new float[BlockFrames * Mixer.Channels];
+        var (nextBlock, stallAt, worst) = (app.Host.Now, app.Host.Now + 3, 0.0);
+        var (musicBefore, hostBefore) = (game.Music.PlaybackTime, app.Host.Now);
+
+        // The device stops once, then goes on where it was: everything from there on is heard that much later.
+        while (app.Host.Now < hostBefore + 8)
+        {
+            for (; nextBlock <= app.Host.Now; nextBlock += (double)BlockFrames / Mixer.SampleRate)
+            {
+                if (nextBlock >= stallAt)
+                    (nextBlock, stallAt) = (nextBlock + Stall, double.PositiveInfinity);
+                app.App.Mixer.Render(block, nextBlock);
+            }
+            app.Step();
+            worst = Math.Max(worst, Math.Abs(game.Time - game.Music.PlaybackTime));
+        }
+
+        var late = app.Host.Now - hostBefore - (game.Music.PlaybackTime - musicBefore);
+        Assert.Equal(Stall, late, tolerance: 0.01);
+        Assert.InRange(worst, 0, 0.005);
+    }
+
+    [Fact]
     public void A_reused_note_object_is_drawn_and_hit_like_a_fresh_one()
     {
         var chart = new ChartBuilder();
