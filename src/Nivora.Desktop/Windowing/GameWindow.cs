@@ -44,7 +44,9 @@ sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(handle);
             handle = Create(0);
         }
-        if (handle == null)
+        // On Wayland SDL puts the processor's pictures on the window through EGL too: without it the window would never
+        // show, while the game played on unseen.
+        if (handle == null || (glContext == null && SDL_GetWindowSurface(handle) == null))
             throw CannotOpen();
 
         SDL_SetWindowMinimumSize(handle, Display.Width / 4, Display.Height / 4);

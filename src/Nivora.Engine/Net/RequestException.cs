@@ -4,7 +4,7 @@ namespace Nivora.Engine.Net;
 /// A request that gave no usable answer: the server sent an error status, it could not be reached, or (with neither flag set)
 /// what it sent could not be read or stored. The message holds no header, query or body.
 /// </summary>
-public class RequestException(string message) : Exception(message)
+public class RequestException(string message, Exception? cause = null) : Exception(message, cause)
 {
     /// <summary>The server answered with an error status.</summary>
     public bool IsHttpError { get; init; }

@@ -61,7 +61,8 @@ sealed class Transport : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new RequestException($"{request}: {error.Message}");
+            // Kept, so that a full disk under the answer's file can be told from a broken connection.
+            throw new RequestException($"{request}: {error.Message}", error);
         }
     }
 

@@ -74,7 +74,9 @@ public partial class Game
         Context.SetAutoRotation(false);
         Context.UpdateGraphicsQuality();
         Level.Record.LastPlayedDate = Clock.UtcNow;
-        Log.Guard(() => Level.SaveRecord());
+        // A full disk keeps the record waiting, to be written with the result; any other failure is a fault, which the play
+        // outlives as before.
+        Log.Guard(() => Log.GuardSave(() => Level.SaveRecord(), "when the level was last played"));
 
         IsLoaded = true;
         Log.Info(LoadedMessage);

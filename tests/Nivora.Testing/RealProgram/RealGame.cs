@@ -72,7 +72,11 @@ public sealed partial class RealGame(string program, string name) : IDisposable
     public void Start(bool withOpenGl = true)
     {
         var start = StartInfo(arguments);
-        if (!withOpenGl)
+        // Wayland reaches OpenGL through EGL, by which it also shows the processor's pictures: there the game is asked to
+        // draw without OpenGL, as a player whose driver misbehaves asks it to.
+        if (!withOpenGl && System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
+            start.Environment["NIVORA_RENDERER"] = "cpu";
+        else if (!withOpenGl)
             start.Environment["SDL_OPENGL_LIBRARY"] = "none";
         start.RedirectStandardOutput = start.RedirectStandardError = true;
 
@@ -222,6 +226,17 @@ public sealed partial class RealGame(string program, string name) : IDisposable
 
     /// <summary>The path as the program sees it: Wine shows the root of the file system as drive Z.</summary>
     string ForProgram(string path) => UnderWine ? "Z:" + path.Replace('/', '\\') : path;
+
+    string Output(string tool, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
+        var output = run.StandardOutput.ReadToEnd();
+        if (run.WaitForExit(Patience) && run.ExitCode == 0)
+            return output;
+
+        run.Kill();
+        throw Failure($"{tool} {string.Join(' ', arguments)} failed");
+    }
 
     void Run(string tool, params string[] arguments)
     {

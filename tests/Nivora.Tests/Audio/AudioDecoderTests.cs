@@ -66,11 +66,12 @@ public class AudioDecoderTests
         var music = Music();
         var whole = AudioDecoder.Decode("music", music).Samples.ToArray();
         var parts = OggReader.Parts(music, 4, 128);
-        // The first part is decoded on this thread, the others in turn on the one worker: the third part is found damaged.
-        var (thread, workerDecodes) = (Environment.CurrentManagedThreadId, 0);
+        // The first part is decoded on this thread before the one worker starts, which takes the others in turn: the third part
+        // is found damaged. The worker may run on this very thread once the test awaits.
+        var decodes = 0;
         var decoding = new PartDecoding("music", parts, whole.Length / Mixer.Channels, (reader, samples) =>
         {
-            if (Environment.CurrentManagedThreadId != thread && ++workerDecodes == 2)
+            if (Interlocked.Increment(ref decodes) == 3)
                 throw new EndOfStreamException("The file is cut short.");
             AudioDecoder.Copy(reader, samples);
         });

@@ -123,12 +123,22 @@ public class LevelDownloadTests
     [InlineData("signed out", "Please sign in first.", 0)]
     [InlineData("aborted", "Download cancelled.", 1)]
     [InlineData("failing", "Could not download the level.", 3)]
+    [InlineData("full", "Could not download the level: the disk is full.", 3)]
     public void A_batch_in_which_nothing_arrives_ends_and_claims_no_success(string how, string toast, int attempts)
     {
         using var app = TestApp.SignedIn();
-        app.ExpectError("Could not download");
+        // A full disk is no fault of the game, and is named as itself.
+        if (how != "full")
+            app.ExpectError("Could not download");
         var handler = Pick(app, Community(app));
-        _ = how == "failing" ? app.Service.Faults.Fail("/packages/*", 404) : app.Service.Faults.Stall("/packages/*");
+        using var disk = how == "full" ? SmallDisk.Mount(LevelManager.DownloadsPath) : null;
+        disk?.Fill();
+        _ = how switch
+        {
+            "failing" => app.Service.Faults.Fail("/packages/*", 404),
+            "full" => null,
+            _ => app.Service.Faults.Stall("/packages/*"),
+        };
         if (how == "signed out")
             Context.OnlinePlayer.Deauthenticate();
 

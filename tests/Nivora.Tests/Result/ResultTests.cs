@@ -32,13 +32,15 @@ public class ResultTests
         Assert.Null(Context.GameState);
     }
 
+    /// <param name="fullFromTheStart">The disk was full before the play began, which writes the level's record as well.</param>
     [Theory]
-    [InlineData("retry")]
-    [InlineData("focus")]
-    [InlineData("quit")]
-    public void A_result_that_the_full_disk_refused_is_written_once_there_is_room(string when)
+    [InlineData("retry", false)]
+    [InlineData("focus", false)]
+    [InlineData("quit", false)]
+    [InlineData("retry", true)]
+    public void A_result_that_the_full_disk_refused_is_written_once_there_is_room(string when, bool fullFromTheStart)
     {
-        using var app = ResultOnFullDisk(out var disk);
+        using var app = ResultOnFullDisk(out var disk, fullFromTheStart);
         disk.Free();
         if (when == "retry")
             app.Run(4);
@@ -81,11 +83,14 @@ public class ResultTests
     }
 
     /// <summary>At the result of a good play, which the full disk refused.</summary>
-    static TestApp ResultOnFullDisk(out SmallDisk disk)
+    static TestApp ResultOnFullDisk(out SmallDisk disk, bool fullFromTheStart = false)
     {
         var app = TestApp.AtMainMenu(host: host => host.Disk ??= SmallDisk.Mount(host.Folders.Data));
         disk = app.Host.Disk!;
-        app.StartPlay(app.Load(new TestLevel("test.full")));
+        var level = app.Load(new TestLevel("test.full"));
+        if (fullFromTheStart)
+            disk.Fill();
+        app.StartPlay(level);
         disk.Fill();
 
         app.PlayToResult();

@@ -13,7 +13,12 @@ static class StartupSequence
     /// Opens the saved data on a worker, beside the making of the menus' scene, which does not need it. The start-up waits
     /// for it where it needs it, and tells of a failure there.
     /// </summary>
-    public static Task OpenDatabaseMeanwhile() => Worker.Run(OpenDatabase);
+    public static Task OpenDatabaseMeanwhile()
+    {
+        // The hub's state, which the database belongs to, is made on the main thread.
+        var database = Context.Database;
+        return Worker.Run(() => OpenDatabase(database));
+    }
 
     /// <summary>Whatever goes wrong is told to the player: there is nothing else on screen yet.</summary>
     /// <param name="opening">The database's opening, if it has begun already.</param>
@@ -98,7 +103,7 @@ static class StartupSequence
                 var begun = opening;
                 opening = null;
                 if (begun is null)
-                    OpenDatabase();
+                    OpenDatabase(Context.Database);
                 else
                     await begun;
                 Context.Library.Initialize();
@@ -113,10 +118,10 @@ static class StartupSequence
         }
     }
 
-    static void OpenDatabase()
+    static void OpenDatabase(LocalDatabase database)
     {
         var timer = new BenchmarkTimer("Database");
-        Context.Database.Open();
+        database.Open();
         timer.Time();
     }
 

@@ -10,5 +10,9 @@ public enum DownloadOutcome
 
     Aborted,
     DownloadFailed,
+
+    /// <summary>Nothing wrong with the level or the service: the disk had no room for it.</summary>
+    DiskFull,
+
     UnpackFailed,
 }

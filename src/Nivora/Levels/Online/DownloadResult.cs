@@ -10,6 +10,8 @@ public sealed record DownloadResult(DownloadOutcome Outcome, Level? Level = null
             Toast.Enqueue(Toast.Status.Success, "TOAST_DOWNLOAD_CANCELLED".Get());
         else if (Outcome == DownloadOutcome.DownloadFailed)
             Toast.Next(Toast.Status.Failure, "TOAST_COULD_NOT_DOWNLOAD_LEVEL".Get());
+        else if (Outcome == DownloadOutcome.DiskFull)
+            Toast.Next(Toast.Status.Failure, "TOAST_COULD_NOT_DOWNLOAD_LEVEL_DISK_FULL".Get());
         else if (Outcome == DownloadOutcome.UnpackFailed)
             Toast.Next(Toast.Status.Failure, "TOAST_COULD_NOT_UNPACK_LEVEL".Get());
     }

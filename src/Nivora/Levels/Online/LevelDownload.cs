@@ -27,6 +27,11 @@ sealed class LevelDownload(Level level, CdnRegion? region, (int Current, int Tot
         {
             return new DownloadResult(DownloadOutcome.Aborted);
         }
+        catch (Exception error) when (DiskSpace.IsFull(error))
+        {
+            Log.Warning($"Could not download {level.Id}: the disk is full. {error.Message}");
+            return new DownloadResult(DownloadOutcome.DiskFull);
+        }
         catch (Exception error) when (error is RequestException or InvalidDataException)
         {
             Log.Error($"Could not download {level.Id}. {error.Message}");
