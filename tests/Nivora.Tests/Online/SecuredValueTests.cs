@@ -21,11 +21,19 @@ public class SecuredValueTests
         Assert.All(BitConverter.GetBytes(Obfuscator.Obfuscate(1_000_000)), each =>
             Assert.True(char.IsAsciiLetterOrDigit((char)each)));
 
-        SecuredDouble score = 0;
+        // A first round lets the runtime compile and count its calls, which may allocate on this thread.
+        Score();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var note = 0; note < 1000; note++)
-            score += 12.5;
+        var score = Score();
 
         Assert.Equal((0, 12_500.0), (GC.GetAllocatedBytesForCurrentThread() - before, score.Value));
+
+        static SecuredDouble Score()
+        {
+            SecuredDouble score = 0;
+            for (var note = 0; note < 1000; note++)
+                score += 12.5;
+            return score;
+        }
     }
 }
