@@ -107,7 +107,7 @@ public sealed partial class SceneRenderer
             return false;
         var redrawn = SKRect.Intersect(place, viewport);
         if (redrawn.Width * redrawn.Height > MostMoving * viewport.Width * viewport.Height)
-            return false;
+            return DrawOverMovingBackdrop(canvas, viewport, now);
         var near = SKRect.Inflate(redrawn, RestingReach, RestingReach);
         for (var i = 0; i < count; i++)
             away[i] = !moving[i] && !list.BoundsAt(i).IntersectsWith(near);

@@ -8,7 +8,8 @@ namespace Nivora.Engine.Rendering;
 /// Draws the scene onto a Skia canvas: the window's, or one of its own for a capture. Once the whole screen has looked the same
 /// for two pictures in a row, and its layers fill it more than once over, it is drawn once more off screen, and that one opaque
 /// picture is copied onto the window in place of all of its layers until anything on it moves or changes. Where only a few
-/// small things move, the rest is kept so, and only the place of those is drawn afresh over the copy.
+/// small things move, the rest is kept so, and only the place of those is drawn afresh over the copy. Where something large moves
+/// at the back, the resting layers above it are kept as one picture, drawn over it.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -100,6 +101,7 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         }
         ForgetMovers();
+        DropOver();
         if (stillAround != null)
             DropStill(andSurface: false);
 
@@ -227,6 +229,7 @@ public sealed partial class SceneRenderer : IDisposable
         stillAround = null;
         beneath?.Dispose();
         beneath = null;
+        DropOver();
         if (!andSurface)
             return;
 
@@ -234,6 +237,8 @@ public sealed partial class SceneRenderer : IDisposable
         stillSurface = null;
         beneathSurface?.Dispose();
         beneathSurface = null;
+        overSurface?.Dispose();
+        overSurface = null;
     }
 
     /// <summary>Draws the layers that the camera filters and returns the last of them; null if no filter is at work.</summary>

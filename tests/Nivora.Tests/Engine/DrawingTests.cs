@@ -155,6 +155,53 @@ public class DrawingTests
         Assert.Equal(0, screen.StillCount);
     }
 
+    [Fact]
+    public void A_backdrop_that_keeps_moving_under_resting_layers_looks_as_drawn_afresh_in_every_picture()
+    {
+        using var app = new TestEngine();
+        using var picture = Landscape();
+        var (cover, blink) = (new Image { Sprite = picture, Fit = ImageFit.Cover }, new Shape { Color = Green, Radius = 12 });
+        app.Show(
+            cover.Node.Fill(),
+            new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.8f), 0) }.Node.Height(500).Along(Anchor.Top),
+            new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.9f), 270) }.Node.Width(1200).Along(Anchor.Left),
+            new Shape { Gradient = new Gradient(Color.Black.WithAlpha(0), Color.Black.WithAlpha(0.95f)) }.Node.Height(700).Along(Anchor.Bottom),
+            new TextLabel("Neon Tide") { FontSize = 90 }.Node.Size(700, 120).At(Anchor.BottomLeft, 80, 120),
+            blink.Node.Size(60).At(Anchor.TopRight, 60, 60),
+            // Over the blinking graphic, and over that, beyond its reach, another: both must stay above it.
+            Block(Red.WithAlpha(0.4f)).Size(700, 300).At(Anchor.TopRight),
+            Block(Blue.WithAlpha(0.5f), radius: 30).Size(400, 200).At(Anchor.TopRight, 450, 150));
+        cover.Node.TweenScale(1.05f, 0.5f).Yoyo();
+        blink.TweenAlpha(0.2f, 0.3f).Yoyo();
+
+        using var screen = new SceneRenderer();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            app.Step();
+            var shown = Draw(screen);
+            using var fresh = new SceneRenderer();
+            var (drawn, worst) = (Draw(fresh), 0);
+            for (var i = 0; i < shown.Length; i++)
+                worst = Math.Max(worst, Math.Abs(shown[i] - drawn[i]));
+            Assert.InRange(worst, 0, 2);
+        }
+        Assert.Equal(1, screen.OverCount);
+    }
+
+    /// <summary>An opaque picture with detail everywhere, which shows where it is and how large.</summary>
+    static Texture Landscape()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var sky = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(0, 540), [new SKColor(40, 20, 90), new SKColor(240, 160, 90)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = sky };
+        surface.Canvas.DrawRect(0, 0, 960, 540, paint);
+        using var sun = new SKPaint { IsAntialias = true, Color = new SKColor(250, 220, 120) };
+        for (var i = 0; i < 12; i++)
+            surface.Canvas.DrawCircle(40 + 80 * i, 270 + 120 * MathF.Sin(i), 10 + 3 * i, sun);
+        return new Texture(surface.Snapshot());
+    }
+
     /// <summary>A small picture of the screen as the window draws it, letterboxed on black.</summary>
     static byte[] Draw(SceneRenderer renderer)
     {
