@@ -7,12 +7,13 @@ namespace Nivora.Desktop.Audio;
 /// has played silence. Some dropouts are the program's own doing and pass: those while a device that has just been opened
 /// settles in, while the game loads (and for a moment after, as the new screen's first pictures are drawn), and while the
 /// program itself kept all the cores busy. A few of the others close together mean that the blocks are too small for the
-/// machine; a quiet minute, that smaller ones may do again.
+/// machine; a quiet minute, that smaller ones may do again. The dropouts of one stall, which no block could have bridged, count
+/// once.
 /// </summary>
 /// <param name="cores">The processors that the program's own work can fill.</param>
 sealed class DropoutWatch(int cores)
 {
-    /// <summary>This many dropouts within <see cref="Window"/> seconds are too many.</summary>
+    /// <summary>This many stalls with dropouts that count, within <see cref="Window"/> seconds, are too many.</summary>
     public const int TooMany = 3;
 
     /// <summary>Seconds without a dropout after which smaller blocks may be tried again.</summary>
@@ -25,6 +26,12 @@ sealed class DropoutWatch(int cores)
     /// and a program's start has work of its own then.
     /// </summary>
     const double SettleTime = 5;
+
+    /// <summary>
+    /// Dropouts within this many seconds of the first of a stall are that stall's: when the machine gives the program and the
+    /// server no processor for a while, the frames run out in several requests in a row.
+    /// </summary>
+    const double StallTime = 0.25;
 
     /// <summary>Seconds after the game's loading in which a dropout is still its doing.</summary>
     const double LoadingTail = 1;
@@ -45,6 +52,7 @@ sealed class DropoutWatch(int cores)
     double lastCallback;
     double lastProcessorTime;
     double lastLoading = double.NegativeInfinity;
+    double stallStart = double.NegativeInfinity;
     long framesGiven;
     long baselineSecond;
     int count;
@@ -84,6 +92,9 @@ sealed class DropoutWatch(int cores)
 
         Dropouts = (Dropouts.Counted + 1, Dropouts.Explained);
         quietSince = now;
+        if (now - stallStart < StallTime)
+            return false;
+        stallStart = now;
         dropouts[count++ % TooMany] = now;
         return count >= TooMany && now - dropouts[count % TooMany] < Window;
     }
@@ -97,7 +108,7 @@ sealed class DropoutWatch(int cores)
     void Begin(double now, double processorTime)
     {
         (start, quietSince, lastCallback, lastProcessorTime) = (now, now, now, processorTime);
-        (framesGiven, count) = (0, 0);
+        (framesGiven, count, stallStart) = (0, 0, double.NegativeInfinity);
         Array.Fill(leastLags, double.PositiveInfinity);
         baselineSecond = (long)Math.Floor(now);
     }

@@ -16,6 +16,8 @@ public class DropoutWatchTests
     [InlineData(new[] { 10.0, 12, 14 }, 0.003, false, 0, false)]
     [InlineData(new[] { 10.0, 12, 14 }, 0.03, false, 0, true)]
     [InlineData(new[] { 10.0, 16, 22 }, 0.03, false, 0, false)]
+    [InlineData(new[] { 10.0, 10.06, 10.12 }, 0.03, false, 0, false)]
+    [InlineData(new[] { 10.0, 10.3, 10.6 }, 0.03, false, 0, true)]
     [InlineData(new[] { 0.2, 1.5, 3 }, 0.5, false, 0, false)]
     [InlineData(new[] { 10.0, 12, 14 }, 0.03, true, 0, false)]
     [InlineData(new double[0], 0, false, 1e-4, false)]
