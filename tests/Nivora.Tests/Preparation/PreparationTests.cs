@@ -22,6 +22,9 @@ public class PreparationTests
             app.Tap(choice);
         app.PressKey(Key.Escape);
         app.Tap("START");
+        // The departure into the play is the game's loading, as a change of screens is, all the way to the play.
+        app.Run(1.2);
+        Assert.True(app.App.Loading.IsUnderWay);
         var play = app.WaitForPlay().State;
         Assert.Equal((GameMode.Standard, Difficulty.Hard), (play.Mode, play.Difficulty));
         Assert.Equal([Mod.Fast], play.Mods);

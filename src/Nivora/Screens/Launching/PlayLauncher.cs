@@ -30,6 +30,8 @@ public static class PlayLauncher
 
     static async Task Depart(Action<float> darken, CancellationToken cancellation)
     {
+        // The departure is the way into the play, as a change of screens is: the sound card is told, as then.
+        using var departing = App.Current.Loading.Begin();
         var loader = new SceneLoader(SceneNames.Game);
         var loading = loader.Load();
         await Wait.Seconds(Beat, cancellation);
