@@ -113,20 +113,8 @@ public sealed partial class SceneRenderer
     bool TakeOver(SKCanvas target, SKRect viewport)
     {
         var size = new SKSizeI((int)viewport.Right, (int)viewport.Bottom);
-        if (overSurface == null || overSurface.Canvas.DeviceClipBounds.Size != size)
-        {
-            overSurface?.Dispose();
-            if ((overSurface = CreateStillSurface(target, size)) == null)
-                return false;
-        }
-
-        var canvas = overSurface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        var saved = canvas.Save();
-        canvas.ClipRect(viewport);
-        DrawItems(canvas, 0, list.Count, notOver);
-        canvas.RestoreToCount(saved);
-        over = overSurface.Snapshot();
+        if ((over = DrawOffScreen(ref overSurface, target, size, viewport, SKColors.Transparent, list.Count, notOver)) == null)
+            return false;
         OverCount++;
         return true;
     }

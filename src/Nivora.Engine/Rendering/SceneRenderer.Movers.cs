@@ -155,24 +155,8 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>Draws what lies behind the first of the things that move off screen, as the kept picture is drawn.</summary>
-    bool TakeBeneath(SKCanvas target, SKRect viewport)
-    {
-        if (beneathSurface == null || beneathSurface.Canvas.DeviceClipBounds.Size != stillSize)
-        {
-            beneathSurface?.Dispose();
-            if ((beneathSurface = CreateStillSurface(target, stillSize)) == null)
-                return false;
-        }
-
-        var canvas = beneathSurface.Canvas;
-        canvas.Clear(SKColors.Black);
-        var saved = canvas.Save();
-        canvas.ClipRect(viewport);
-        DrawItems(canvas, 0, firstMoving);
-        canvas.RestoreToCount(saved);
-        beneath = beneathSurface.Snapshot();
-        return true;
-    }
+    bool TakeBeneath(SKCanvas target, SKRect viewport) =>
+        (beneath = DrawOffScreen(ref beneathSurface, target, stillSize, viewport, SKColors.Black, firstMoving)) != null;
 
     /// <summary>Copies the kept picture back over what the last place showed outside this one.</summary>
     void RestoreAround(SKCanvas canvas, SKRect last, SKRect place)

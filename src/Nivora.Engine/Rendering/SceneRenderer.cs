@@ -202,6 +202,29 @@ public sealed partial class SceneRenderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Draws the collected items before an end off screen, over a ground, into a surface of the target's kind that is kept for
+    /// the next picture of that size; null where no such surface can be made.
+    /// </summary>
+    SKImage? DrawOffScreen(
+        ref SKSurface? surface, SKCanvas target, SKSizeI size, SKRect viewport, SKColor ground, int end, ReadOnlySpan<bool> left = default)
+    {
+        if (surface == null || surface.Canvas.DeviceClipBounds.Size != size)
+        {
+            surface?.Dispose();
+            if ((surface = CreateStillSurface(target, size)) == null)
+                return null;
+        }
+
+        var canvas = surface.Canvas;
+        canvas.Clear(ground);
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        DrawItems(canvas, 0, end, left);
+        canvas.RestoreToCount(saved);
+        return surface.Snapshot();
+    }
+
     static SKSurface? CreateStillSurface(SKCanvas target, SKSizeI size) => target.Context is { } gpu
         ? SKSurface.Create(gpu, budgeted: true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888))
         : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
