@@ -63,12 +63,13 @@ public sealed partial class SceneRenderer
             (notOver[i], notLive[i]) = (i <= backdrop || isLive, !isLive);
         }
 
-        if (overLook != look.ToHashCode())
+        var overNow = look.ToHashCode();
+        if (overLook != overNow)
         {
             DropOver();
             if (list.Coverage(viewport, notOver) < OverCoverage || !TakeOver(canvas, viewport))
                 return false;
-            overLook = look.ToHashCode();
+            overLook = overNow;
         }
 
         ClearIfHeld(canvas);
