@@ -61,6 +61,16 @@ public sealed class Mixer
     /// <summary>The sources that are sounding, waiting for their start or held by <see cref="IsPaused"/>.</summary>
     public IReadOnlyList<AudioSource> Playing => sources;
 
+    /// <summary>Whether <see cref="Playing"/> has any source; unlike the rest, this may be asked on any thread.</summary>
+    public bool IsSounding
+    {
+        get
+        {
+            lock (Gate)
+                return sources.Count > 0;
+        }
+    }
+
     /// <summary>Holds the audio clock and every source except those with <see cref="AudioSource.IgnoresPause"/>.</summary>
     public bool IsPaused
     {

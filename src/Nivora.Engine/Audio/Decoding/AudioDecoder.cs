@@ -18,8 +18,9 @@ public static class AudioDecoder
     /// <summary>The most room that is set aside on a file's word alone.</summary>
     const int TrustedSeconds = 10 * 60;
 
-    public static AudioClip Decode(string name, byte[] file) => Read(name, file, reader => IsInParts(reader)
-        ? ReadInParts(name, file, reader.Frames, inBackground: false)
+    /// <param name="cores">The most cores that an Ogg file is decoded on at once; every one without.</param>
+    public static AudioClip Decode(string name, byte[] file, int? cores = null) => Read(name, file, reader => IsInParts(reader)
+        ? ReadInParts(name, file, reader.Frames, cores ?? Environment.ProcessorCount, inBackground: false)
         : new AudioClip(name, ReadAll(reader)));
 
     /// <summary>
@@ -27,7 +28,7 @@ public static class AudioDecoder
     /// clip is returned: the rest decodes behind it on workers from the pool, from the start on, much faster than it plays.
     /// </summary>
     public static AudioClip DecodeFirstPart(string name, byte[] file) => Read(name, file, reader => IsInParts(reader)
-        ? ReadInParts(name, file, reader.Frames, inBackground: true)
+        ? ReadInParts(name, file, reader.Frames, Math.Max(1, Environment.ProcessorCount / 2), inBackground: true)
         : new AudioClip(name, ReadAll(reader)));
 
     /// <summary>Reads only the headers, and returns silence of the sound's length.</summary>
@@ -79,11 +80,10 @@ public static class AudioDecoder
 
     /// <summary>
     /// Decodes an Ogg file in parts on several cores at once. In the background, its first seconds come first, on this thread,
-    /// and the other half of the cores are left to the game, which is about to show the play.
+    /// and the rest behind them.
     /// </summary>
-    static AudioClip ReadInParts(string name, byte[] file, long frames, bool inBackground)
+    static AudioClip ReadInParts(string name, byte[] file, long frames, int workers, bool inBackground)
     {
-        var workers = inBackground ? Math.Max(1, Environment.ProcessorCount / 2) : Environment.ProcessorCount;
         var parts = inBackground ? OggReader.Parts(file, 2 * workers, FirstPartPackets) : OggReader.Parts(file, workers);
         var decoding = new PartDecoding(name, parts, frames, Copy);
         if (inBackground)
