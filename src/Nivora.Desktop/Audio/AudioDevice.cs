@@ -12,8 +12,9 @@ namespace Nivora.Desktop.Audio;
 /// <summary>
 /// Feeds the system's default output from the mixer. While there is none the game plays silently, and one that is plugged in
 /// later is taken up. It asks for small blocks, which let a hit sound follow its touch sooner, moves to larger ones when the
-/// machine does not keep up with them, and back to smaller ones after a quiet minute. The mixer is told the block that the
-/// device really plays in, whatever was asked for. It lives on the event thread, and writes to the log on the game's.
+/// machine does not keep up with them, and back to smaller ones after a quiet minute, once the game loads. The mixer is told
+/// the block that the device really plays in, whatever was asked for. It lives on the event thread, and writes to the log on
+/// the game's.
 /// </summary>
 sealed unsafe class AudioDevice : IDisposable
 {
@@ -137,6 +138,8 @@ sealed unsafe class AudioDevice : IDisposable
     void Reopen(int newSize)
     {
         Close();
+        if (newSize < size)
+            watch.SteppedBack(EventThread.Now);
         size = newSize;
         Open();
     }
@@ -155,11 +158,11 @@ sealed unsafe class AudioDevice : IDisposable
         // for 512 but holds 512.
         var held = Math.Max(BlockSizes[device.size], device.deviceBlockFrames);
         var processorTime = Environment.CpuUsage.TotalTime.TotalSeconds;
-        var tooSmall = device.watch.Callback(now, frames, held, processorTime, device.loading.IsUnderWay);
-        if (!device.isMoving && (tooSmall || (device.size > 0 && device.watch.IsQuiet(now))))
+        var move = device.watch.Callback(now, frames, held, processorTime, device.loading.IsUnderWay);
+        if (!device.isMoving && (move == BlockMove.Larger || (move == BlockMove.Smaller && device.size > 0)))
         {
             device.isMoving = true;
-            device.eventThread.Post(tooSmall ? device.MoveToLargerBlocks : device.MoveToSmallerBlocks);
+            device.eventThread.Post(move == BlockMove.Larger ? device.MoveToLargerBlocks : device.MoveToSmallerBlocks);
         }
         device.mixer.Render(samples, now);
         fixed (float* data = samples)

@@ -7,8 +7,11 @@ namespace Nivora.Desktop.Audio;
 /// has played silence. Some dropouts are the program's own doing and pass: those while a device that has just been opened
 /// settles in, while the game loads (and for a moment after, as the new screen's first pictures are drawn), and while the
 /// program itself kept all the cores busy. A few of the others close together mean that the blocks are too small for the
-/// machine; a quiet minute, that smaller ones may do again. The dropouts of one stall, which no block could have bridged, count
-/// once.
+/// machine; a quiet minute, that smaller ones may do again, which are then tried while the game loads: opening the device anew
+/// breaks the sound for a moment and makes it heard a little sooner, which in the middle of a play the player would hear and
+/// feel. Smaller blocks that soon drop out again are tried again only after twice as long a quiet spell, so that a machine
+/// that stays busy does not have its sound moved back and forth at every play. The dropouts of one stall, which no block
+/// could have bridged, count once.
 /// </summary>
 /// <param name="cores">The processors that the program's own work can fill.</param>
 sealed class DropoutWatch(int cores)
@@ -16,8 +19,11 @@ sealed class DropoutWatch(int cores)
     /// <summary>This many stalls with dropouts that count, within <see cref="Window"/> seconds, are too many.</summary>
     public const int TooMany = 3;
 
-    /// <summary>Seconds without a dropout after which smaller blocks may be tried again.</summary>
-    public const double QuietTime = 60;
+    /// <summary>Seconds without a dropout after which smaller blocks may be tried again, at first.</summary>
+    const double QuietTime = 60;
+
+    /// <summary>The longest that <see cref="quietTime"/> grows to.</summary>
+    const double LongestQuietTime = 8 * QuietTime;
 
     const double Window = 10;
 
@@ -53,6 +59,9 @@ sealed class DropoutWatch(int cores)
     double lastProcessorTime;
     double lastLoading = double.NegativeInfinity;
     double stallStart = double.NegativeInfinity;
+
+    /// <summary>How long a quiet spell must be now, and when smaller blocks were last tried: these outlive the device.</summary>
+    double quietTime = QuietTime, steppedBack = double.NegativeInfinity;
     long framesGiven;
     long baselineSecond;
     int count;
@@ -60,12 +69,12 @@ sealed class DropoutWatch(int cores)
     /// <summary>A dropout that counted, and one that the program's own work explained, since the watch began.</summary>
     public (int Counted, int Explained) Dropouts { get; private set; }
 
-    /// <summary>Notes a callback for some frames; true when the blocks have dropped out too often.</summary>
+    /// <summary>Notes a callback for some frames, and tells whether the device should move to other blocks.</summary>
     /// <param name="now">Seconds on the stopwatch.</param>
     /// <param name="blockFrames">What the server may hold beyond what has been played, in frames: about a block.</param>
     /// <param name="processorTime">Seconds of processor time that the whole program has taken so far.</param>
     /// <param name="isLoading">Whether the game is loading something that the player waits for.</param>
-    public bool Callback(double now, int frames, int blockFrames, double processorTime, bool isLoading)
+    public BlockMove Callback(double now, int frames, int blockFrames, double processorTime, bool isLoading)
     {
         if (double.IsNaN(start))
             Begin(now, processorTime);
@@ -79,7 +88,7 @@ sealed class DropoutWatch(int cores)
         framesGiven += frames;
         (lastCallback, lastProcessorTime) = (now, processorTime);
         if (!(behind > (double)blockFrames / Engine.Audio.Mixer.SampleRate + Slack))
-            return false;
+            return isLoading && now - quietSince >= quietTime ? BlockMove.Smaller : BlockMove.None;
 
         // The server has played silence and goes on from where it was: the lag starts afresh from here.
         Array.Fill(leastLags, double.PositiveInfinity);
@@ -87,23 +96,26 @@ sealed class DropoutWatch(int cores)
         if (now - start < SettleTime || now - lastLoading < LoadingTail || (busy >= (cores - 1) * sinceLast && cores > 1))
         {
             Dropouts = (Dropouts.Counted, Dropouts.Explained + 1);
-            return false;
+            return BlockMove.None;
         }
 
         Dropouts = (Dropouts.Counted + 1, Dropouts.Explained);
         quietSince = now;
         if (now - stallStart < StallTime)
-            return false;
+            return BlockMove.None;
         stallStart = now;
         dropouts[count++ % TooMany] = now;
-        return count >= TooMany && now - dropouts[count % TooMany] < Window;
+        if (count < TooMany || now - dropouts[count % TooMany] >= Window)
+            return BlockMove.None;
+        quietTime = now - steppedBack < quietTime ? Math.Min(2 * quietTime, LongestQuietTime) : QuietTime;
+        return BlockMove.Larger;
     }
-
-    /// <summary>Whether a minute has passed without a dropout that counted, since the start or the last one.</summary>
-    public bool IsQuiet(double now) => !double.IsNaN(start) && now - quietSince >= QuietTime;
 
     /// <summary>Starts afresh, for a device that has just been opened.</summary>
     public void Reset() => start = double.NaN;
+
+    /// <summary>Tells that the device has moved to smaller blocks, before it is opened with them.</summary>
+    public void SteppedBack(double now) => steppedBack = now;
 
     void Begin(double now, double processorTime)
     {
@@ -132,4 +144,12 @@ sealed class DropoutWatch(int cores)
             baseline = Math.Min(baseline, each);
         return baseline;
     }
+}
+
+/// <summary>What a device should do with its blocks, as <see cref="DropoutWatch"/> sees it.</summary>
+enum BlockMove
+{
+    None,
+    Larger,
+    Smaller,
 }

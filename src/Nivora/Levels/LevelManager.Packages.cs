@@ -96,9 +96,8 @@ public sealed partial class LevelManager
         }
         catch (Exception error)
         {
-            Log.Warning($"Cannot extract {Path.GetFileName(packagePath)}. Is it a valid .zip archive file? {error.Message}");
             // Only a lack of space passes: any other failure would come again at every try.
-            return error switch
+            var refusal = error switch
             {
                 PackageRefusedException refused => refused.Reason,
                 _ when DiskSpace.IsFull(error) => PackageRefusal.DiskFull,
@@ -106,6 +105,8 @@ public sealed partial class LevelManager
                 IOException or UnauthorizedAccessException => PackageRefusal.DiskError,
                 _ => PackageRefusal.NotAPackage,
             };
+            Log.Warning($"Cannot extract {Path.GetFileName(packagePath)} ({refusal}): {error.Message}");
+            return refusal;
         }
     }
 

@@ -29,7 +29,7 @@ public class DropoutWatchTests
 
         server.Play(600, stalls, stallSeconds);
 
-        Assert.Equal(tooSmall, server.Verdicts.Contains(true));
+        Assert.Equal(tooSmall, server.Verdicts.Contains(BlockMove.Larger));
         if (stallSeconds > 0.01)
             Assert.Equal(stalls.Length, server.Underruns);
     }
@@ -43,37 +43,54 @@ public class DropoutWatchTests
     [InlineData(10.5, 10.8, true)]
     public void Dropouts_while_the_game_loads_and_just_after_are_its_own(double from, double to, bool tooSmall)
     {
-        var server = new Server(new DropoutWatch(Cores), busy: false, drift: 0, loading: (from, to));
+        var server = new Server(new DropoutWatch(Cores), busy: false, drift: 0, loadings: [(from, to)]);
 
         server.Play(30, [10, 12, 14], stallSeconds: 0.03);
 
-        Assert.Equal(tooSmall, server.Verdicts.Contains(true));
+        Assert.Equal(tooSmall, server.Verdicts.Contains(BlockMove.Larger));
         Assert.Equal(3, server.Underruns);
     }
 
+    /// <summary>
+    /// Opening the device anew breaks the sound for a moment, which a player would hear in a play; and on a machine that stays
+    /// busy, smaller blocks that failed would fail again at every play.
+    /// </summary>
     [Fact]
-    public void A_minute_without_a_dropout_that_counts_is_quiet()
+    public void Smaller_blocks_are_tried_after_a_quiet_minute_once_the_game_loads_and_after_longer_once_they_failed()
     {
         var watch = new DropoutWatch(Cores);
-        var server = new Server(watch, busy: false, drift: 0);
+        var server = new Server(watch, busy: false, drift: 0, loadings: [(95, 97), (200, 202), (240, 242)]);
+        void Reopen()
+        {
+            watch.Reset();
+            server.Verdicts.Clear();
+        }
 
-        server.Play(50, [20], stallSeconds: 0.03);
-        Assert.False(watch.IsQuiet(server.Now));
-        server.Play(31, [], 0);
-        Assert.True(watch.IsQuiet(server.Now));
-
-        watch.Reset();
+        server.Play(95, [20], stallSeconds: 0.03);
+        Assert.DoesNotContain(BlockMove.Smaller, server.Verdicts);
         server.Play(1, [], 0);
-        Assert.False(watch.IsQuiet(server.Now));
+        Assert.Contains(BlockMove.Smaller, server.Verdicts);
+
+        watch.SteppedBack(server.Now);
+        Reopen();
+        server.Play(19, [110, 112, 114], stallSeconds: 0.03);
+        Assert.Contains(BlockMove.Larger, server.Verdicts);
+        Assert.DoesNotContain(BlockMove.Smaller, server.Verdicts);
+
+        Reopen();
+        server.Play(86, [], 0);
+        Assert.DoesNotContain(BlockMove.Smaller, server.Verdicts);
+        server.Play(40, [], 0);
+        Assert.Contains(BlockMove.Smaller, server.Verdicts);
     }
 
     /// <summary>
     /// A sound server as PulseAudio's is: it holds up to a block, plays it in real time and asks for more in pieces of a third
     /// of a block as room frees up. The program answers each request a little late, by up to half a block, and not at all
     /// during a stall. While nothing is held the server plays silence, and goes on from where it was when frames come. The game
-    /// loads between two times after the device opened.
+    /// loads between pairs of times after the device first opened.
     /// </summary>
-    sealed class Server(DropoutWatch watch, bool busy, double drift, (double From, double To) loading = default)
+    sealed class Server(DropoutWatch watch, bool busy, double drift, (double From, double To)[]? loadings = null)
     {
         const double Step = 0.0001;
         const int Piece = Block / 3;
@@ -85,7 +102,7 @@ public class DropoutWatchTests
         bool isDry;
 
         public double Now { get; private set; } = 1000;
-        public List<bool> Verdicts { get; } = [];
+        public List<BlockMove> Verdicts { get; } = [];
         public int Underruns { get; private set; }
 
         public void Play(double seconds, double[] stalls, double stallSeconds)
@@ -108,7 +125,7 @@ public class DropoutWatchTests
 
                 var frames = Block - (int)Math.Ceiling(held);
                 var processorTime = (busy ? Cores : 0.5) * (Now - 1000);
-                var isLoading = Now - start >= loading.From && Now - start < loading.To;
+                var isLoading = Array.Exists(loadings ?? [], loading => Now - start >= loading.From && Now - start < loading.To);
                 Verdicts.Add(watch.Callback(Now, frames, Block, processorTime, isLoading));
                 held += frames;
                 answerAt = double.NaN;
