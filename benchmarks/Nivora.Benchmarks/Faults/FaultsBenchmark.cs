@@ -10,8 +10,9 @@ namespace Nivora.Benchmarks.Faults;
 /// moments, results and snapshots among them, quit as a player quits otherwise, with packages dropped during its plays and
 /// its database and snapshots damaged before some starts. Each start checks what became of every result that the player
 /// saw: after a quit all must be there, the disk having had room by then; after a kill all that the game called saved; after
-/// a rollback all but the last. No screen may leave the player without a way on, and no process may end by itself. It mounts
-/// a tmpfs, so it needs Linux and root.
+/// a rollback all but the last. No screen may leave the player without a way on, and no process may end by itself. A quit
+/// that meets a full disk with saves waiting is rare at random, so a run that falls behind on them steers a start into one.
+/// It mounts a tmpfs, so it needs Linux and root.
 /// </summary>
 sealed class FaultsBenchmark : Benchmark
 {
@@ -27,7 +28,7 @@ sealed class FaultsBenchmark : Benchmark
         owed = FaultsWorker.Repertoire.ToDictionary(id => id, _ => 0);
 
     int kills, episodes, damagedStarts, rollbacks, losses, deadEnds, lostResults, quits, asked, packages, wrongRefusals;
-    int rollbackLoss, lostThisRollback;
+    int rollbackLoss, lostThisRollback, steered;
 
     /// <summary>How the last start ended: after a quit every owed result must be there, after a kill only the saved ones.</summary>
     bool wasQuit;
@@ -59,8 +60,14 @@ sealed class FaultsBenchmark : Benchmark
             if (round > 1 && random.OneIn(4))
                 Damage(home);
             if (random.OneIn(6))
+            {
+                // Afresh, as the last start may have left it full, and nothing writes between starts.
+                disk.Free();
                 Fill(disk);
-            RunOnce(home, disk, seed: Chance.Seed * 1000 + round);
+            }
+            var isSteered = IsBehindOnAskedQuits(clock.Elapsed);
+            steered += isSteered ? 1 : 0;
+            RunOnce(home, disk, seed: Chance.Seed * 1000 + round, isSteered);
             if (random.OneIn(2))
                 disk.Free();
             foreach (var kept in Directory.GetFiles(home, "Nivora-damaged-*"))
@@ -69,7 +76,7 @@ sealed class FaultsBenchmark : Benchmark
         disk.Free();
         disk.Dispose();
         Directory.Delete(home, recursive: true);
-        Console.Error.WriteLine($"{clock.Elapsed.TotalMinutes:0.0} minutes; {losses} starts from nothing, told");
+        Console.Error.WriteLine($"{clock.Elapsed.TotalMinutes:0.0} minutes; {losses} starts from nothing, told; {steered} steered into a quit on a full disk");
         return
         [
             new Figure("faults.dead_ends", deadEnds, AtMost: 0),
@@ -86,9 +93,17 @@ sealed class FaultsBenchmark : Benchmark
         ];
     }
 
-    bool IsEnough =>
-        kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts && quits >= Quits && asked >= AskedQuits
-        && packages >= Packages;
+    bool IsEnough => asked >= AskedQuits && AreOthersEnough;
+
+    bool AreOthersEnough =>
+        kills >= Kills && episodes >= FullDiskEpisodes && damagedStarts >= DamagedStarts && quits >= Quits && packages >= Packages;
+
+    /// <summary>
+    /// A random full spell is mostly over by the time the player quits, so few quits meet a full disk with saves waiting. A run
+    /// with fewer of them than its share of the budget so far, or with every other floor met, steers the next start into one.
+    /// </summary>
+    bool IsBehindOnAskedQuits(TimeSpan elapsed) =>
+        asked < AskedQuits && (asked < AskedQuits * (elapsed / Budget) || AreOthersEnough);
 
     bool isFull;
 
@@ -103,16 +118,23 @@ sealed class FaultsBenchmark : Benchmark
         (isFull, episodes) = (true, episodes + 1);
     }
 
-    void RunOnce(string home, SmallDisk disk, int seed)
+    /// <param name="isSteered">
+    /// The start is never killed, and its player quits on the first result that the full disk refuses: the disk is filled to
+    /// the byte once a play begins and kept full until the game asks at the quit, and then freed as a player would.
+    /// </param>
+    void RunOnce(string home, SmallDisk disk, int seed, bool isSteered)
     {
         var dotnet = Environment.ProcessPath ?? "dotnet";
         var self = typeof(FaultsWorker).Assembly.Location;
         string[] arguments = [self, FaultsWorker.Argument, home, seed.ToString(CultureInfo.InvariantCulture)];
-        using var child = Process.Start(new ProcessStartInfo(dotnet, arguments)
+        var start = new ProcessStartInfo(dotnet, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        if (isSteered)
+            start.Environment[FaultsWorker.QuitsOnRefusal] = "1";
+        using var child = Process.Start(start)!;
         var lines = new BlockingCollection<string>();
         var reader = Task.Run(() =>
         {
@@ -122,11 +144,13 @@ sealed class FaultsBenchmark : Benchmark
         });
         var errors = child.StandardError.ReadToEndAsync();
 
-        var playsBeforeKill = random.Next(0, 4);
-        var killAt = random.OneIn(3) ? Stopwatch.GetTimestamp() + (long)(random.Between(0.3, 8) * Stopwatch.Frequency) : long.MaxValue;
+        // Never reached in a steered start.
+        var playsBeforeKill = isSteered ? -1 : random.Next(0, 4);
+        var killAt = !isSteered && random.OneIn(3) ? Stopwatch.GetTimestamp() + (long)(random.Between(0.3, 8) * Stopwatch.Frequency) : long.MaxValue;
         var flipAt = NextFlip(isFull);
         var isKilled = false;
         var isQuitting = false;
+        var isHeld = false;
         var freeAt = long.MaxValue;
         transcript.Clear();
         transcript.Add("files: " + string.Join(' ', Directory.GetFiles(home).Select(file => $"{Path.GetFileName(file)}:{new FileInfo(file).Length}")));
@@ -134,7 +158,7 @@ sealed class FaultsBenchmark : Benchmark
         {
             if (Stopwatch.GetTimestamp() >= freeAt)
                 (isFull, freeAt, _) = (false, long.MaxValue, Free(disk));
-            if (!isQuitting && Stopwatch.GetTimestamp() >= flipAt)
+            if (!isQuitting && !isHeld && Stopwatch.GetTimestamp() >= flipAt)
             {
                 if (isFull)
                     (isFull, _) = (false, Free(disk));
@@ -172,6 +196,12 @@ sealed class FaultsBenchmark : Benchmark
                         isKilled = Kill(child);
                     }
                     break;
+                case "playing" when isSteered && !isHeld:
+                    // Full to the byte before the result, and kept so until the game asks at the quit.
+                    disk.Fill(leaving: 0);
+                    episodes += isFull ? 0 : 1;
+                    (isFull, isHeld) = (true, true);
+                    break;
                 case "playing" when !isKilled && playsBeforeKill == 0 && random.OneIn(2):
                     // Somewhere in the end of the play, the result's save or its snapshot.
                     killAt = Stopwatch.GetTimestamp() + (long)(random.Between(0.05, 3) * Stopwatch.Frequency);
@@ -190,7 +220,7 @@ sealed class FaultsBenchmark : Benchmark
                 case "quitting":
                     // The player frees some space and quits, or quits first and frees it when the game asks.
                     isQuitting = true;
-                    if (isFull)
+                    if (isFull && !isHeld)
                         freeAt = Stopwatch.GetTimestamp() + (random.OneIn(2) ? 0 : 5 * Stopwatch.Frequency);
                     break;
                 case "asked":

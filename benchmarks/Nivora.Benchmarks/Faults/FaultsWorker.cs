@@ -18,6 +18,9 @@ static class FaultsWorker
 {
     public const string Argument = "--faults";
 
+    /// <summary>Set for a start whose player quits on the first result that the full disk refuses, every time.</summary>
+    public const string QuitsOnRefusal = "NIVORA_FAULTS_QUITS_ON_REFUSAL";
+
     const string Restored = "It has been restored as it was at";
     const string Lost = "earlier progress could not be restored";
     const string FullAtStart = "The disk is full. Your saved data is safe";
@@ -55,6 +58,7 @@ static class FaultsWorker
     static int RunGame(string home, int seed)
     {
         var random = new Random(seed);
+        var quitsOnRefusal = Environment.GetEnvironmentVariable(QuitsOnRefusal) is not null;
         using var app = TestApp.LaunchIn(home);
         try
         {
@@ -83,7 +87,7 @@ static class FaultsWorker
                 if (Context.Database.Recovery is { } recovery)
                     Say("silent-recovery", Uri.EscapeDataString(recovery.ToString()));
                 // The player often quits on the result that the full disk refused.
-                if (!isSaved && random.OneIn(2))
+                if (!isSaved && (quitsOnRefusal || random.OneIn(2)))
                     break;
                 if (isFaulted && random.OneIn(3))
                     LiveOn(app);
