@@ -20,7 +20,7 @@ sealed class FaultsBenchmark : Benchmark
 
     /// <summary>NIVORA_FAULTS_MINUTES gives a shorter run, long enough to see a mend taken out fail it.</summary>
     static TimeSpan Budget => TimeSpan.FromMinutes(
-        int.TryParse(Environment.GetEnvironmentVariable("NIVORA_FAULTS_MINUTES"), out var minutes) ? minutes : 13);
+        int.TryParse(Environment.GetEnvironmentVariable("NIVORA_FAULTS_MINUTES"), out var minutes) ? minutes : 20);
 
     readonly Random random = new(Chance.Seed);
     /// <summary>Plays whose result the game called saved, and plays whose result screen was reached.</summary>
