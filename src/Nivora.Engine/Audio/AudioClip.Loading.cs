@@ -15,13 +15,9 @@ public sealed partial class AudioClip
 
     /// <inheritdoc cref="Load(string)"/>
     public static AudioClip Load(string name, byte[] file) =>
-        App.Current.Mixer.NeedsSamples ? AudioDecoder.Decode(name, file, DecodingCores) : AudioDecoder.Measure(name, file);
-
-    /// <summary>
-    /// Every core while nothing sounds, as at the start. While something does, half of them: a decoding on every core keeps
-    /// the threads that carry the sound to the device from a processor for a moment whenever they wake, and the sound breaks up.
-    /// </summary>
-    static int DecodingCores => App.Current.Mixer.IsSounding ? Math.Max(1, Environment.ProcessorCount / 2) : Environment.ProcessorCount;
+        App.Current.Mixer.NeedsSamples
+            ? AudioDecoder.Decode(name, file, besideSound: App.Current.Mixer.IsSounding)
+            : AudioDecoder.Measure(name, file);
 
     /// <summary>
     /// Like <see cref="LoadAsync"/>, but done as soon as the clip can start playing from its beginning: the rest decodes behind

@@ -18,9 +18,13 @@ public static class AudioDecoder
     /// <summary>The most room that is set aside on a file's word alone.</summary>
     const int TrustedSeconds = 10 * 60;
 
-    /// <param name="cores">The most cores that an Ogg file is decoded on at once; every one without.</param>
-    public static AudioClip Decode(string name, byte[] file, int? cores = null) => Read(name, file, reader => IsInParts(reader)
-        ? ReadInParts(name, file, reader.Frames, cores ?? Environment.ProcessorCount, inBackground: false)
+    /// <param name="besideSound">
+    /// Whether the game's sound plays meanwhile: an Ogg file is then decoded on half the cores, since a decoding on every core
+    /// keeps the threads that carry the sound to the device from a processor for a moment whenever they wake, and the sound
+    /// breaks up. Otherwise, as at the start, on every core.
+    /// </param>
+    public static AudioClip Decode(string name, byte[] file, bool besideSound = false) => Read(name, file, reader => IsInParts(reader)
+        ? ReadInParts(name, file, reader.Frames, besideSound ? HalfTheCores : Environment.ProcessorCount, inBackground: false)
         : new AudioClip(name, ReadAll(reader)));
 
     /// <summary>
@@ -28,8 +32,10 @@ public static class AudioDecoder
     /// clip is returned: the rest decodes behind it on workers from the pool, from the start on, much faster than it plays.
     /// </summary>
     public static AudioClip DecodeFirstPart(string name, byte[] file) => Read(name, file, reader => IsInParts(reader)
-        ? ReadInParts(name, file, reader.Frames, Math.Max(1, Environment.ProcessorCount / 2), inBackground: true)
+        ? ReadInParts(name, file, reader.Frames, HalfTheCores, inBackground: true)
         : new AudioClip(name, ReadAll(reader)));
+
+    static int HalfTheCores => Math.Max(1, Environment.ProcessorCount / 2);
 
     /// <summary>Reads only the headers, and returns silence of the sound's length.</summary>
     public static AudioClip Measure(string name, byte[] file) =>
