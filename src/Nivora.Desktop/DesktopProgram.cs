@@ -18,6 +18,7 @@ public static class DesktopProgram
     /// <param name="start">Loads the first scene. Called on the game's main thread.</param>
     public static int Run(DesktopOptions options, Action start)
     {
+        LeaveCoresToTheSound();
         try
         {
             using var instance = SingleInstance.TryAcquire(options.Folders.Data);
@@ -38,6 +39,21 @@ public static class DesktopProgram
             NoteInStartupLog(options.Folders.Data, error);
             return Fail(error.Message);
         }
+    }
+
+    /// <summary>
+    /// Mesa's software renderer fills each picture on a thread for every core at once. The thread that hands the sound to
+    /// the sound server then waits for a core whenever a picture is heavy, as when a screen comes in, and what the player
+    /// hears comes late or breaks up. A sixth of the cores is left to it and the rest of the game; a player's own setting
+    /// stands, and drivers of graphics cards do not read it. The environment may change only while no other thread reads it.
+    /// </summary>
+    static void LeaveCoresToTheSound()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var cores = Environment.ProcessorCount;
+        SDL3.SDL_setenv_unsafe("LP_NUM_THREADS", $"{cores - Math.Max(1, cores / 6)}", overwrite: 0);
     }
 
     /// <summary>

@@ -129,16 +129,6 @@ sealed unsafe class GameWindow : IDisposable
         // SDL_VIDEODRIVER wins over this.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11,kmsdrm");
-
-        // Mesa's software renderer fills each picture on a thread for every core at once. The thread that hands the sound
-        // to the sound server then waits for a core whenever a picture is heavy, as when a screen comes in, and the sound
-        // breaks up. A sixth of the cores is left to it and the rest of the game; a player's own setting stands. Drivers
-        // of graphics cards do not read it.
-        if (OperatingSystem.IsLinux())
-        {
-            var cores = Environment.ProcessorCount;
-            SDL_setenv_unsafe("LP_NUM_THREADS", $"{cores - Math.Max(1, cores / 6)}", overwrite: 0);
-        }
     }
 
     static InvalidOperationException CannotOpen() => new($"The window cannot be opened: {SDL_GetError()}");
