@@ -21,7 +21,7 @@ public sealed partial class AudioClip
 
     /// <summary>
     /// Like <see cref="LoadAsync"/>, but done as soon as the clip can start playing from its beginning: the rest decodes behind
-    /// it (<see cref="Decoded"/>), on half the cores. Only the mixer plays a clip while it decodes; whatever else reads its
+    /// it (<see cref="Decoded"/>), on two workers. Only the mixer plays a clip while it decodes; whatever else reads its
     /// samples waits for all.
     /// </summary>
     public static Task<AudioClip> LoadToPlayAsync(string path) => Worker.Run(() =>

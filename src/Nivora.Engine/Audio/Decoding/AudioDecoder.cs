@@ -19,23 +19,32 @@ public static class AudioDecoder
     const int TrustedSeconds = 10 * 60;
 
     /// <param name="besideSound">
-    /// Whether the game's sound plays meanwhile: an Ogg file is then decoded on half the cores, since a decoding on every core
-    /// keeps the threads that carry the sound to the device from a processor for a moment whenever they wake, and the sound
-    /// breaks up. Otherwise, as at the start, on every core.
+    /// Whether the game's sound plays meanwhile: an Ogg file is then decoded on two workers at most, half the cores on a small
+    /// machine. The sound is mixed in managed code, so every collection holds it up, and a collection copies what the workers
+    /// have alive, chiefly the decoders that each part makes; on more workers the sound breaks up as they collect.
     /// </param>
     public static AudioClip Decode(string name, byte[] file, bool besideSound = false) => Read(name, file, reader => IsInParts(reader)
-        ? ReadInParts(name, file, reader.Frames, besideSound ? HalfTheCores : Environment.ProcessorCount, inBackground: false)
+        ? ReadInParts(name, file, reader.Frames, Workers(besideSound), inBackground: false)
         : new AudioClip(name, ReadAll(reader)));
 
     /// <summary>
     /// Like <see cref="Decode"/>, but an Ogg file at the mixer's rate is decoded only as far as its first seconds before the
-    /// clip is returned: the rest decodes behind it on workers from the pool, from the start on, much faster than it plays.
+    /// clip is returned: the rest decodes behind it on workers from the pool, from the start on, much faster than it plays, and
+    /// as beside sound, since it is heard meanwhile.
     /// </summary>
     public static AudioClip DecodeFirstPart(string name, byte[] file) => Read(name, file, reader => IsInParts(reader)
-        ? ReadInParts(name, file, reader.Frames, HalfTheCores, inBackground: true)
+        ? ReadInParts(name, file, reader.Frames, Workers(besideSound: true), inBackground: true)
         : new AudioClip(name, ReadAll(reader)));
 
-    static int HalfTheCores => Math.Max(1, Environment.ProcessorCount / 2);
+    /// <summary>
+    /// Past four workers a file decodes no sooner: each part finds its start by reading the file from the beginning, and its
+    /// end by decoding one packet with a decoder of its own.
+    /// </summary>
+    static int Workers(bool besideSound)
+    {
+        var cores = Environment.ProcessorCount;
+        return besideSound ? Math.Clamp(cores / 2, 1, 2) : Math.Min(cores, 4);
+    }
 
     /// <summary>Reads only the headers, and returns silence of the sound's length.</summary>
     public static AudioClip Measure(string name, byte[] file) =>
