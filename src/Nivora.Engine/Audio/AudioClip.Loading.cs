@@ -14,9 +14,10 @@ public sealed partial class AudioClip
     public static AudioClip Load(string path) => Load(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
 
     /// <inheritdoc cref="Load(string)"/>
-    public static AudioClip Load(string name, byte[] file) =>
+    /// <param name="besideSound">Whether to decode it as beside sound even if nothing sounds yet.</param>
+    public static AudioClip Load(string name, byte[] file, bool besideSound = false) =>
         App.Current.Mixer.NeedsSamples
-            ? AudioDecoder.Decode(name, file, besideSound: App.Current.Mixer.IsSounding)
+            ? AudioDecoder.Decode(name, file, besideSound || App.Current.Mixer.IsSounding)
             : AudioDecoder.Measure(name, file);
 
     /// <summary>

@@ -18,13 +18,17 @@ public sealed class IntroLoop(string name, Func<(byte[]? Intro, byte[] Loop)> re
     /// <summary>Gives null, after one warning, if the files are missing or damaged.</summary>
     public Task<AudioClip?> LoadAsync() => loading ??= Worker.Run(Load);
 
+    /// <summary>
+    /// Music is decoded as beside sound: it is wanted while other music plays or begins, such as the menus' as the result's
+    /// starts, and starting a moment later matters less than a break in what plays.
+    /// </summary>
     AudioClip? Load()
     {
         try
         {
             var (intro, loop) = read();
-            var clip = AudioClip.Load(name, loop);
-            return intro is null ? clip : AudioClip.WithIntro(AudioClip.Load(name, intro), clip);
+            var clip = AudioClip.Load(name, loop, besideSound: true);
+            return intro is null ? clip : AudioClip.WithIntro(AudioClip.Load(name, intro, besideSound: true), clip);
         }
         catch (Exception error) when (AudioClip.IsLoadFailure(error))
         {
