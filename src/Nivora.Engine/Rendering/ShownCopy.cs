@@ -16,7 +16,7 @@ sealed class ShownCopy : IDisposable
     public const float Oversize = 1.5f;
 
     /// <summary>
-    /// How far from a cell a pixel may lie and still tint one of its pixels on the screen: mixing reaches over a pixel of the
+    /// How far from a part a pixel may lie and still tint one of its pixels on the screen: mixing reaches over a pixel of the
     /// screen, which is about two of the copy's where it is shown smallest.
     /// </summary>
     const int Reach = 3;
@@ -26,7 +26,7 @@ sealed class ShownCopy : IDisposable
     readonly Texture copy;
     readonly SKShader shader;
 
-    /// <summary>The runs of cells along each row in which the copy shows anything, in the copy's pixels.</summary>
+    /// <summary>Where the copy shows anything, in its pixels.</summary>
     readonly SKRect[] parts;
 
     /// <summary>The size is the picture's as it is shown, in pixels.</summary>
@@ -70,19 +70,8 @@ sealed class ShownCopy : IDisposable
     static SKRect[] FindParts(Texture copy)
     {
         using var pixels = copy.Image.PeekPixels();
-        if (VisibleCells.Of(pixels, Reach) is not { Side: var side, Cells: var cells, Columns: var columns })
-            return [SKRect.Create(copy.Width, copy.Height)];
-
-        var parts = new List<SKRect>();
-        for (var i = 0; i < cells.Length; i++)
-        {
-            var (row, first) = Math.DivRem(cells[i], columns);
-            var last = first;
-            for (; i + 1 < cells.Length && cells[i + 1] == cells[i] + 1 && last + 1 < columns; i++)
-                last++;
-            parts.Add(new SKRect(
-                first * side, row * side, Math.Min(copy.Width, (last + 1) * side), Math.Min(copy.Height, (row + 1) * side)));
-        }
-        return [.. parts];
+        return VisibleParts.Of(pixels, Reach) is { Runs: var runs }
+            ? Array.ConvertAll(runs, run => (SKRect)run.Rect)
+            : [SKRect.Create(copy.Width, copy.Height)];
     }
 }

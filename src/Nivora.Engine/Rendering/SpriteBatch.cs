@@ -40,8 +40,8 @@ sealed class SpriteBatch : IDisposable
     }
 
     /// <summary>
-    /// Adds only the cells of the picture that show anything, where it is drawn flat and each of its pixels covers one on the
-    /// target at least, so that no mipmap would be sampled. False where it has no such cells, or is drawn otherwise.
+    /// Adds only the parts of the picture that show anything, where it is drawn flat and each of its pixels covers one on the
+    /// target at least, so that no mipmap would be sampled. False where it has no such parts, or is drawn otherwise.
     /// </summary>
     public bool AddVisible(SKCanvas canvas, Texture source, in SKMatrix matrix, SKRect rect, SKRect part, SKColor tint)
     {
@@ -54,28 +54,27 @@ sealed class SpriteBatch : IDisposable
             || new Vector2(matrix.SkewX * down, matrix.ScaleY * down).LengthSquared() < 1)
             return false;
 
-        if (texture != source || corners + 4 * visible.Cells.Length > positions.Length)
+        if (texture != source || corners + 4 * visible.Triangles > positions.Length)
             Flush(canvas);
         texture = source;
 
-        var side = visible.Side;
-        foreach (var cell in visible.Cells)
+        // Each triangle is a quad whose last two corners are one; corners shared by two are computed alike, so that no pixel
+        // between them is drawn twice or left out.
+        Span<SKPoint> triangles = stackalloc SKPoint[3 * visible.MostTrianglesOfARun];
+        foreach (var run in visible.Runs)
         {
-            var (row, column) = Math.DivRem(cell, visible.Columns);
-            var (left, top) = (Math.Max(part.Left, column * side), Math.Max(part.Top, row * side));
-            var (right, bottom) = (Math.Min(part.Right, (column + 1) * side), Math.Min(part.Bottom, (row + 1) * side));
-            if (left >= right || top >= bottom)
-                continue;
-
-            // Cells side by side meet at corners computed alike, so that no pixel between them is drawn twice or left out.
-            var (x0, x1, y0, y1) = (X(left), X(right), Y(top), Y(bottom));
-            AddCorner(matrix, x0, y0, left, top, tint);
-            AddCorner(matrix, x1, y0, right, top, tint);
-            AddCorner(matrix, x1, y1, right, bottom, tint);
-            AddCorner(matrix, x0, y1, left, bottom, tint);
+            var written = run.Triangulate(part, triangles);
+            for (var i = 0; i < written; i += 3)
+            {
+                Corner(matrix, triangles[i]);
+                Corner(matrix, triangles[i + 1]);
+                Corner(matrix, triangles[i + 2]);
+                Corner(matrix, triangles[i + 2]);
+            }
         }
         return true;
 
+        void Corner(in SKMatrix matrix, SKPoint pixel) => AddCorner(matrix, X(pixel.X), Y(pixel.Y), pixel.X, pixel.Y, tint);
         float X(float u) => rect.Left + (u - part.Left) * (rect.Width / part.Width);
         float Y(float v) => rect.Top + (v - part.Top) * (rect.Height / part.Height);
     }

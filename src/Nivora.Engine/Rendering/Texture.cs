@@ -31,7 +31,7 @@ public sealed class Texture : Sprite, IDisposable
     internal SKImage Image { get; }
 
     /// <summary>Where a decoded picture with much empty room shows anything; null for any other.</summary>
-    internal VisibleCells? Visible { get; private init; }
+    internal VisibleParts? Visible { get; private init; }
 
     internal override Texture? Raster => IsDisposed ? null : this;
 
@@ -66,7 +66,7 @@ public sealed class Texture : Sprite, IDisposable
         if (shrink >= 1)
         {
             using var pixels = bitmap.PeekPixels();
-            return new Texture(SKImage.FromBitmap(bitmap)) { Visible = VisibleCells.Of(pixels) };
+            return new Texture(SKImage.FromBitmap(bitmap)) { Visible = VisibleParts.Of(pixels) };
         }
 
         using (var texture = new Texture(SKImage.FromBitmap(bitmap)))

@@ -402,15 +402,18 @@ public class DrawingTests
     }
 
     /// <summary>
-    /// A mostly empty picture, drawn large, turned and tinted, is drawn over the cells in which it shows anything: it must look
-    /// as the whole picture does, to the edges of its faint halo.
+    /// A mostly empty picture, drawn large, turned and tinted, is drawn over the parts in which it shows anything: it must look
+    /// as the whole picture does, to the edges of its faint halo, without a seam between two parts, and where it is cut to
+    /// cover a place of another shape.
     /// </summary>
     [Theory]
-    [InlineData(3f, 0f, true)]
-    [InlineData(3f, 20f, true)]
-    [InlineData(4.2f, 47.988586f, true)]
-    [InlineData(2.5f, 137f, false)]
-    public void A_mostly_empty_picture_drawn_over_its_visible_cells_looks_as_drawn_whole(float scale, float angle, bool tinted)
+    [InlineData(3f, 0f, true, false)]
+    [InlineData(3f, 20f, true, false)]
+    [InlineData(4.2f, 47.988586f, true, false)]
+    [InlineData(2.5f, 137f, false, false)]
+    [InlineData(3.3f, 31f, true, true)]
+    public void A_mostly_empty_picture_drawn_over_its_visible_parts_looks_as_drawn_whole(
+        float scale, float angle, bool tinted, bool covers)
     {
         using var cells = Texture.Decode(Outline())!;
         using var pixels = cells.Image.PeekPixels();
@@ -419,8 +422,8 @@ public class DrawingTests
         Assert.Null(whole.Visible);
 
         using var app = new TestEngine();
-        var image = new Image { Color = tinted ? new Color(0.2f, 0.8f, 1f) : Color.White };
-        app.Show(image.Node.Size(256 * scale).Fading(out _, alpha: 0.7f));
+        var image = new Image { Color = tinted ? new Color(0.2f, 0.8f, 1f) : Color.White, Fit = covers ? ImageFit.Cover : ImageFit.Contain };
+        app.Show(image.Node.Size(256 * scale, (covers ? 150 : 256) * scale).Fading(out _, alpha: 0.7f));
         image.Node.LocalEulerAngles = new Vector3(0, 0, angle);
         var pictures = Array.ConvertAll([cells, whole], sprite =>
         {
