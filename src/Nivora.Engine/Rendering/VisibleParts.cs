@@ -66,8 +66,13 @@ sealed class VisibleParts
             for (var y = Math.Max(0, top - reach); y < Math.Min(height, bottom + reach); y++)
             {
                 var row = all.Slice(y * stride, width);
-                for (var x = row.IndexOfAnyExcept(0u); x >= 0; x = Next(row, x))
-                    shows.AsSpan(Math.Max(0, x - reach), Math.Min(width, x + reach + 1) - Math.Max(0, x - reach)).Fill(true);
+                for (var x = row.IndexOfAnyExcept(0u); x >= 0;)
+                {
+                    var end = row[x..].IndexOf(0u) is var length and >= 0 ? x + length : width;
+                    var (from, to) = (Math.Max(0, x - reach), Math.Min(width, end + reach));
+                    shows.AsSpan(from, to - from).Fill(true);
+                    x = end < width && row[end..].IndexOfAnyExcept(0u) is var gap and >= 0 ? end + gap : -1;
+                }
             }
 
             var runs = new List<SKRectI>();
@@ -98,13 +103,6 @@ sealed class VisibleParts
     static int[] EndsWithin(SKRectI rect, List<List<SKRectI>> bands, int band) => band < 0 || band >= bands.Count
         ? []
         : [.. bands[band].SelectMany(run => (int[])[run.Left, run.Right]).Where(x => x > rect.Left && x < rect.Right)];
-
-    /// <summary>The next pixel after <paramref name="x"/> that shows something, or -1.</summary>
-    static int Next(ReadOnlySpan<uint> row, int x)
-    {
-        var rest = row[(x + 1)..].IndexOfAnyExcept(0u);
-        return rest < 0 ? -1 : x + 1 + rest;
-    }
 
     /// <summary>Whether the column starts a gap of fewer columns than the least, with something showing after it.</summary>
     static bool IsNarrowGap(bool[] shows, int column, int leastGap) =>
