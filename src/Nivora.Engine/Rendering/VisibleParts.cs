@@ -6,7 +6,7 @@ namespace Nivora.Engine.Rendering;
 /// <summary>
 /// The rectangles of a picture in which something shows: a pixel that is not wholly transparent lies in one, or near enough to
 /// it for smooth sampling to reach. The picture is cut into bands of rows, and each band into the runs of its columns that
-/// show something, so that rays, an outline or a ring of sparks are covered closely by a few hundred quads. A picture looks
+/// show something, so that rays, an outline or a ring of sparks are covered closely by a few hundred runs. A picture looks
 /// the same drawn over these alone, and a large sprite that is mostly empty costs the graphics card only their pixels.
 /// </summary>
 sealed class VisibleParts
@@ -31,7 +31,7 @@ sealed class VisibleParts
     /// <summary>In the picture's pixels, none overlapping another.</summary>
     public Run[] Runs { get; }
 
-    /// <summary>The most triangles that <see cref="Run.Triangulate"/> makes of all the runs.</summary>
+    /// <summary>All the triangles that <see cref="Run.Triangulate"/> makes of the runs, where none is cut.</summary>
     public int Triangles { get; }
 
     public int MostTrianglesOfARun { get; }
